@@ -1,0 +1,131 @@
+using System.Runtime.InteropServices;
+using DeadCount.Engine.Platform;
+
+namespace DeadCount.Engine.Storage;
+
+/// <summary>
+/// The persistent key-value store that holds all progress. Keys are case-sensitive; each key holds
+/// either an int or a string, and the last set decides which. Reading an int from a string key (or a
+/// string from an int key) gives the default. Reads and writes touch memory only; changes reach the
+/// file on <see cref="Save"/>, about a second after the first unsaved change (<see cref="Tick"/>), and on
+/// <see cref="Dispose"/>. Save failures are logged once and retried; they are never thrown.
+/// </summary>
+public sealed class SaveStore : IDisposable
+{
+    private const double FlushDelaySeconds = 1.0;
+
+    private readonly Dictionary<string, SaveValue> _values = new(StringComparer.Ordinal);
+    private readonly SaveFile? _file;
+    private readonly Log? _log;
+    private byte[]? _onDisk;
+    private bool _dirty;
+    private bool _failing;
+    private double _now;
+    private double _dirtySince;
+
+    private SaveStore(SaveFile? file, Log? log)
+    {
+        _file = file;
+        _log = log;
+    }
+
+    public bool HasUnsavedChanges => _dirty;
+
+    public string? FilePath => _file?.Path;
+
+    public static SaveStore InMemory() => new(null, null);
+
+    /// <summary>Loads the store kept in <paramref name="folder"/>, recovering from a damaged file.</summary>
+    public static SaveStore Open(string folder, Log log)
+    {
+        var store = new SaveStore(new SaveFile(Path.GetFullPath(folder)), log);
+        store._onDisk = SaveFileLoader.Load(store._file!, store._values, log, out var fromBackup);
+        if (fromBackup)
+        {
+            // Put the recovered data back in the save file's place at once.
+            store.MarkChanged();
+            store.Save();
+        }
+        return store;
+    }
+
+    public int GetInt(string key) => GetInt(key, 0);
+
+    public int GetInt(string key, int defaultValue) =>
+        _values.TryGetValue(key, out var value) && !value.IsText ? value.Number : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        if (existed && !slot.IsText && slot.Number == value) return;
+        slot = SaveValue.Of(value);
+        MarkChanged();
+    }
+
+    public string GetString(string key, string defaultValue) =>
+        _values.TryGetValue(key, out var value) && value.Text is { } text ? text : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out var existed);
+        if (existed && string.Equals(slot.Text, value, StringComparison.Ordinal)) return;
+        slot = SaveValue.Of(value);
+        MarkChanged();
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        MarkChanged();
+    }
+
+    /// <summary>Called every frame with the engine's unscaled clock; saves once a change is a second old.</summary>
+    public void Tick(double unscaledSeconds)
+    {
+        _now = unscaledSeconds;
+        if (!_dirty) return;
+        if (unscaledSeconds < _dirtySince) _dirtySince = unscaledSeconds; // the clock was restarted
+        if (unscaledSeconds - _dirtySince >= FlushDelaySeconds) Save();
+    }
+
+    /// <summary>Writes the store now if anything changed since the last save.</summary>
+    public void Save()
+    {
+        if (!_dirty) return;
+        if (_file is null)
+        {
+            _dirty = false;
+            return;
+        }
+        var bytes = SaveFileFormat.Encode(_values);
+        try
+        {
+            _file.Write(bytes, _onDisk);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing) _log!.Error($"could not save progress to {_file.Path} ({e.Message}); keeping it in memory and trying again");
+            _failing = true;
+            _dirtySince = _now;
+            return;
+        }
+        _onDisk = bytes;
+        _dirty = false;
+        if (!_failing) return;
+        _failing = false;
+        _log!.Write($"progress saved to {_file.Path} again");
+    }
+
+    public void Dispose() => Save();
+
+    private void MarkChanged()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        _dirtySince = _now;
+    }
+}

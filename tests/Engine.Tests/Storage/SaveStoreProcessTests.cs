@@ -1,0 +1,71 @@
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+
+namespace DeadCount.Engine.Tests.Storage;
+
+/// <summary>The store as a separate game process leaves it: after a normal exit, and killed mid-write.</summary>
+public sealed class SaveStoreProcessTests
+{
+    [Fact]
+    public async Task ValuesWrittenByOneProcessAreReadByTheNext()
+    {
+        using var folder = new TempFolder();
+        using (var writer = StoreWriterProcess.Start(folder.Path,
+            "set", "int", "Coin", "1234", "int", "Gun4", "1", "int", "ключ 😀", "-5", "string", "ads.consent", "yes\nno"))
+        {
+            var errors = writer.StandardError.ReadToEndAsync();
+            await writer.WaitForExitAsync();
+            Assert.True(writer.ExitCode == 0, await errors);
+        }
+        var log = new Log();
+        using var store = SaveStore.Open(folder.Path, log);
+        Assert.Equal(1234, store.GetInt("Coin"));
+        Assert.Equal(1, store.GetInt("Gun4"));
+        Assert.Equal(-5, store.GetInt("ключ 😀"));
+        Assert.Equal("yes\nno", store.GetString("ads.consent", ""));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public async Task AWriterKilledAtRandomMomentsAlwaysLeavesTheLatestCompletedSave()
+    {
+        const int lanes = 12;
+        const int killsPerLane = 25;
+        var lanesDone = Enumerable.Range(0, lanes).Select(lane => KillRepeatedly(new Random(20_240 + lane), killsPerLane));
+        await Task.WhenAll(lanesDone);
+    }
+
+    /// <summary>One folder: start the writer, kill it after a seeded 5–40 ms, check what it left; again.</summary>
+    private static async Task KillRepeatedly(Random random, int kills)
+    {
+        using var folder = new TempFolder();
+        var checkedValue = 0;
+        for (var kill = 0; kill < kills; kill++)
+        {
+            int lastReported;
+            using (var writer = StoreWriterProcess.Start(folder.Path, "loop"))
+            {
+                var errors = writer.StandardError.ReadToEndAsync();
+                var first = await writer.StandardOutput.ReadLineAsync();
+                if (first != "ready") Assert.Fail($"writer did not start: {first} {await errors}");
+                await Task.Delay(random.Next(5, 41));
+                writer.Kill(entireProcessTree: true);
+                var reported = (await writer.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                await writer.WaitForExitAsync();
+                lastReported = reported.Length > 0 ? int.Parse(reported[^1]) : checkedValue;
+            }
+
+            var log = new Log();
+            using var store = SaveStore.Open(folder.Path, log);
+            Assert.Empty(log.Lines);
+            // The save in progress at the kill may or may not have landed; nothing older than the last reported one may show.
+            var value = store.GetInt("a");
+            Assert.InRange(value, lastReported, lastReported + 1);
+            Assert.Equal(value, store.GetInt("b"));
+            Assert.Equal(value, store.GetInt("c"));
+            Assert.StartsWith(value + ":", store.GetString("s", ""));
+            checkedValue = value;
+        }
+        Assert.True(checkedValue >= kills, $"only {checkedValue} saves completed in {kills} runs");
+    }
+}
