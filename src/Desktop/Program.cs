@@ -1,0 +1,1 @@
+Console.WriteLine("DeadCount: the desktop host is not built yet.");

@@ -1,0 +1,4 @@
+namespace DeadCount.Engine.Audio;
+
+/// <summary>A sound by name; the host synthesizes or loads the samples. The length lets the engine know when it ends.</summary>
+public sealed record AudioClip(string Name, float LengthSeconds);

@@ -1,0 +1,126 @@
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Scenes;
+using DeadCount.Engine.Storage;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Engine.Hosting;
+
+/// <summary>
+/// One running game. The host calls Step once per frame with the frame's real duration; the runtime advances
+/// time, swaps scenes, runs the behaviours, timed steps and triggers, and collects what the host should draw
+/// and play. Nothing in here reads a clock or a device by itself.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly HashSet<(Behaviour, string)> _reportedFaults = new();
+
+    public GameRuntime(RuntimeOptions options)
+    {
+        Seed = options.Seed;
+        Log = options.Log ?? new Log();
+        Store = options.Store ?? SaveStore.InMemory();
+        Settings = options.Settings ?? Settings.Empty;
+        Platform = options.Platform ?? PlatformServices.Headless();
+        Urls = new UrlOpener(Platform.Launcher, Log);
+        Routines = new RoutineScheduler(Time);
+        DelayedCalls = new DelayedCalls(Time);
+        Lifecycle = new BehaviourLifecycle(this);
+        Ui = new UiSystem(this);
+        Scenes = new SceneManager(this, options.Scenes);
+    }
+
+    public int Seed { get; }
+
+    public GameTime Time { get; } = new();
+
+    public SaveStore Store { get; }
+
+    public Log Log { get; }
+
+    public Settings Settings { get; }
+
+    public PlatformServices Platform { get; }
+
+    public UrlOpener Urls { get; }
+
+    public InputState Input { get; } = new();
+
+    public AudioSystem Audio { get; } = new();
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public UiSystem Ui { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineScheduler Routines { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public ProcessStatics Statics { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised when the game asks to quit; the store is flushed first.</summary>
+    public event Action? Quitting;
+
+    internal BehaviourLifecycle Lifecycle { get; }
+
+    /// <summary>Adds work that runs every frame after the behaviours' updates (navigation, effects).</summary>
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in _systems)
+            if (s is T match) return match;
+        return null;
+    }
+
+    /// <summary>One frame.</summary>
+    public void Step(float deltaSeconds)
+    {
+        Audio.BeginFrame();
+        Time.Advance(deltaSeconds);
+        Scenes.ApplyPendingSwap();
+        Lifecycle.RunStarts();
+        Ui.Tick();
+        Lifecycle.RunUpdates();
+        foreach (var system in _systems) system.Tick(this);
+        Physics.Step();
+        Routines.Tick();
+        DelayedCalls.Tick();
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunDestroys();
+        Scenes.Tick();
+        Store.Tick(Time.UnscaledClock);
+        Input.EndFrame();
+    }
+
+    public void Quit()
+    {
+        if (QuitRequested) return;
+        QuitRequested = true;
+        Store.Save();
+        Quitting?.Invoke();
+    }
+
+    /// <summary>A behaviour that throws is logged once and switched off, so one fault does not stop the game.</summary>
+    internal void ReportFault(Behaviour behaviour, string during, Exception error)
+    {
+        if (!_reportedFaults.Add((behaviour, during))) return;
+        Log.Error($"{behaviour} failed in {during}: {error.GetType().Name}: {error.Message}; it was switched off");
+        if (during is "frame update" or "late update") behaviour.Enabled = false;
+    }
+
+    public void Dispose()
+    {
+        Store.Save();
+        Store.Dispose();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using System.Text;
+
+namespace DeadCount.Engine.Input;
+
+/// <summary>
+/// The devices as the host saw them this frame, plus named virtual axes and buttons that on-screen controls,
+/// the playtest bot and tests write. Edges (pressed, released) compare with the previous frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly bool[] _keys = new bool[(int)Key.Count];
+    private readonly bool[] _keysBefore = new bool[(int)Key.Count];
+    private readonly bool[] _mouse = new bool[(int)MouseButton.Count];
+    private readonly bool[] _mouseBefore = new bool[(int)MouseButton.Count];
+    private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
+    private readonly bool[] _padBefore = new bool[(int)GamepadButton.Count];
+    private readonly float[] _axes = new float[(int)GamepadAxis.Count];
+    private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _virtualButtons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _virtualButtonsBefore = new(StringComparer.Ordinal);
+    private readonly StringBuilder _typed = new();
+
+    public bool IsKeyHeld(Key key) => _keys[(int)key];
+
+    public bool WasKeyPressed(Key key) => _keys[(int)key] && !_keysBefore[(int)key];
+
+    public bool WasKeyReleased(Key key) => !_keys[(int)key] && _keysBefore[(int)key];
+
+    public void SetKey(Key key, bool held) => _keys[(int)key] = held;
+
+    public bool IsMouseHeld(MouseButton button) => _mouse[(int)button];
+
+    public bool WasMousePressed(MouseButton button) => _mouse[(int)button] && !_mouseBefore[(int)button];
+
+    public bool WasMouseReleased(MouseButton button) => !_mouse[(int)button] && _mouseBefore[(int)button];
+
+    public void SetMouseButton(MouseButton button, bool held) => _mouse[(int)button] = held;
+
+    /// <summary>Pointer in interface reference coordinates (0,0 top left); null when outside the window.</summary>
+    public Vector2? Pointer { get; set; }
+
+    /// <summary>Mouse movement this frame in window pixels, for mouse look.</summary>
+    public Vector2 MouseDelta { get; set; }
+
+    /// <summary>Wheel notches this frame; positive away from the user.</summary>
+    public float MouseWheel { get; set; }
+
+    public bool GamepadConnected { get; set; }
+
+    public bool IsPadHeld(GamepadButton button) => _pad[(int)button];
+
+    public bool WasPadPressed(GamepadButton button) => _pad[(int)button] && !_padBefore[(int)button];
+
+    public void SetPadButton(GamepadButton button, bool held) => _pad[(int)button] = held;
+
+    public float PadAxis(GamepadAxis axis) => _axes[(int)axis];
+
+    public void SetPadAxis(GamepadAxis axis, float value) => _axes[(int)axis] = value;
+
+    /// <summary>Text typed this frame, in order, for the focused text input.</summary>
+    public string TypedText => _typed.ToString();
+
+    public bool HasTypedText => _typed.Length > 0;
+
+    public void Type(string text) => _typed.Append(text);
+
+    public void Type(char c) => _typed.Append(c);
+
+    /// <summary>Whether the game wants the mouse captured for looking around; the host applies it.</summary>
+    public bool CursorLocked { get; set; }
+
+    public float VirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
+
+    public bool HasVirtualAxis(string name) => _virtualAxes.ContainsKey(name);
+
+    public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = value;
+
+    public void ClearVirtualAxis(string name) => _virtualAxes.Remove(name);
+
+    public bool IsVirtualHeld(string name) => _virtualButtons.TryGetValue(name, out var held) && held;
+
+    public bool WasVirtualPressed(string name) => IsVirtualHeld(name) && !(_virtualButtonsBefore.TryGetValue(name, out var b) && b);
+
+    public bool WasVirtualReleased(string name) => !IsVirtualHeld(name) && _virtualButtonsBefore.TryGetValue(name, out var b) && b;
+
+    public void SetVirtualButton(string name, bool held) => _virtualButtons[name] = held;
+
+    /// <summary>Releases every virtual control, as when an on-screen panel is hidden.</summary>
+    public void ReleaseAllVirtual()
+    {
+        foreach (var name in _virtualButtons.Keys.ToArray()) _virtualButtons[name] = false;
+        _virtualAxes.Clear();
+    }
+
+    /// <summary>End of frame: this frame's state becomes the previous one; per-frame amounts are cleared.</summary>
+    internal void EndFrame()
+    {
+        Array.Copy(_keys, _keysBefore, _keys.Length);
+        Array.Copy(_mouse, _mouseBefore, _mouse.Length);
+        Array.Copy(_pad, _padBefore, _pad.Length);
+        foreach (var (name, held) in _virtualButtons) _virtualButtonsBefore[name] = held;
+        MouseDelta = Vector2.Zero;
+        MouseWheel = 0f;
+        _typed.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace DeadCount.Engine.Input;
+
+public enum MouseButton { Left, Right, Middle, Count }

@@ -1,0 +1,3 @@
+namespace DeadCount.Engine.Interface;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial }

@@ -1,0 +1,3 @@
+namespace DeadCount.Engine.Interface;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }

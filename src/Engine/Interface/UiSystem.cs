@@ -1,0 +1,217 @@
+using System.Numerics;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Objects;
+
+namespace DeadCount.Engine.Interface;
+
+/// <summary>
+/// Routes the pointer and the keyboard to the interface: the topmost element under the pointer that takes
+/// the pointer gets it; hidden elements take nothing. Clicks land on release over the element pressed.
+/// </summary>
+public sealed class UiSystem
+{
+    private const double RepeatDelay = 0.45, RepeatInterval = 0.04;
+
+    private readonly GameRuntime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private UiButton? _hovered;
+    private Component? _pressed;
+    private Key _repeatKey;
+    private double _repeatAt;
+
+    internal UiSystem(GameRuntime runtime) => _runtime = runtime;
+
+    public UiTextInput? Focused { get; private set; }
+
+    /// <summary>The canvases of the loaded scenes, in drawing order (last on top).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get { CollectCanvases(); return _canvases; }
+    }
+
+    /// <summary>The topmost object under a point that takes the pointer, or null.</summary>
+    public GameObject? HitTest(Vector2 point)
+    {
+        CollectCanvases();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(_canvases[i].GameObject, point);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Clicks at once at a point, as a tap would: returns what took the click (which may not be a button).</summary>
+    public GameObject? ClickAt(Vector2 point)
+    {
+        var hit = HitTest(point);
+        if (hit is null) { Focus(null); return null; }
+        var handler = HandlerOf(hit);
+        switch (handler)
+        {
+            case UiButton button when IsInteractable(button, button.Interactable):
+                Focus(null);
+                button.Click();
+                break;
+            case UiTextInput input when IsInteractable(input, input.Interactable):
+                Focus(input);
+                input.SetCaret(input.Text.Length);
+                break;
+            default:
+                Focus(null);
+                break;
+        }
+        return hit;
+    }
+
+    public void Focus(UiTextInput? input)
+    {
+        if (Focused is not null) Focused.IsFocused = false;
+        Focused = input;
+        if (input is not null) input.IsFocused = true;
+    }
+
+    public static bool IsInteractable(Component element, bool own)
+    {
+        if (!own || !element.GameObject.ActiveInHierarchy) return false;
+        for (var o = element.GameObject; o is not null; o = o.Parent)
+            if (o.GetComponent<CanvasGroup>() is { Interactable: false }) return false;
+        return true;
+    }
+
+    /// <summary>Opacity from the canvas groups above an object.</summary>
+    public static float GroupAlpha(GameObject gameObject)
+    {
+        var alpha = 1f;
+        for (var o = gameObject; o is not null; o = o.Parent)
+            if (o.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        return alpha;
+    }
+
+    internal void Tick()
+    {
+        if (Focused is not null && !Focused.GameObject.ActiveInHierarchy) Focus(null);
+        TrackPointer();
+        if (Focused is not null) Edit(Focused);
+    }
+
+    private void TrackPointer()
+    {
+        var input = _runtime.Input;
+        var point = input.Pointer;
+        var handler = point is { } p && !input.CursorLocked && HitTest(p) is { } hit ? HandlerOf(hit) : null;
+        var hovered = handler as UiButton;
+        if (_hovered != hovered)
+        {
+            if (_hovered is not null) _hovered.IsHovered = false;
+            _hovered = hovered;
+            if (hovered is not null) hovered.IsHovered = true;
+        }
+        if (input.WasMousePressed(MouseButton.Left))
+        {
+            _pressed = handler;
+            if (handler is UiButton b) b.IsPressed = IsInteractable(b, b.Interactable);
+            if (handler is UiTextInput t && IsInteractable(t, t.Interactable)) { Focus(t); t.SetCaret(t.Text.Length); }
+            else Focus(null);
+        }
+        if (_pressed is UiSlider slider && input.IsMouseHeld(MouseButton.Left) && point is { } at && IsInteractable(slider, slider.Interactable))
+        {
+            var rect = slider.GetComponent<UiRect>()!.ScreenRect;
+            slider.SetFromPointer((at.X - rect.X) / Math.Max(1f, rect.Width));
+        }
+        if (input.WasMouseReleased(MouseButton.Left))
+        {
+            if (_pressed is UiButton pressedButton)
+            {
+                pressedButton.IsPressed = false;
+                if (handler == pressedButton && IsInteractable(pressedButton, pressedButton.Interactable)) pressedButton.Click();
+            }
+            _pressed = null;
+        }
+    }
+
+    private void Edit(UiTextInput field)
+    {
+        var input = _runtime.Input;
+        if (input.HasTypedText) field.Insert(input.TypedText);
+        var control = input.IsKeyHeld(Key.LeftControl) || input.IsKeyHeld(Key.RightControl);
+        var shift = input.IsKeyHeld(Key.LeftShift) || input.IsKeyHeld(Key.RightShift);
+        if (control && input.WasKeyPressed(Key.V)) field.Paste(_runtime.Platform.Clipboard.GetText());
+        if (control && input.WasKeyPressed(Key.C) && field.HasSelection) _runtime.Platform.Clipboard.SetText(field.SelectedText);
+        if (control && input.WasKeyPressed(Key.A)) field.SelectAll();
+        if (Repeats(Key.Backspace)) field.Backspace();
+        if (Repeats(Key.Delete)) field.Delete();
+        if (Repeats(Key.Left)) field.MoveCaret(-1, shift);
+        if (Repeats(Key.Right)) field.MoveCaret(1, shift);
+        if (input.WasKeyPressed(Key.Home)) field.SetCaret(0, shift);
+        if (input.WasKeyPressed(Key.End)) field.SetCaret(field.Text.Length, shift);
+    }
+
+    // A held editing key acts once, then repeats after a short delay, as text fields do everywhere.
+    private bool Repeats(Key key)
+    {
+        var input = _runtime.Input;
+        var now = _runtime.Time.UnscaledClock;
+        if (input.WasKeyPressed(key)) { _repeatKey = key; _repeatAt = now + RepeatDelay; return true; }
+        if (_repeatKey != key || !input.IsKeyHeld(key) || now < _repeatAt) return false;
+        _repeatAt = now + RepeatInterval;
+        return true;
+    }
+
+    private static Component? HandlerOf(GameObject hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<UiButton>() is { } b) return b;
+            if (o.GetComponent<UiSlider>() is { } s) return s;
+            if (o.GetComponent<UiTextInput>() is { } t) return t;
+            if (o.GetComponent<Canvas>() is not null) return null;
+        }
+        return null;
+    }
+
+    private static GameObject? HitTest(GameObject gameObject, Vector2 point)
+    {
+        if (!gameObject.ActiveInHierarchy) return null;
+        if (gameObject.GetComponent<CanvasGroup>() is { BlocksPointer: false }) return null;
+        var children = gameObject.Transform.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitTest(children[i].GameObject, point);
+            if (hit is not null) return hit;
+        }
+        return TakesPointer(gameObject) && gameObject.GetComponent<UiRect>() is { } rect && rect.ScreenRect.Contains(point) ? gameObject : null;
+    }
+
+    private static bool TakesPointer(GameObject o) =>
+        o.GetComponent<UiImage>() is { RaycastTarget: true } || o.GetComponent<UiText>() is { RaycastTarget: true } ||
+        o.GetComponent<UiButton>() is not null || o.GetComponent<UiSlider>() is not null || o.GetComponent<UiTextInput>() is not null;
+
+    private void CollectCanvases()
+    {
+        _canvases.Clear();
+        if (_runtime.Scenes.ActiveScene is { } scene) Collect(scene);
+        Collect(_runtime.Scenes.Persistent);
+        // Stable insertion sort by order: few canvases, and no allocation.
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            while (j >= 0 && _canvases[j].SortOrder > c.SortOrder) { _canvases[j + 1] = _canvases[j]; j--; }
+            _canvases[j + 1] = c;
+        }
+    }
+
+    private void Collect(Scenes.Scene scene)
+    {
+        foreach (var root in scene.Roots) Collect(root);
+    }
+
+    private void Collect(GameObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        if (o.GetComponent<Canvas>() is { } canvas) { _canvases.Add(canvas); return; }
+        foreach (var child in o.Transform.Children) Collect(child.GameObject);
+    }
+}

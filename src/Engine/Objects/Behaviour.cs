@@ -1,0 +1,93 @@
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Scenes;
+using DeadCount.Engine.Storage;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Engine.Objects;
+
+/// <summary>
+/// Game logic bound to one object. The engine calls, in order: OnCreated once (the first time the object is
+/// active), OnEnabled/OnDisabled as it is switched, OnStart once before its first frame, OnUpdate and
+/// OnLateUpdate every frame, OnTriggerEnter when a collider enters one of the object's trigger zones, and
+/// OnDestroyed when it goes.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Created;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool Destroyed;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            GameObject.Scene.OnBehaviourToggled(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && GameObject.ActiveInHierarchy;
+
+    public Scene Scene => GameObject.Scene;
+
+    /// <summary>The running game; only valid once the scene is live.</summary>
+    public GameRuntime Runtime => Scene.Runtime ?? throw new InvalidOperationException($"{this}: the scene is not running");
+
+    public GameTime Time => Runtime.Time;
+
+    public SaveStore Store => Runtime.Store;
+
+    public Log Log => Runtime.Log;
+
+    public InputState Input => Runtime.Input;
+
+    public AudioSystem Audio => Runtime.Audio;
+
+    public PhysicsWorld Physics => Runtime.Physics;
+
+    public Random Random => Scene.Random;
+
+    protected internal virtual void OnCreated() { }
+
+    protected internal virtual void OnEnabled() { }
+
+    protected internal virtual void OnDisabled() { }
+
+    protected internal virtual void OnStart() { }
+
+    protected internal virtual void OnUpdate() { }
+
+    protected internal virtual void OnLateUpdate() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Starts a timed step; its first part runs at once, up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps) => Runtime.Routines.Start(this, steps);
+
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
+
+    /// <summary>Calls the parameterless method of this behaviour with the given name after a delay of scaled game time.</summary>
+    public void Invoke(string methodName, float delaySeconds) => Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds);
+
+    public bool IsInvoking(string methodName) => Runtime.DelayedCalls.IsPending(this, methodName);
+
+    public void CancelInvoke(string methodName) => Runtime.DelayedCalls.Cancel(this, methodName);
+
+    public void CancelInvoke() => Runtime.DelayedCalls.CancelAll(this);
+
+    /// <summary>Finds an active object by tag in the loaded scenes.</summary>
+    public GameObject? FindWithTag(string tag) => Runtime.Scenes.FindWithTag(tag);
+}

@@ -1,0 +1,45 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Scenes;
+
+namespace DeadCount.Game;
+
+/// <summary>Puts the game together for a host: the runtime with its scenes and systems, and the scene to start in.</summary>
+public static class DeadCountGame
+{
+    public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform)
+    {
+        var runtime = new GameRuntime(new RuntimeOptions
+        {
+            Scenes = GameScenes.Catalogue(),
+            Store = store,
+            Log = log,
+            Settings = settings,
+            Platform = platform,
+            Seed = settings.GetInt("seed", 1),
+        });
+        Configure(runtime);
+        return runtime;
+    }
+
+    /// <summary>Engine-wide systems the game needs in every scene.</summary>
+    public static void Configure(GameRuntime runtime)
+    {
+    }
+
+    /// <summary>The scene named by --scene, or the start-up scene.</summary>
+    public static string StartScene(Settings settings) => settings.Get("scene", SceneNames.Startup);
+
+    /// <summary>Loads the first scene; a scene name that is not in the build is reported and the start-up scene used.</summary>
+    public static void Boot(GameRuntime runtime)
+    {
+        var name = StartScene(runtime.Settings);
+        if (runtime.Scenes.IndexOf(name) < 0)
+        {
+            runtime.Log.Write($"There is no scene called '{name}'; starting with {SceneNames.Startup}");
+            name = SceneNames.Startup;
+        }
+        runtime.Scenes.LoadNow(name);
+    }
+}

@@ -1,0 +1,13 @@
+namespace DeadCount.Game.Scenes;
+
+/// <summary>The scenes of the build, by name. The start-up scene must come right before the main menu.</summary>
+public static class SceneNames
+{
+    public const string Startup = "Startup";
+    public const string MainMenu = "MainMenu";
+    public const string Gameplay = "Gameplay";
+    /// <summary>A practice ground for the weapons and zombies, reachable from the command line.</summary>
+    public const string Range = "range";
+    /// <summary>The host's own showcase of primitives, lights and widgets.</summary>
+    public const string Demo = "demo";
+}
