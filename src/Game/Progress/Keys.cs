@@ -1,0 +1,46 @@
+namespace DeadCount.Game.Progress;
+
+/// <summary>
+/// Every saved key the game uses, exactly as stored (case matters, odd spellings included): all progress
+/// lives in the save store under these names, and saves already on disk speak them.
+/// </summary>
+public static class Keys
+{
+    /// <summary>1 once the sign-up was accepted; the menu then opens directly.</summary>
+    public const string LoginScreen = "loginscreen";
+
+    /// <summary>The coin balance.</summary>
+    public const string Coin = "Coin";
+
+    /// <summary>Grenades carried.</summary>
+    public const string Grenade = "grenade";
+
+    /// <summary>The weapon slot held when the next level starts.</summary>
+    public const string EquipeItem = "EquipeItem";
+
+    /// <summary>The level to play, 1 to 20.</summary>
+    public const string Levels = "Levels";
+
+    /// <summary>The level completed most recently (can go down on a replay).</summary>
+    public const string Unlock = "Unlock";
+
+    /// <summary>The highest level ever completed; levels 1 to this + 1 are open.</summary>
+    public const string UnlockStatus = "UnlockStatus";
+
+    /// <summary>Mission bonus counted into a completed level's coins: 0 until the first completion panel, then 200.</summary>
+    public const string Mission = "mission";
+
+    /// <summary>Health kits owned.</summary>
+    public const string Health = "Health";
+
+    /// <summary>Ownership flag of the gun at a shop position: "Gun" and the index in plain digits.</summary>
+    public static string Gun(int index) => index switch
+    {
+        0 => "Gun0", 1 => "Gun1", 2 => "Gun2", 3 => "Gun3", 4 => "Gun4", 5 => "Gun5",
+        _ => "Gun" + index.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>Every fixed key, for lint checks and tools.</summary>
+    public static readonly IReadOnlyList<string> All =
+        [LoginScreen, Coin, Gun(0), Gun(1), Gun(2), Gun(3), Gun(4), Grenade, EquipeItem, Levels, Unlock, UnlockStatus, Mission, Health];
+}
