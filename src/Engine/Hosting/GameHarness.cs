@@ -12,9 +12,10 @@ namespace DeadCount.Engine.Hosting;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public GameHarness(RuntimeOptions options, float frameSeconds = HeadlessRunner.DefaultFrameSeconds)
+    public GameHarness(RuntimeOptions options, float frameSeconds = HeadlessRunner.DefaultFrameSeconds, Action<GameRuntime>? configure = null)
     {
         Runtime = new GameRuntime(options);
+        configure?.Invoke(Runtime);
         Runner = new HeadlessRunner(Runtime, frameSeconds);
     }
 
