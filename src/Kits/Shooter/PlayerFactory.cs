@@ -28,7 +28,7 @@ public static class PlayerFactory
         sounds ??= ShooterSounds.Silent;
         var root = scene.CreateObject("Player");
         root.Tag = Tag;
-        root.Layer = PlayerLayer;
+        root.Layer = Layers.Player;
         root.Transform.Position = position;
         root.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
 
@@ -41,9 +41,7 @@ public static class PlayerFactory
         // Components first, weapons after: in a live scene each part is created as it is added, and finds what is above it.
         root.AddComponent<TInput>();
         root.AddComponent(new AudioSource { PlayOnAwake = false });
-        var body = root.AddComponent<BoxCollider>();
-        body.Center = new Vector3(0f, 0.9f, 0f);
-        body.Size = new Vector3(0.6f, 1.8f, 0.6f);
+        root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.35f, Height = 1.8f });
         var inventory = root.AddComponent<PlayerWeapons>();
         for (var slot = 0; slot < WeaponSlots.Count; slot++)
             inventory.weaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds));
@@ -51,6 +49,4 @@ public static class PlayerFactory
         var player = root.AddComponent(new FPSPlayer { hurtSound = sounds.PlayerHurt, deathSound = sounds.PlayerDeath, footstepSound = sounds.Footstep });
         return player;
     }
-
-    private const int PlayerLayer = 8;
 }

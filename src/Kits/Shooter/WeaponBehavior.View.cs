@@ -24,8 +24,8 @@ public sealed partial class WeaponBehavior
     {
         _model = Transform.Find(ModelName);
         _modelRest = _model?.LocalPosition ?? Vector3.Zero;
+        // Built switched off; switching objects while the scene is being activated is not safe.
         _flash = Transform.Find(ModelName + "/" + MuzzleFlashName)?.GameObject ?? Transform.Find(MuzzleFlashName)?.GameObject;
-        _flash?.SetActive(false);
     }
 
     private void ResetView()

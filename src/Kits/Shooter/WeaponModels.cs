@@ -55,6 +55,7 @@ public static class WeaponModels
         light.Color = new Color(1f, 0.75f, 0.35f);
         light.Intensity = 2f;
         light.Range = 6f;
+        flash.SetActive(false);
     }
 
     private static void Pistol(Scene s, GameObject m)

@@ -27,7 +27,7 @@ public static class ZombieFactory
     {
         sounds ??= ShooterSounds.Silent;
         var root = scene.CreateObject("Zombie " + name, parent);
-        root.Layer = NpcLayer;
+        root.Layer = Layers.NPC;
         root.Transform.Position = position;
         root.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
         root.Transform.LocalScale = new Vector3(stats.Scale);
@@ -99,13 +99,10 @@ public static class ZombieFactory
     {
         var o = Part(s, parent, name, mesh, material, position);
         o.Tag = FleshTag;
-        o.Layer = BodyPartLayer;
+        o.Layer = Layers.BodyPart;
         if (mesh.Shape == PrimitiveShape.Sphere) o.AddComponent(new SphereCollider { Radius = mesh.Size.X * 0.5f });
         else o.AddComponent(new BoxCollider { Size = mesh.Size });
         o.AddComponent(new LocationDamage { damageMultiplier = multiplier });
         return o;
     }
-
-    private const int NpcLayer = 9;
-    private const int BodyPartLayer = 10;
 }
