@@ -10,23 +10,32 @@ public static class DeadCountGame
 {
     public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform)
     {
-        var runtime = new GameRuntime(new RuntimeOptions
-        {
-            Scenes = GameScenes.Catalogue(),
-            Store = store,
-            Log = log,
-            Settings = settings,
-            Platform = platform,
-            Seed = settings.GetInt("seed", 1),
-        });
+        var runtime = new GameRuntime(Options(settings, store, log, platform));
         Configure(runtime);
         return runtime;
+    }
+
+    /// <summary>The whole game, headless, for tests and the playtest bot: boot any scene with a given store.</summary>
+    public static GameHarness CreateHarness(SaveStore? store = null, Settings? settings = null, PlatformServices? platform = null, Log? log = null)
+    {
+        settings ??= Settings.Empty;
+        return new GameHarness(Options(settings, store ?? SaveStore.InMemory(), log ?? new Log(), platform ?? PlatformServices.Headless()), configure: Configure);
     }
 
     /// <summary>Engine-wide systems the game needs in every scene.</summary>
     public static void Configure(GameRuntime runtime)
     {
     }
+
+    private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()
+    {
+        Scenes = GameScenes.Catalogue(),
+        Store = store,
+        Log = log,
+        Settings = settings,
+        Platform = platform,
+        Seed = settings.GetInt("seed", 1),
+    };
 
     /// <summary>The scene named by --scene, or the start-up scene.</summary>
     public static string StartScene(Settings settings) => settings.Get("scene", SceneNames.Startup);

@@ -88,6 +88,7 @@ public sealed class GameRuntime : IDisposable
         Audio.BeginFrame();
         Time.Advance(deltaSeconds);
         Scenes.ApplyPendingSwap();
+        Scenes.Tick();
         Lifecycle.RunStarts();
         Ui.Tick();
         Lifecycle.RunUpdates();
@@ -97,7 +98,6 @@ public sealed class GameRuntime : IDisposable
         DelayedCalls.Tick();
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestroys();
-        Scenes.Tick();
         Store.Tick(Time.UnscaledClock);
         Input.EndFrame();
     }

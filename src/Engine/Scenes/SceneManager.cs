@@ -78,7 +78,7 @@ public sealed class SceneManager
         CurrentLoad = null;
     }
 
-    /// <summary>End of frame: one step of loading work.</summary>
+    /// <summary>One step of loading work, early in the frame so this frame's logic sees its progress.</summary>
     internal void Tick()
     {
         var load = CurrentLoad;

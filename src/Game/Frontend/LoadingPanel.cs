@@ -2,17 +2,24 @@ using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
 
 namespace DeadCount.Game.Frontend;
 
-/// <summary>Builds the loading panel both scenes carry: hidden until a load starts, over everything else.</summary>
+/// <summary>
+/// Builds the loading panel both scenes carry, on a canvas of its own above the scene's interface (ads sit
+/// higher still): hidden until a load starts. Its path is "LoadingCanvas/LoadingPanel".
+/// </summary>
 public static class LoadingPanel
 {
+    public const string CanvasName = "LoadingCanvas";
     public const string ObjectName = "LoadingPanel";
+    public const string Path = CanvasName + "/" + ObjectName;
 
-    public static AsynLoadingScreen Build(GameObject canvas, string mainMenuScene, string gameplayScene)
+    public static AsynLoadingScreen Build(Scene scene, string mainMenuScene, string gameplayScene)
     {
-        var scene = canvas.Scene;
+        var canvas = scene.CreateObject(CanvasName);
+        canvas.AddComponent<Canvas>().SortOrder = 50;
         var panel = scene.CreateObject(ObjectName, canvas);
         panel.AddComponent<UiRect>().Stretch();
         panel.AddComponent<UiImage>().Color = new Color(0.04f, 0.05f, 0.06f, 0.97f);
