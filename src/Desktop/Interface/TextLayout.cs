@@ -24,8 +24,8 @@ public sealed class TextLayout
 
     public bool Wrap { get; private set; }
 
-    /// <summary>The area the lines cover, relative to the box's top left.</summary>
-    public Vector2 Extent { get; private set; }
+    /// <summary>The area the glyphs cover, relative to the box's top left.</summary>
+    public Rect Bounds { get; private set; }
 
     public bool Matches(string text, float size, Vector2 box, TextAlign align, bool wrap) =>
         ReferenceEquals(text, Text) && size == FontSize && box == BoxSize && align == Align && wrap == Wrap;
@@ -39,21 +39,27 @@ public sealed class TextLayout
         var lineHeight = font.LineHeight(size);
         var height = lines.Count * lineHeight;
         var top = Vertical(align) switch { 0 => 0f, 1 => (box.Y - height) * 0.5f, _ => box.Y - height };
-        var widest = 0f;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         for (var l = 0; l < lines.Count; l++)
         {
             var (start, end, width) = lines[l];
-            widest = MathF.Max(widest, width);
             var x = Horizontal(align) switch { 0 => 0f, 1 => (box.X - width) * 0.5f, _ => box.X - width };
             var y = top + l * lineHeight + (lineHeight - size) * 0.5f;
             for (var i = start; i < end; i++)
             {
                 var (codepoint, colour) = chars[i];
                 _glyphs.Add(new PlacedGlyph(codepoint, new Vector2(x, y), colour));
-                x += font.Advance(codepoint, size);
+                var advance = font.Advance(codepoint, size);
+                if (codepoint != ' ')
+                {
+                    min = Vector2.Min(min, new Vector2(x, y));
+                    max = Vector2.Max(max, new Vector2(x + advance, y + size));
+                }
+                x += advance;
             }
         }
-        Extent = new Vector2(widest, height);
+        Bounds = max.X >= min.X ? new Rect(min, max - min) : new Rect(Vector2.Zero, Vector2.Zero);
     }
 
     private static List<(int Codepoint, EngineColor? Colour)> Flatten(string text)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Rendering;
+using Color = DeadCount.Engine.Rendering.Color;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Rendering;
