@@ -85,7 +85,7 @@ public sealed class GameHarness : IDisposable
         if (!target.ActiveInHierarchy) throw new InvalidOperationException($"'{path}' is not shown, so it cannot be pressed");
         var rect = target.GetComponent<UiRect>() ?? throw new ArgumentException($"'{path}' is not an interface element");
         var hit = Runtime.Ui.HitTest(rect.ScreenRect.Center);
-        if (hit is null || !IsSelfOrDescendant(hit, target))
+        if (hit is null || !SameElement(hit, target))
             throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing that takes the pointer"}'");
         Runtime.Ui.ClickAt(rect.ScreenRect.Center);
         return this;
@@ -97,7 +97,7 @@ public sealed class GameHarness : IDisposable
         var target = Runtime.Scenes.Find(path);
         if (target is null || !target.ActiveInHierarchy || target.GetComponent<UiRect>() is not { } rect) return false;
         var hit = Runtime.Ui.HitTest(rect.ScreenRect.Center);
-        return hit is not null && IsSelfOrDescendant(hit, target) &&
+        return hit is not null && SameElement(hit, target) &&
                (target.GetComponent<UiButton>() is not { } b || UiSystem.IsInteractable(b, b.Interactable));
     }
 
@@ -129,6 +129,9 @@ public sealed class GameHarness : IDisposable
 
     private static UiText TextOf(GameObject o) =>
         o.GetComponent<UiText>() ?? o.GetComponentInChildren<UiText>(includeInactive: true) ?? throw new ArgumentException($"'{o.Path}' shows no text");
+
+    // A tap on a button's label reaches the button, and a tap on a button may land on its icon.
+    private static bool SameElement(GameObject hit, GameObject target) => IsSelfOrDescendant(hit, target) || IsSelfOrDescendant(target, hit);
 
     private static bool IsSelfOrDescendant(GameObject hit, GameObject target)
     {

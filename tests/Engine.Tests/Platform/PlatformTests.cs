@@ -1,0 +1,39 @@
+using DeadCount.Engine.Platform;
+
+namespace DeadCount.Engine.Tests.Platform;
+
+public class PlatformTests
+{
+    [Theory]
+    [InlineData("https://example.com/game", true)]
+    [InlineData("http://example.com/?q=1&r=2", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("https://example.com/a b", false)]
+    [InlineData("https://example.com/\n--flag", false)]
+    [InlineData("--help", false)]
+    [InlineData("example.com", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_absolute_http_and_https_addresses_are_opened(string? address, bool opened)
+    {
+        var launcher = new RecordingUrlLauncher();
+        var log = new Log();
+        Assert.Equal(opened, new UrlOpener(launcher, log).Open(address));
+        Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
+        if (!opened) Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void Settings_come_from_defaults_then_environment_then_flags()
+    {
+        var env = new Dictionary<string, string?> { ["DEADCOUNT_DATA_DIR"] = "/env", ["DEADCOUNT_SEED"] = "7", ["PATH"] = "/bin" };
+        var s = Settings.From(["--data-dir", "/flag", "--headless", "--level=5"], env);
+        Assert.Equal("/flag", s.Get("data-dir"));
+        Assert.Equal(7, s.GetInt("seed", 1));
+        Assert.True(s.GetBool("headless", false));
+        Assert.Equal(5, s.GetInt("level", 0));
+        Assert.Equal("x", s.Get("missing", "x"));
+        Assert.False(s.Has("path"));
+    }
+}
