@@ -1,5 +1,7 @@
+using System.Numerics;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Kits.Shooter;
 
@@ -10,13 +12,14 @@ public static class PlayerBuilder
 {
     public static GameObject Build(Scene scene, GameplayHud hud, GameplayPanels panels)
     {
-        var player = scene.CreateObject(GameplayPaths.Player);
-        player.Tag = "Player";
-        player.AddComponent<FPSPlayer>();
+        var player = PlayerFactory.Create<ShooterInput>(scene, Vector3.Zero, KitSounds.All).GameObject;
         var death = player.AddComponent<PlayerDeathStep>();
         death.fail_penal = panels.Fail;
         death.tcx_canvas = hud.TouchCanvas;
         death.tcx_Penal = hud.TouchPanel;
+        var weapons = player.GetComponent<PlayerWeapons>()!;
+        weapons.ammoText = hud.Ammo;
+        weapons.weaponNameText = hud.WeaponName;
         return player;
     }
 }

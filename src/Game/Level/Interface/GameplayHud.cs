@@ -21,6 +21,8 @@ public sealed class GameplayHud
     public required UiButton AutoFire { get; init; }
     public required GameObject AutoFireOn { get; init; }
     public required GameObject AutoFireOff { get; init; }
+    public required UiText Ammo { get; init; }
+    public required UiText WeaponName { get; init; }
     public required GameObject Skull { get; init; }
     public required GameObject HeadshotSkull { get; init; }
     public required GameObject TouchCanvas { get; init; }

@@ -69,6 +69,12 @@ public static class HudBuilder
         var autoOff = Ui.Label(scene, "Off", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE OFF", 18f);
         autoOn.GameObject.SetActive(false);
 
+        var weapon = Ui.Rect(scene, "Weapon", hud, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(260f, 70f));
+        Ui.Image(weapon, Ui.Panel, ImageShape.Rounded);
+        var ammo = Ui.Label(scene, "Ammo", weapon, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(240f, 40f), "", 32f);
+        var weaponName = Ui.Label(scene, "Name", weapon, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(240f, 26f), "", 18f);
+        weaponName.Color = new Color(0.8f, 0.8f, 0.8f);
+
         var cross = Ui.Rect(scene, "CrossHair", hud, Centre, Vector2.Zero, new Vector2(44f, 44f));
         Ui.Image(cross, Color.White.WithAlpha(0.9f), ImageShape.Crosshair);
         var hit = HitMarker.Build(scene, hud);
@@ -87,7 +93,7 @@ public static class HudBuilder
         {
             Timer = timer, Coins = coinText, EnemyCount = count, CrossHair = cross, HitMark = hit, Grenades = grenades,
             GrenadeCount = grenadeCount, MiniMap = miniMap, PauseButton = pauseButton, HealthKit = kit, Health = healthText,
-            AutoFire = auto, AutoFireOn = autoOn.GameObject, AutoFireOff = autoOff.GameObject, Skull = skull,
+            AutoFire = auto, AutoFireOn = autoOn.GameObject, AutoFireOff = autoOff.GameObject, Ammo = ammo, WeaponName = weaponName, Skull = skull,
             HeadshotSkull = headshot, TouchCanvas = touchCanvas, TouchPanel = touchPanel,
         };
     }
