@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Scenes;
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
@@ -43,9 +44,19 @@ internal static class LevelWorld
 
     public static LevelCounters Counters(this GameHarness h) => h.Runtime.Statics.Get<LevelCounters>();
 
-    public static RecordedAdCalls Ads(this GameHarness h) => (RecordedAdCalls)AdCalls.For(h.Runtime);
+    /// <summary>The ad calls made from now on, as "ShowInterstitial(1)".</summary>
+    public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime));
 
     public static FPSPlayer Player(this GameHarness h) => h.Get<FPSPlayer>(GameplayPaths.Player);
+
+    /// <summary>Closes a full-screen ad, if one is up, once its close button has appeared.</summary>
+    public static GameHarness CloseAd(this GameHarness h)
+    {
+        const string ad = "AdCanvas/FullScreen/Interstitial";
+        if (!h.IsShown(ad)) return h;
+        h.StepUntil(() => h.IsShown(ad + "/Close"), 10, "the ad can be closed");
+        return h.Press(ad + "/Close").Step();
+    }
 
     /// <summary>Confirms the briefing as its button would.</summary>
     public static GameHarness Confirm(this GameHarness h) => h.Press(GameplayPaths.BriefingOk);
