@@ -1,5 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Ads;
@@ -18,6 +20,11 @@ namespace DeadCount.Game.Tests.Level;
 internal static class LevelWorld
 {
     public static Vector3 StartOf(int n) => new(10f * n, 0f, -n);
+
+    /// <summary>Where the player stands on the ground plane, height left out.</summary>
+    public static Vector2 Ground(this Transform t) => new(t.Position.X, t.Position.Z);
+
+    public static Vector2 GroundOfStart(int n) => new(10f * n, -n);
 
     public static GameHarness Create(SaveStore? store = null) => new(new RuntimeOptions
     {
@@ -65,10 +72,14 @@ internal static class LevelWorld
     {
         var environments = new[] { scene.CreateObject("envirnment1"), scene.CreateObject("envirnment2"), scene.CreateObject("envirnment3") };
         foreach (var e in environments) e.SetActive(false);
+        var ground = scene.CreateObject("Ground");
+        ground.IsStatic = true;
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(2000f, 1f, 2000f);
         var starts = scene.CreateObject("Starts");
         var groups = scene.CreateObject("Groups");
-        var rl = new Engine.Objects.GameObject[LevelTable.Last];
-        var l = new Engine.Objects.GameObject[LevelTable.Last];
+        var rl = new GameObject[LevelTable.Last];
+        var l = new GameObject[LevelTable.Last];
         for (var n = 1; n <= LevelTable.Last; n++)
         {
             rl[n - 1] = scene.CreateObject("RL" + n, starts);
