@@ -19,6 +19,13 @@ public sealed class GameHarness : IDisposable
         Runner = new HeadlessRunner(Runtime, frameSeconds);
     }
 
+    /// <summary>Drives a runtime made elsewhere, such as the desktop's screenshot tour.</summary>
+    public GameHarness(GameRuntime runtime, float frameSeconds = HeadlessRunner.DefaultFrameSeconds)
+    {
+        Runtime = runtime;
+        Runner = new HeadlessRunner(runtime, frameSeconds);
+    }
+
     public GameRuntime Runtime { get; }
 
     public HeadlessRunner Runner { get; }

@@ -1,9 +1,14 @@
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Content;
 
 namespace DeadCount.Game.Scenes;
 
-/// <summary>Builds the Demo scene.</summary>
+/// <summary>Builds the Demo scene: the host's showcase of lit primitives, fog and the interface widgets.</summary>
 public static class DemoScene
 {
-    public static void Build(Scene scene, SceneContext context) => Placeholder.Build(scene, "Demo scene: not built yet");
+    public static void Build(Scene scene, SceneContext context)
+    {
+        DemoWorld.Build(scene);
+        DemoInterface.Build(scene);
+    }
 }

@@ -1,0 +1,39 @@
+using DeadCount.Engine.Platform;
+using Raylib_cs;
+
+namespace DeadCount.Desktop.Hosting;
+
+/// <summary>Opens and closes the window: size, resizing, v-sync, frame cap, and Escape kept for the game.</summary>
+public static class GameWindow
+{
+    public const string Title = "DeadCount";
+
+    public static bool Open(Settings settings, Log log, bool vsync = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync && settings.GetBool("vsync", true)) flags |= ConfigFlags.VSyncHint;
+        if (settings.GetBool("msaa", true)) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(settings.GetInt("width", 1280), settings.GetInt("height", 720), Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened (no display or no OpenGL 3.3); try --headless");
+            return false;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(vsync ? Math.Max(0, settings.GetInt("fps-cap", 144)) : 0);
+        return true;
+    }
+
+    /// <summary>F11 or Alt+Enter switches between a window and borderless full screen.</summary>
+    public static void HandleFullscreenKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    public static void Close() => Raylib.CloseWindow();
+}

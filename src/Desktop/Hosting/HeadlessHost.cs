@@ -1,0 +1,24 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Game;
+
+namespace DeadCount.Desktop.Hosting;
+
+/// <summary>The game without a window: fixed 1/60 s frames until it quits, or for --frames N.</summary>
+public static class HeadlessHost
+{
+    public static int Run(GameSession session)
+    {
+        var runtime = session.Runtime;
+        DeadCountGame.Boot(runtime);
+        var runner = new HeadlessRunner(runtime);
+        var frames = session.Settings.GetInt("frames", -1);
+        if (frames >= 0)
+        {
+            runner.StepFrames(frames);
+            runtime.Quit();
+            return 0;
+        }
+        while (!runtime.QuitRequested) runner.StepFrames(60);
+        return 0;
+    }
+}

@@ -1,0 +1,56 @@
+using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Input;
+using DeadCount.Desktop.Tour;
+using DeadCount.Game;
+using Raylib_cs;
+
+namespace DeadCount.Desktop.Hosting;
+
+/// <summary>The game in a window: devices in, one engine step per displayed frame, picture and sound out.</summary>
+public static class WindowHost
+{
+    /// <summary>Longest frame time handed to the engine, so a stall does not turn into one huge step.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    public static int Run(GameSession session)
+    {
+        if (!GameWindow.Open(session.Settings, session.Log)) return 1;
+        try
+        {
+            GamepadReader.LoadMappings(session.DataFolder, session.Log);
+            using var frame = new FrameDrawer();
+            using var sound = SoundPlayer.Open(session.Log);
+            if (session.Settings.Get(ScreenshotTour.Flag) is { } folder) return ScreenshotTour.Run(session, frame, folder);
+            Loop(session, frame, sound);
+            return 0;
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound)
+    {
+        var runtime = session.Runtime;
+        var devices = new DeviceReader();
+        DeadCountGame.Boot(runtime);
+        while (!runtime.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                runtime.Quit();
+                break;
+            }
+            GameWindow.HandleFullscreenKeys();
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
+            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            sound.Play(runtime);
+            devices.ApplyCursorLock(runtime.Input);
+            Raylib.BeginDrawing();
+            frame.Draw(runtime, width, height);
+            Raylib.EndDrawing();
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using System.Text;
+using DeadCount.Desktop.Hosting;
+using DeadCount.Engine.Input;
+using Raylib_cs;
+using EngineMouse = DeadCount.Engine.Input.MouseButton;
+
+namespace DeadCount.Desktop.Input;
+
+/// <summary>Writes keyboard, mouse, typed text and gamepad into the engine's input state once per frame.</summary>
+public sealed class DeviceReader
+{
+    private readonly GamepadReader _gamepad = new();
+    private bool _cursorLocked;
+
+    public void Read(InputState input, in ScreenMapping screen)
+    {
+        for (var k = Key.A; k < Key.Count; k++) input.SetKey(k, Raylib.IsKeyDown(KeyMap.CodeOf(k)));
+        input.SetMouseButton(EngineMouse.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
+        input.SetMouseButton(EngineMouse.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
+        input.SetMouseButton(EngineMouse.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
+        input.Pointer = _cursorLocked || !Raylib.IsCursorOnScreen() ? null : screen.PointerAt(Raylib.GetMousePosition());
+        input.MouseDelta = Raylib.GetMouseDelta();
+        input.MouseWheel = Raylib.GetMouseWheelMove();
+        ReadTyped(input);
+        _gamepad.Read(input);
+    }
+
+    /// <summary>Captures or frees the mouse as the game asked in its last frame.</summary>
+    public void ApplyCursorLock(InputState input)
+    {
+        if (input.CursorLocked == _cursorLocked) return;
+        _cursorLocked = input.CursorLocked;
+        if (_cursorLocked) Raylib.DisableCursor();
+        else Raylib.EnableCursor();
+    }
+
+    private static void ReadTyped(InputState input)
+    {
+        Span<char> pair = stackalloc char[2];
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (!Rune.TryCreate(code, out var rune)) continue;
+            var length = rune.EncodeToUtf16(pair);
+            for (var i = 0; i < length; i++) input.Type(pair[i]);
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using DeadCount.Engine.Rendering;
+using Mesh = DeadCount.Engine.Rendering.Mesh;
+
+namespace DeadCount.Desktop.Rendering;
+
+/// <summary>
+/// Triangles for the engine's primitive shapes at their size, centred on the origin (a plane lies at y = 0).
+/// Texture coordinates run in world units, so a texture keeps its scale on shapes of any size.
+/// </summary>
+public static class Primitives
+{
+    private const int Segments = 20;
+    private const int Rings = 12;
+
+    public static void Append(GeometryBuffer buffer, Mesh mesh)
+    {
+        var s = mesh.Size;
+        switch (mesh.Shape)
+        {
+            case PrimitiveShape.Box: Box(buffer, s * 0.5f); break;
+            case PrimitiveShape.Plane: Face(buffer, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, s.X * 0.5f, s.Z * 0.5f); break;
+            case PrimitiveShape.Sphere: Sphere(buffer, s * 0.5f); break;
+            case PrimitiveShape.Cylinder: Cylinder(buffer, s.X * 0.5f, s.Z * 0.5f, s.Y * 0.5f); break;
+            case PrimitiveShape.Capsule: Capsule(buffer, MathF.Min(s.X, s.Z) * 0.5f, s.Y); break;
+            case PrimitiveShape.Cone: Cone(buffer, s.X * 0.5f, s.Z * 0.5f, s.Y); break;
+        }
+    }
+
+    private static void Box(GeometryBuffer b, Vector3 h)
+    {
+        Face(b, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, h.X, h.Z, h.Y);
+        Face(b, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, h.X, h.Z, h.Y);
+        Face(b, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, h.Y, h.X, h.Z);
+        Face(b, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, h.Y, h.X, h.Z);
+        Face(b, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, h.Z, h.X, h.Y);
+        Face(b, -Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, h.Z, h.X, h.Y);
+    }
+
+    // u × v = n, so the corners below run counter-clockwise seen from the front.
+    private static void Face(GeometryBuffer b, Vector3 n, Vector3 u, Vector3 v, float halfN, float halfU, float halfV)
+    {
+        var c = n * halfN;
+        var uu = u * halfU;
+        var vv = v * halfV;
+        b.Quad(c - uu - vv, c + uu - vv, c + uu + vv, c - uu + vv, n,
+            new Vector2(0f, 2f * halfV), new Vector2(2f * halfU, 2f * halfV), new Vector2(2f * halfU, 0f), Vector2.Zero);
+    }
+
+    private static void Sphere(GeometryBuffer b, Vector3 radius)
+    {
+        Span<ProfilePoint> profile = stackalloc ProfilePoint[Rings + 1];
+        for (var i = 0; i <= Rings; i++)
+        {
+            var phi = MathF.PI * i / Rings;
+            profile[i] = new ProfilePoint(MathF.Sin(phi), MathF.Cos(phi), MathF.Sin(phi), MathF.Cos(phi));
+        }
+        Revolve(b, profile, new Vector3(radius.X, radius.Y, radius.Z));
+    }
+
+    private static void Cylinder(GeometryBuffer b, float rx, float rz, float halfHeight)
+    {
+        Span<ProfilePoint> side = [new(1f, 1f, 1f, 0f), new(1f, -1f, 1f, 0f)];
+        var scale = new Vector3(rx, halfHeight, rz);
+        Revolve(b, side, scale);
+        Cap(b, scale, top: true);
+        Cap(b, scale, top: false);
+    }
+
+    private static void Capsule(GeometryBuffer b, float radius, float height)
+    {
+        var half = MathF.Max(0f, height * 0.5f - radius);
+        const int cap = Rings / 2;
+        Span<ProfilePoint> profile = stackalloc ProfilePoint[2 * (cap + 1)];
+        for (var i = 0; i <= cap; i++)
+        {
+            var phi = MathF.PI * 0.5f * i / cap;
+            var (sin, cos) = MathF.SinCos(phi);
+            profile[i] = new ProfilePoint(sin * radius, half + cos * radius, sin, cos);
+            profile[2 * cap + 1 - i] = new ProfilePoint(sin * radius, -half - cos * radius, sin, -cos);
+        }
+        Revolve(b, profile, Vector3.One);
+    }
+
+    private static void Cone(GeometryBuffer b, float rx, float rz, float height)
+    {
+        // The side's normal in the unit cone (apex at y = 1, base of radius 1 at y = -1); scaling bends it right.
+        var slope = Vector2.Normalize(new Vector2(2f, 1f));
+        Span<ProfilePoint> side = [new(0f, 1f, slope.X, slope.Y), new(1f, -1f, slope.X, slope.Y)];
+        var scale = new Vector3(rx, height * 0.5f, rz);
+        Revolve(b, side, scale);
+        Cap(b, scale, top: false);
+    }
+
+    /// <summary>A profile from top to bottom turned about the Y axis; positions and normals are scaled per axis.</summary>
+    private static void Revolve(GeometryBuffer b, ReadOnlySpan<ProfilePoint> profile, Vector3 scale)
+    {
+        var inverse = new Vector3(1f / scale.X, 1f / scale.Y, 1f / scale.Z);
+        var around = MathF.Tau * MathF.Max(scale.X, scale.Z);
+        for (var j = 0; j < Segments; j++)
+        {
+            var (s0, c0) = MathF.SinCos(MathF.Tau * j / Segments);
+            var (s1, c1) = MathF.SinCos(MathF.Tau * (j + 1) / Segments);
+            float u0 = around * j / Segments, u1 = around * (j + 1) / Segments;
+            for (var i = 0; i + 1 < profile.Length; i++)
+            {
+                var top = profile[i];
+                var bottom = profile[i + 1];
+                Vector3 P(ProfilePoint p, float c, float s) => new Vector3(p.Radius * c, p.Y, p.Radius * s) * scale;
+                Vector3 N(ProfilePoint p, float c, float s) => Vector3.Normalize(new Vector3(p.NormalRadius * c, p.NormalY, p.NormalRadius * s) * inverse);
+                var vTop = -top.Y * scale.Y;
+                var vBottom = -bottom.Y * scale.Y;
+                b.Triangle(P(bottom, c1, s1), P(bottom, c0, s0), P(top, c0, s0), N(bottom, c1, s1), N(bottom, c0, s0), N(top, c0, s0),
+                    new Vector2(u1, vBottom), new Vector2(u0, vBottom), new Vector2(u0, vTop));
+                b.Triangle(P(bottom, c1, s1), P(top, c0, s0), P(top, c1, s1), N(bottom, c1, s1), N(top, c0, s0), N(top, c1, s1),
+                    new Vector2(u1, vBottom), new Vector2(u0, vTop), new Vector2(u1, vTop));
+            }
+        }
+    }
+
+    private static void Cap(GeometryBuffer b, Vector3 scale, bool top)
+    {
+        var y = top ? scale.Y : -scale.Y;
+        var n = top ? Vector3.UnitY : -Vector3.UnitY;
+        var centre = new Vector3(0f, y, 0f);
+        for (var j = 0; j < Segments; j++)
+        {
+            var (s0, c0) = MathF.SinCos(MathF.Tau * j / Segments);
+            var (s1, c1) = MathF.SinCos(MathF.Tau * (j + 1) / Segments);
+            var p0 = new Vector3(c0 * scale.X, y, s0 * scale.Z);
+            var p1 = new Vector3(c1 * scale.X, y, s1 * scale.Z);
+            var (u0, u1) = (new Vector2(p0.X, p0.Z), new Vector2(p1.X, p1.Z));
+            if (top) b.Triangle(centre, p1, p0, n, n, n, Vector2.Zero, u1, u0);
+            else b.Triangle(centre, p0, p1, n, n, n, Vector2.Zero, u0, u1);
+        }
+    }
+
+    private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+using EngineTexture = DeadCount.Engine.Rendering.Texture;
+using RMesh = Raylib_cs.Mesh;
+
+namespace DeadCount.Desktop.Rendering;
+
+/// <summary>One merged mesh of static geometry with its look and a bounding sphere for culling.</summary>
+public readonly record struct StaticBatch(RMesh Mesh, EngineTexture? Texture, bool Unlit, Vector3 Center, float Radius);

@@ -1,0 +1,54 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Net;
+
+namespace DeadCount.Game.Online;
+
+/// <summary>
+/// Settings of the game's web API (base address "api-url", store path, prompt) with the same address checks as
+/// the sign-up screen. One per running game; nothing in the game calls it yet.
+/// </summary>
+public sealed class ApiManager
+{
+    public const string BaseUrlSetting = "api-url";
+    public const string DefaultBaseUrl = "https://api.deadcount.example/public/api/";
+
+    private GameRuntime? _runtime;
+
+    public string SendDatabaseUrl = DefaultBaseUrl;
+    public string sendDataApiUrl = "store?";
+    public string nullFieldMessage = "Enter your email please";
+    public bool isCalledAPI;
+    public bool isGameStartted;
+    public WebForm? form;
+    public Dictionary<string, string>? headers;
+    public int game_id;
+    public string? email;
+    public int time_played;
+    public float total_cash;
+    public int cash_out;
+    public float gameRunningTime;
+
+    /// <summary>The single instance of this game, made on first use.</summary>
+    public static ApiManager Instance(GameRuntime runtime)
+    {
+        var instance = runtime.Statics.Get<ApiManager>();
+        if (instance._runtime is null)
+        {
+            instance._runtime = runtime;
+            instance.SendDatabaseUrl = runtime.Settings.Get(BaseUrlSetting, DefaultBaseUrl);
+        }
+        return instance;
+    }
+
+    private GameRuntime Runtime => _runtime ?? throw new InvalidOperationException("Use ApiManager.Instance(runtime)");
+
+    public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
+
+    public void setLoginScreenCalled() => LoginFlag.Set(Runtime.Store);
+
+    public int IsLoginScreenCalled() => LoginFlag.Get(Runtime.Store);
+
+    public bool isEmailInputNull(string text) => EmailAddress.IsBlank(text);
+
+    public bool IsValid(string emailaddress) => EmailAddress.IsValid(emailaddress);
+}

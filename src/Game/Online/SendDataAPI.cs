@@ -1,0 +1,115 @@
+using System.Text;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Net;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Game.Online;
+
+/// <summary>
+/// The sign-up screen: checks the typed address, posts it as JSON and shows what the server said. A success
+/// stores "loginscreen" = 1 and hands over to the main menu 1.5 s later. Requests run in the background; each
+/// press with a valid address sends one and waits for it frame by frame.
+/// </summary>
+public sealed class SendDataAPI : Behaviour
+{
+    public GameObject? mainMenu;
+    public GameObject? mainmenuLuckyButton;
+    public UiButton? signUpButton;
+    public UiTextInput? emailInputField;
+    public UiText? infoText;
+    public string sendDataApiUrl = SignUpSettings.DefaultUrl;
+    private WebForm? form;
+    private Dictionary<string, string> headers = new();
+    public string email = "";
+
+    protected override void OnEnabled()
+    {
+        form = new WebForm();
+        headers = form.Headers;
+    }
+
+    public void Click_SignUp()
+    {
+        if (isInternetAvailable()) CallSignUp();
+        else Show(SignUpTexts.NoInternet);
+    }
+
+    public void CallSignUp()
+    {
+        var t = (emailInputField?.Text ?? "").Trim();
+        if (isEmailInputNull(t)) { Show(SignUpTexts.EnterEmail); return; }
+        if (!IsValid(t)) { Show(SignUpTexts.EnterCorrectEmail); return; }
+        email = t;
+        AddNewUser(t);
+    }
+
+    public bool isEmailInputNull(string text) => EmailAddress.IsBlank(text);
+
+    public bool IsValid(string emailaddress) => EmailAddress.IsValid(emailaddress);
+
+    public void AddNewUser(string email)
+    {
+        headers["Content-Type"] = "application/json";
+        headers["Accept"] = "application/json";
+        var body = Encoding.UTF8.GetBytes(new Person { email = email }.ToJson());
+        var request = WebRequests.Of(Runtime).Post(sendDataApiUrl, body, headers);
+        StartRoutine(WaitForRequest(request));
+    }
+
+    public IEnumerator<Wait> WaitForRequest(WebRequest www)
+    {
+        Show(SignUpTexts.Registering);
+        yield return Wait.Until(() => www.IsDone);
+        if (www.Error is { } error)
+        {
+            Log.Error(error);
+            Show(error);
+        }
+        else
+        {
+            var reply = SignUpReply.Read(www.Text);
+            Log.Write(reply.LogLine);
+            Show(reply.StatusLine);
+            if (reply.Success)
+            {
+                setLoginScreenCalled();
+                callMainMenuDlay();
+            }
+        }
+        www.Dispose();
+    }
+
+    public void callMainMenuDlay()
+    {
+        if (signUpButton is not null) signUpButton.Interactable = false;
+        Invoke(nameof(ShowMainue), 1.5f);
+    }
+
+    public void ShowMainue()
+    {
+        if (signUpButton is not null) signUpButton.Interactable = false;
+        mainmenuLuckyButton?.SetActive(false);
+        mainMenu?.SetActive(true);
+        GameObject.SetActive(false);
+        CancelInvoke(nameof(ShowMainue));
+    }
+
+    /// <summary>"Not now": the player goes on to the menu without signing up; the menu can open the screen again.</summary>
+    public void Close_SignUp()
+    {
+        GameObject.SetActive(false);
+        mainMenu?.SetActive(true);
+    }
+
+    public void setLoginScreenCalled() => LoginFlag.Set(Store);
+
+    public int IsLoginScreenCalled() => LoginFlag.Get(Store);
+
+    public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
+
+    private void Show(string line)
+    {
+        if (infoText is not null) infoText.Text = line;
+    }
+}

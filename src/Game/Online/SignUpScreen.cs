@@ -1,0 +1,82 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
+
+namespace DeadCount.Game.Online;
+
+/// <summary>
+/// Builds the sign-up screen under a canvas object: title, address field, sign-up button, status line and a
+/// "Not now" button that goes on to the menu. The menu scene places it and says which panel is the menu.
+/// </summary>
+public static class SignUpScreen
+{
+    public const string Name = "SignUpScreen";
+
+    private static readonly Color Backdrop = new(0.06f, 0.07f, 0.06f, 0.97f);
+    private static readonly Color Card = new(0.13f, 0.15f, 0.13f);
+    private static readonly Color Blood = new(0.62f, 0.08f, 0.06f);
+    private static readonly Color Muted = new(0.3f, 0.32f, 0.3f);
+
+    public static GameObject Build(Scene scene, GameObject parent, SceneContext context, GameObject? mainMenu = null, GameObject? luckyButton = null)
+    {
+        var panel = scene.CreateObject(Name, parent);
+        panel.AddComponent<UiRect>().Stretch();
+        panel.AddComponent<UiImage>().Color = Backdrop;
+
+        var card = scene.CreateObject("Card", panel);
+        card.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 460f));
+        card.AddComponent<UiImage>().Shape = ImageShape.Rounded;
+        card.GetComponent<UiImage>()!.Color = Card;
+
+        Label(scene, card, "Title", "JOIN THE COUNT", new Vector2(0f, 30f), 44f, Color.White);
+        Label(scene, card, "Prompt", "Sign up with your e-mail for news and free prizes.", new Vector2(0f, 95f), 22f, new Color(0.8f, 0.8f, 0.75f));
+
+        var field = scene.CreateObject("EmailInput", card);
+        field.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 56f));
+        var input = field.AddComponent<UiTextInput>();
+        input.Placeholder = "you@example.com";
+        input.CharacterLimit = EmailAddress.MaxLength;
+
+        var api = panel.AddComponent<SendDataAPI>();
+        var signUp = Button(scene, card, "SignUpButton", "Sign Up", new Vector2(0f, 230f), Blood);
+        signUp.AddListener(api.Click_SignUp);
+        var info = Label(scene, card, "InfoText", "", new Vector2(0f, 310f), 24f, Color.White);
+        var notNow = Button(scene, card, "NotNowButton", "Not now", new Vector2(0f, 375f), Muted);
+        notNow.AddListener(api.Close_SignUp);
+
+        api.mainMenu = mainMenu;
+        api.mainmenuLuckyButton = luckyButton;
+        api.signUpButton = signUp;
+        api.emailInputField = input;
+        api.infoText = info;
+        api.sendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log);
+        return panel;
+    }
+
+    private static UiText Label(Scene scene, GameObject parent, string name, string text, Vector2 offset, float size, Color colour)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), offset, new Vector2(580f, size * 2f));
+        var label = o.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = colour;
+        return label;
+    }
+
+    private static UiButton Button(Scene scene, GameObject parent, string name, string text, Vector2 offset, Color colour)
+    {
+        var o = scene.CreateObject(name, parent);
+        o.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), offset, new Vector2(260f, 56f));
+        var image = o.AddComponent<UiImage>();
+        image.Shape = ImageShape.Rounded;
+        image.Color = colour;
+        var button = o.AddComponent<UiButton>();
+        var label = scene.CreateObject("Label", o);
+        label.AddComponent<UiRect>().Stretch();
+        label.AddComponent<UiText>().Text = text;
+        return button;
+    }
+}

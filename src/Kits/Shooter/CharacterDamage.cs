@@ -1,0 +1,87 @@
+using System.Numerics;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Kits.Shooter;
+
+/// <summary>
+/// An NPC's hit points. At 0 it dies: it leaves the registry, its body parts stop taking hits, it falls over
+/// away from the blow, lies a while, sinks into the ground and is removed.
+/// </summary>
+public sealed class CharacterDamage : Behaviour
+{
+    public float hitPoints = 100f;
+    public float maximumHitPoints = 100f;
+    public float fallSeconds = 0.8f;
+    public float lieSeconds = 2f;
+    public float sinkSeconds = 1.5f;
+    public float sinkDepth = 1.2f;
+
+    /// <summary>Share of the fall after which <see cref="DeathAnimationNearEnd"/> is raised.</summary>
+    public float nearEndAt = 0.85f;
+
+    private readonly List<Collider> _colliders = new();
+
+    public bool IsDead { get; private set; }
+
+    /// <summary>Raised for every hit a living NPC takes: the damage and the direction of the blow.</summary>
+    public event Action<CharacterDamage, float, Vector3>? Damaged;
+
+    /// <summary>Raised once, when the hit points reach 0.</summary>
+    public event Action<CharacterDamage>? Died;
+
+    /// <summary>Raised once, near the end of the fall (where a kill marker belongs).</summary>
+    public event Action<CharacterDamage>? DeathAnimationNearEnd;
+
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer)
+    {
+        hitPoints -= damage;
+        if (IsDead) return;
+        Damaged?.Invoke(this, damage, attackDir);
+        if (hitPoints <= 0f) Die(attackDir);
+    }
+
+    private void Die(Vector3 attackDir)
+    {
+        IsDead = true;
+        _colliders.Clear();
+        GameObject.GetComponentsInChildren(_colliders);
+        foreach (var c in _colliders) c.Enabled = false;
+        Died?.Invoke(this);
+        GetComponent<AI>()?.OnDeath();
+        StartRoutine(DeathSteps(attackDir));
+    }
+
+    private IEnumerator<Wait> DeathSteps(Vector3 attackDir)
+    {
+        var fall = new Vector3(attackDir.X, 0f, attackDir.Z);
+        fall = fall.LengthSquared() > 1e-6f ? Vector3.Normalize(fall) : -Transform.Forward;
+        // Tip over about the feet, away from the blow.
+        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fall));
+        var start = Transform.Rotation;
+        var end = Quaternion.CreateFromAxisAngle(axis, MathF.PI / 2f) * start;
+        var nearEndRaised = false;
+        for (var t = 0f; t < fallSeconds; t += Time.DeltaTime)
+        {
+            var k = t / fallSeconds;
+            Transform.Rotation = Quaternion.Slerp(start, end, k * k);
+            if (!nearEndRaised && k >= nearEndAt)
+            {
+                nearEndRaised = true;
+                DeathAnimationNearEnd?.Invoke(this);
+            }
+            yield return Wait.NextFrame;
+        }
+        Transform.Rotation = end;
+        if (!nearEndRaised) DeathAnimationNearEnd?.Invoke(this);
+        yield return Wait.Seconds(lieSeconds);
+        var top = Transform.Position;
+        for (var t = 0f; t < sinkSeconds; t += Time.DeltaTime)
+        {
+            Transform.Position = top - Vector3.UnitY * (sinkDepth * t / sinkSeconds);
+            yield return Wait.NextFrame;
+        }
+        GameObject.Destroy();
+    }
+}

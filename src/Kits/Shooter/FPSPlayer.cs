@@ -1,0 +1,153 @@
+using System.Numerics;
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Kits.Shooter;
+
+/// <summary>
+/// The player: hit points, damage and healing, death, slow motion, and the body that walks and looks
+/// (see <see cref="PlayerMotor"/>). The game hooks in through the events; nothing here knows the game.
+/// </summary>
+public partial class FPSPlayer : Behaviour, IDamageable
+{
+    public float hitPoints = 100f;
+    public float maximumHitPoints = 100f;
+    public AudioClip? hurtSound;
+    public AudioClip? deathSound;
+
+    /// <summary>Time scale while slow motion runs, and how long it runs in real seconds.</summary>
+    public float slowMotionTimeScale = 0.3f;
+    public float slowMotionSeconds = 1.5f;
+
+    private AudioSource? _audio;
+    private Routine? _slowMotion;
+
+    /// <summary>Set by the game while it reloads the level; the control mapping stops firing then.</summary>
+    public bool RestartingLevel { get; set; }
+
+    public Camera? MainCamera { get; set; }
+
+    public PlayerWeapons? Inventory { get; set; }
+
+    /// <summary>The input the player reads; the first <see cref="ShooterInput"/> on this object unless set.</summary>
+    public ShooterInput? PlayerInput { get; set; }
+
+    /// <summary>Chance, 0 to 1, that a headshot kill starts slow motion.</summary>
+    public float SlowMotionChance { get; set; } = 0.35f;
+
+    public bool IsDead { get; private set; }
+
+    public bool IsSlowMotion { get; private set; }
+
+    /// <summary>Game clock of the last hit taken, for a hurt flash; negative before the first.</summary>
+    public double LastDamageTime { get; private set; } = -1;
+
+    /// <summary>Raised once the controller has started (time scale set to 1), before its first frame.</summary>
+    public event Action<FPSPlayer>? Initialized;
+
+    /// <summary>Raised after the damage or heal routine changed the hit points; the argument is the new value.</summary>
+    public event Action<FPSPlayer, float>? HitPointsChanged;
+
+    /// <summary>Raised after the kit's own death steps, once per call of <see cref="Die"/>.</summary>
+    public event Action<FPSPlayer>? Died;
+
+    protected override void OnCreated()
+    {
+        _audio = GetComponent<AudioSource>();
+        MainCamera ??= GameObject.GetComponentInChildren<Camera>(includeInactive: true);
+        Inventory ??= GameObject.GetComponentInChildren<PlayerWeapons>(includeInactive: true);
+        PlayerInput ??= GetComponent<ShooterInput>();
+        CreateBody();
+    }
+
+    protected override void OnStart()
+    {
+        // A level may start right after a paused or slowed one.
+        Time.TimeScale = 1f;
+        Initialized?.Invoke(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (IsDead || Time.DeltaTime <= 0f) return;
+        if (PlayerInput is { bulletTimePress: true })
+        {
+            if (IsSlowMotion) EndSlowMotion();
+            else StartSlowMotion();
+        }
+        StepBody();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!IsDead) PlaceCamera();
+    }
+
+    public void ApplyDamage(float damage)
+    {
+        if (IsDead || !(damage > 0f)) return;
+        hitPoints -= damage;
+        LastDamageTime = Time.GameClock;
+        Play(hurtSound);
+        HitPointsChanged?.Invoke(this, hitPoints);
+        if (hitPoints < 1f) Die();
+    }
+
+    void IDamageable.ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion) =>
+        ApplyDamage(damage);
+
+    public void HealPlayer(float amount)
+    {
+        if (IsDead || !(amount > 0f)) return;
+        hitPoints = MathF.Min(hitPoints + amount, maximumHitPoints);
+        HitPointsChanged?.Invoke(this, hitPoints);
+    }
+
+    public void Die()
+    {
+        IsDead = true;
+        EndSlowMotion();
+        Play(deathSound);
+        StopMovement();
+        Died?.Invoke(this);
+    }
+
+    public void StartSlowMotion()
+    {
+        if (IsDead) return;
+        _slowMotion?.Stop();
+        IsSlowMotion = true;
+        Time.TimeScale = slowMotionTimeScale;
+        _slowMotion = StartRoutine(SlowMotionSteps());
+    }
+
+    public void EndSlowMotion()
+    {
+        _slowMotion?.Stop();
+        _slowMotion = null;
+        if (!IsSlowMotion) return;
+        IsSlowMotion = false;
+        // A pause that began during slow motion stays a pause.
+        if (Time.TimeScale == slowMotionTimeScale) Time.TimeScale = 1f;
+    }
+
+    /// <summary>Rolls the slow-motion chance; called for a headshot kill.</summary>
+    public void TrySlowMotion()
+    {
+        if (Random.NextSingle() < SlowMotionChance) StartSlowMotion();
+    }
+
+    private IEnumerator<Wait> SlowMotionSteps()
+    {
+        // Real seconds: the slowed clock would stretch the effect.
+        yield return Wait.UnscaledSeconds(slowMotionSeconds);
+        EndSlowMotion();
+    }
+
+    internal void Play(AudioClip? clip)
+    {
+        if (clip is not null) _audio?.PlayOneShot(clip);
+    }
+}

@@ -1,0 +1,52 @@
+using System.Numerics;
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
+
+namespace DeadCount.Kits.Shooter;
+
+/// <summary>
+/// Builds the player: "Player" (tagged "Player": input, controller, inventory, sound) with
+/// "CameraPivot/Main Camera/Weapons/&lt;weapon&gt;" for every slot and the grenade list.
+/// </summary>
+public static class PlayerFactory
+{
+    public const string Tag = "Player";
+    public const string CameraPath = "CameraPivot/Main Camera";
+    public const string WeaponsPath = CameraPath + "/Weapons";
+
+    /// <summary>A player reading a plain <see cref="ShooterInput"/> (tests, tools).</summary>
+    public static FPSPlayer Create(Scene scene, Vector3 position, ShooterSounds? sounds = null, float yawDegrees = 0f) =>
+        Create<ShooterInput>(scene, position, sounds, yawDegrees);
+
+    /// <summary>A player reading the given input mapping, added first so the kit finds it.</summary>
+    public static FPSPlayer Create<TInput>(Scene scene, Vector3 position, ShooterSounds? sounds = null, float yawDegrees = 0f)
+        where TInput : ShooterInput, new()
+    {
+        sounds ??= ShooterSounds.Silent;
+        var root = scene.CreateObject("Player");
+        root.Tag = Tag;
+        root.Layer = Layers.Player;
+        root.Transform.Position = position;
+        root.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
+
+        var pivot = scene.CreateObject("CameraPivot", root);
+        var cameraObject = scene.CreateObject("Main Camera", pivot);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.NearPlane = 0.03f;
+        var weapons = scene.CreateObject("Weapons", cameraObject);
+
+        // Components first, weapons after: in a live scene each part is created as it is added, and finds what is above it.
+        root.AddComponent<TInput>();
+        root.AddComponent(new AudioSource { PlayOnAwake = false });
+        root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.35f, Height = 1.8f });
+        var inventory = root.AddComponent<PlayerWeapons>();
+        for (var slot = 0; slot < WeaponSlots.Count; slot++)
+            inventory.weaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds));
+        inventory.grenadeOrder.Add(inventory.weaponOrder[WeaponSlots.Grenade]);
+        var player = root.AddComponent(new FPSPlayer { hurtSound = sounds.PlayerHurt, deathSound = sounds.PlayerDeath, footstepSound = sounds.Footstep });
+        return player;
+    }
+}

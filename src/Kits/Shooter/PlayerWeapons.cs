@@ -1,0 +1,189 @@
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+
+namespace DeadCount.Kits.Shooter;
+
+/// <summary>
+/// The player's weapons by slot number (slot 0 is empty hands), the grenade list, and switching by number,
+/// wheel, next/previous, holster and quick throw. Only the selected weapon's object is active.
+/// </summary>
+public sealed class PlayerWeapons : Behaviour
+{
+    public List<WeaponBehavior> weaponOrder = new();
+
+    /// <summary>Throwables; the first is the grenade.</summary>
+    public List<WeaponBehavior> grenadeOrder = new();
+
+    /// <summary>The slot selected at start-up when its weapon is carried.</summary>
+    public int firstWeapon;
+
+    /// <summary>Magazine and reserve of the selected weapon ("12 / 48"; a grenade count alone); set by the game.</summary>
+    public UiText? ammoText;
+
+    /// <summary>Name of the selected weapon; set by the game.</summary>
+    public UiText? weaponNameText;
+
+    public int grenadeSlot = -1;
+    public int currentGrenade;
+
+    private float _normalFieldOfView;
+    private int _holsteredSlot = -1;
+    private int _returnSlot = -1;
+    private WeaponBehavior? _shown;
+    private int _shownLoaded = int.MinValue;
+    private int _shownReserve = int.MinValue;
+
+    public FPSPlayer? Player { get; private set; }
+
+    public ShooterInput? PlayerInput { get; private set; }
+
+    public Camera? Camera { get; private set; }
+
+    public WeaponBehavior? CurrentWeapon { get; private set; }
+
+    public int CurrentSlot { get; private set; } = -1;
+
+    public WeaponBehavior? GrenadeWeapon { get; private set; }
+
+    /// <summary>Carried weapons counted at start-up, empty hands excluded.</summary>
+    public int CarriedAtStart { get; private set; }
+
+    public bool IsStarted { get; private set; }
+
+    /// <summary>Raised at each <see cref="InventoryStartup"/> moment of the first activation, in order.</summary>
+    public event Action<PlayerWeapons, InventoryStartup>? StartingUp;
+
+    /// <summary>Raised when another weapon is taken in hand.</summary>
+    public event Action<PlayerWeapons, WeaponBehavior>? WeaponChanged;
+
+    /// <summary>The player can use weapons: alive, not restarting, the game running.</summary>
+    public bool CanAct => Player is null || (!Player.IsDead && !Player.RestartingLevel);
+
+    protected override void OnStart()
+    {
+        StartingUp?.Invoke(this, InventoryStartup.Begin);
+        Player = GetComponent<FPSPlayer>() ?? GameObject.GetComponentInParent<FPSPlayer>();
+        PlayerInput = Player?.PlayerInput ?? GetComponent<ShooterInput>();
+        Camera = Player?.MainCamera ?? GameObject.GetComponentInChildren<Camera>(includeInactive: true);
+        _normalFieldOfView = Camera?.FieldOfView ?? 65f;
+        StartingUp?.Invoke(this, InventoryStartup.ComponentsFound);
+        for (var i = 0; i < weaponOrder.Count; i++) weaponOrder[i].weaponNumber = i;
+        currentGrenade = 0;
+        GrenadeWeapon = grenadeOrder.Count > 0 ? grenadeOrder[0] : null;
+        grenadeSlot = GrenadeWeapon?.weaponNumber ?? -1;
+        if (weaponOrder.Count > 0) weaponOrder[0].haveWeapon = true;
+        var start = firstWeapon;
+        if (!IsCarried(start))
+        {
+            if (start < 0 || start >= weaponOrder.Count) Log.Write($"There is no weapon slot {start}; starting empty-handed");
+            start = 0;
+        }
+        foreach (var w in weaponOrder) w.GameObject.SetActive(false);
+        if (weaponOrder.Count > 0) TakeInHand(start);
+        CarriedAtStart = 0;
+        for (var i = 1; i < weaponOrder.Count; i++)
+            if (weaponOrder[i].haveWeapon) CarriedAtStart++;
+        IsStarted = true;
+        StartingUp?.Invoke(this, InventoryStartup.WeaponsCounted);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsStarted || PlayerInput is not { } input || !CanAct || Time.DeltaTime <= 0f) return;
+        var number = input.SelectedSlotPress();
+        if (number >= 0) SelectWeapon(number);
+        if (input.selectNextPress || input.mouseWheel > 0f) SelectNext(1);
+        if (input.selectPrevPress || input.mouseWheel < 0f) SelectNext(-1);
+        if (input.selectGrenPress && grenadeSlot >= 0) SelectWeapon(grenadeSlot);
+        if (input.holsterPress) ToggleHolster();
+        if (input.grenadeHold && CurrentSlot != grenadeSlot && GrenadeWeapon is { haveWeapon: true, ammo: > 0 })
+        {
+            _returnSlot = CurrentSlot;
+            SelectWeapon(grenadeSlot);
+        }
+    }
+
+    public bool IsCarried(int slot) => slot >= 0 && slot < weaponOrder.Count && weaponOrder[slot].haveWeapon;
+
+    /// <summary>Takes the weapon in the slot in hand if it is carried.</summary>
+    public bool SelectWeapon(int slot)
+    {
+        if (!IsCarried(slot)) return false;
+        if (slot != CurrentSlot) TakeInHand(slot);
+        return true;
+    }
+
+    /// <summary>The next (+1) or previous (-1) carried weapon of the switching cycle.</summary>
+    public bool SelectNext(int direction)
+    {
+        var count = weaponOrder.Count;
+        for (var step = 1; step < count; step++)
+        {
+            var slot = ((CurrentSlot + direction * step) % count + count) % count;
+            var w = weaponOrder[slot];
+            if (w.haveWeapon && w.cycleSelect) return SelectWeapon(slot);
+        }
+        return false;
+    }
+
+    /// <summary>Puts the weapon away (empty hands), or takes the holstered one back out.</summary>
+    public void ToggleHolster()
+    {
+        if (CurrentSlot != 0)
+        {
+            _holsteredSlot = CurrentSlot;
+            SelectWeapon(0);
+        }
+        else if (_holsteredSlot > 0) SelectWeapon(_holsteredSlot);
+    }
+
+    internal void OnGrenadeThrown(WeaponBehavior grenade)
+    {
+        var back = _returnSlot;
+        _returnSlot = -1;
+        if (back >= 0 && back != CurrentSlot) StartRoutine(ReturnAfterThrow(grenade, back));
+        else if (grenade.ammo <= 0) StartRoutine(ReturnAfterThrow(grenade, _holsteredSlot > 0 ? _holsteredSlot : 0));
+    }
+
+    private IEnumerator<Engine.Time.Wait> ReturnAfterThrow(WeaponBehavior grenade, int slot)
+    {
+        while (grenade.IsThrowing) yield return Engine.Time.Wait.NextFrame;
+        if (CurrentWeapon == grenade) SelectWeapon(IsCarried(slot) ? slot : 0);
+    }
+
+    private void TakeInHand(int slot)
+    {
+        CurrentWeapon?.GameObject.SetActive(false);
+        CurrentSlot = slot;
+        CurrentWeapon = weaponOrder[slot];
+        CurrentWeapon.GameObject.SetActive(true);
+        WeaponChanged?.Invoke(this, CurrentWeapon);
+    }
+
+    internal void ShowAmmo(WeaponBehavior w)
+    {
+        if (w != CurrentWeapon) return;
+        var changed = w != _shown;
+        if (changed && weaponNameText is not null) weaponNameText.Text = w.displayName;
+        var loaded = w.emptyHands || w.isMelee ? -1 : w.bulletsLeft;
+        var reserve = w.ammo;
+        if (!changed && loaded == _shownLoaded && reserve == _shownReserve) return;
+        _shown = w;
+        _shownLoaded = loaded;
+        _shownReserve = reserve;
+        if (ammoText is null) return;
+        ammoText.Text = loaded < 0 ? "" : w.firesOnRelease ? reserve.ToString() : $"{loaded} / {reserve}";
+    }
+
+    internal void ApplyZoom(float zoomFieldOfView, float amount)
+    {
+        if (Camera is null) return;
+        Camera.FieldOfView = zoomFieldOfView > 0f ? MathUtil.Lerp(_normalFieldOfView, zoomFieldOfView, amount) : _normalFieldOfView;
+    }
+
+    internal void RestoreFieldOfView()
+    {
+        if (Camera is not null && _normalFieldOfView > 0f) Camera.FieldOfView = _normalFieldOfView;
+    }
+}

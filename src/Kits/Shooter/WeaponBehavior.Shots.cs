@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace DeadCount.Kits.Shooter;
+
+public sealed partial class WeaponBehavior
+{
+    /// <summary>
+    /// A fresh random offset to add to <see cref="weaponLookDirection"/>: a point in a disc across the look
+    /// direction, wider while moving, narrower when crouched or zoomed.
+    /// </summary>
+    public Vector3 SprayDirection()
+    {
+        var radius = spread * SpreadFactor();
+        if (radius <= 0f) return Vector3.Zero;
+        var look = weaponLookDirection.LengthSquared() > 1e-6f ? Vector3.Normalize(weaponLookDirection) : -Vector3.UnitZ;
+        var side = Vector3.Cross(look, Vector3.UnitY);
+        side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : Vector3.UnitX;
+        var up = Vector3.Cross(side, look);
+        var angle = Random.NextSingle() * MathF.Tau;
+        var r = MathF.Sqrt(Random.NextSingle()) * radius;
+        return side * (MathF.Cos(angle) * r) + up * (MathF.Sin(angle) * r);
+    }
+
+    private float SpreadFactor()
+    {
+        var factor = 1f;
+        if (IsZoomed) factor *= hasScope ? 0.05f : 0.4f;
+        if (_inventory?.Player is { } player) factor *= player.SpreadFactor;
+        return factor;
+    }
+
+    private void Shoot()
+    {
+        if (!isMelee) bulletsLeft--;
+        ScheduleNextShot();
+        ShotsFired++;
+        Play(fireSound);
+        Kick();
+        var inventory = _inventory;
+        inventory?.Player?.AddRecoil(recoil, (Random.NextSingle() - 0.5f) * recoil * 0.5f);
+        var origin = inventory?.Camera?.Transform.Position ?? Transform.Position;
+        for (var i = 0; i < pellets; i++)
+            FireRay(origin, Vector3.Normalize(weaponLookDirection + SprayDirection()), range);
+        Fired?.Invoke(this);
+        if (!isMelee && bulletsLeft <= 0) TryReload();
+    }
+
+    private void Throw()
+    {
+        _armed = false;
+        ammo--;
+        bulletsLeft = ammo;
+        ShotsFired++;
+        _throwEnds = Time.GameClock + 0.45f;
+        var inventory = _inventory;
+        var camera = inventory?.Camera?.Transform ?? Transform;
+        var look = Vector3.Normalize(weaponLookDirection);
+        var start = camera.Position + look * 0.5f + camera.Right * 0.2f - camera.Up * 0.15f;
+        var velocity = Vector3.Normalize(look + Vector3.UnitY * 0.3f) * throwSpeed + (inventory?.Player?.Velocity ?? Vector3.Zero);
+        Grenade.Launch(Scene, start, velocity, this, inventory?.Player?.Transform);
+        Kick();
+        Fired?.Invoke(this);
+        inventory?.OnGrenadeThrown(this);
+    }
+}

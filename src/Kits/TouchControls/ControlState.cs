@@ -1,0 +1,49 @@
+using DeadCount.Engine.Input;
+
+namespace DeadCount.Kits.TouchControls;
+
+/// <summary>What one name reads this frame and read the frame before, for edges and smoothing.</summary>
+internal sealed class ControlState(string name)
+{
+    public string Name { get; } = name;
+
+    public bool Held { get; private set; }
+
+    public bool HeldBefore { get; private set; }
+
+    public float Raw { get; private set; }
+
+    public float Smoothed { get; private set; }
+
+    /// <summary>
+    /// Reads the name afresh. Of the device controls and the virtual value the one pushed furthest wins, so a
+    /// stick at rest does not cancel a key; the button is held if any of them is.
+    /// </summary>
+    public void Advance(BindingTable bindings, InputState input, float seconds)
+    {
+        HeldBefore = Held;
+        var raw = 0f;
+        var held = false;
+        var response = AxisResponse.Instant;
+        if (bindings.TryGet(Name, out var binding))
+        {
+            response = binding.Response;
+            var sources = binding.Sources;
+            for (var i = 0; i < sources.Count; i++)
+            {
+                var v = sources[i].Value(input);
+                if (MathF.Abs(v) > MathF.Abs(raw)) raw = v;
+                held |= sources[i].IsHeld(input);
+            }
+        }
+        if (input.HasVirtualAxis(Name))
+        {
+            var v = input.VirtualAxis(Name);
+            if (MathF.Abs(v) > MathF.Abs(raw)) raw = v;
+        }
+        held |= input.IsVirtualHeld(Name);
+        Raw = raw;
+        Held = held;
+        Smoothed = response.Step(Smoothed, raw, seconds);
+    }
+}

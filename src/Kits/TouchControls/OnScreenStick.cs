@@ -1,0 +1,70 @@
+using System.Numerics;
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+
+namespace DeadCount.Kits.TouchControls;
+
+/// <summary>
+/// A thumb stick drawn on screen. Pressed on its base and dragged, it writes the knob's offset as two virtual
+/// axes in −1..1 (right and up positive, the full radius being 1); let go, it writes 0 once and then leaves the
+/// names alone, so other writers (the bot, tests) are not overridden.
+/// </summary>
+public sealed class OnScreenStick : Behaviour, IOnScreenControl
+{
+    private TouchInput? _reader;
+    private bool _held;
+
+    public string AxisX { get; set; } = ControlNames.JoystickMoveX;
+
+    public string AxisY { get; set; } = ControlNames.JoystickMoveY;
+
+    /// <summary>The knob that follows the pointer; optional.</summary>
+    public UiRect? Knob { get; set; }
+
+    /// <summary>Travel of the knob in reference pixels; 0 means half the base's width.</summary>
+    public float Radius { get; set; }
+
+    public Vector2 Value { get; private set; }
+
+    protected override void OnEnabled()
+    {
+        _reader = TouchInput.Of(Runtime);
+        _reader.Register(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        _reader?.Unregister(this);
+        if (_held) LetGo(Input);
+    }
+
+    void IOnScreenControl.Poll(InputState input, UiSystem ui)
+    {
+        if (!_held && !(_held = PointerPress.BeganOn(input, ui, GameObject))) return;
+        if (!PointerPress.Lasts(input) || input.Pointer is not { } point)
+        {
+            LetGo(input);
+            return;
+        }
+        var rect = GameObject.RequireComponent<UiRect>().ScreenRect;
+        var radius = Radius > 0f ? Radius : rect.Width * 0.5f;
+        var offset = (point - rect.Center) / Math.Max(1f, radius);
+        if (offset.LengthSquared() > 1f) offset = Vector2.Normalize(offset);
+        Write(input, new Vector2(offset.X, -offset.Y), offset * radius);
+    }
+
+    private void LetGo(InputState input)
+    {
+        _held = false;
+        Write(input, Vector2.Zero, Vector2.Zero);
+    }
+
+    private void Write(InputState input, Vector2 value, Vector2 knobOffset)
+    {
+        Value = value;
+        input.SetVirtualAxis(AxisX, value.X);
+        input.SetVirtualAxis(AxisY, value.Y);
+        if (Knob is not null) Knob.Offset = knobOffset;
+    }
+}

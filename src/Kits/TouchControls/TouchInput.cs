@@ -1,0 +1,110 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Kits.TouchControls;
+
+/// <summary>
+/// Reads named axes and buttons: device controls through the binding table, plus the virtual values that
+/// on-screen controls, the playtest bot and tests write under the same names. Everything is read once per
+/// frame, at the first question or after the behaviours' updates at the latest, so every reader in a frame sees
+/// the same values and edges compare whole frames.
+/// </summary>
+public sealed class TouchInput : IFrameSystem
+{
+    private readonly InputState _input;
+    private readonly GameTime _time;
+    private readonly UiSystem _ui;
+    private readonly Dictionary<string, ControlState> _byName = new(StringComparer.Ordinal);
+    private readonly List<ControlState> _states = new();
+    private readonly List<IOnScreenControl> _onScreen = new();
+    private long _frame = -1;
+
+    private TouchInput(GameRuntime runtime, BindingTable bindings)
+    {
+        _input = runtime.Input;
+        _time = runtime.Time;
+        _ui = runtime.Ui;
+        Bindings = bindings;
+        TrackBindings();
+    }
+
+    public BindingTable Bindings { get; }
+
+    /// <summary>The reader of a running game, installed with the desktop bindings on first use.</summary>
+    public static TouchInput Of(GameRuntime runtime) => runtime.GetSystem<TouchInput>() ?? Install(runtime);
+
+    /// <summary>Installs the reader with the given bindings (the desktop ones by default); once per runtime.</summary>
+    public static TouchInput Install(GameRuntime runtime, BindingTable? bindings = null)
+    {
+        if (runtime.GetSystem<TouchInput>() is not null) throw new InvalidOperationException("The touch controls are installed already");
+        var reader = new TouchInput(runtime, bindings ?? DesktopBindings.Create());
+        runtime.AddSystem(reader);
+        return reader;
+    }
+
+    /// <summary>The axis value, smoothed as the binding's response says.</summary>
+    public float GetAxis(string name) => State(name).Smoothed;
+
+    public float GetAxisRaw(string name) => State(name).Raw;
+
+    public bool GetButton(string name) => State(name).Held;
+
+    public bool GetButtonDown(string name)
+    {
+        var s = State(name);
+        return s.Held && !s.HeldBefore;
+    }
+
+    public bool GetButtonUp(string name)
+    {
+        var s = State(name);
+        return !s.Held && s.HeldBefore;
+    }
+
+    void IFrameSystem.Tick(GameRuntime runtime) => Refresh();
+
+    internal void Register(IOnScreenControl control)
+    {
+        if (!_onScreen.Contains(control)) _onScreen.Add(control);
+    }
+
+    internal void Unregister(IOnScreenControl control) => _onScreen.Remove(control);
+
+    private ControlState State(string name)
+    {
+        Refresh();
+        if (_byName.TryGetValue(name, out var known)) return known;
+        // Asked for the first time: read at once. It has no previous frame, so a held button counts as pressed.
+        var state = Track(name);
+        state.Advance(Bindings, _input, 0f);
+        return state;
+    }
+
+    private ControlState Track(string name)
+    {
+        var state = new ControlState(name);
+        _byName.Add(name, state);
+        _states.Add(state);
+        return state;
+    }
+
+    // Names bound while the game runs are read from the next frame on.
+    private void TrackBindings()
+    {
+        var controls = Bindings.Controls;
+        for (var i = 0; i < controls.Count; i++)
+            if (!_byName.ContainsKey(controls[i].Name)) Track(controls[i].Name);
+    }
+
+    private void Refresh()
+    {
+        if (_frame == _time.FrameCount) return;
+        _frame = _time.FrameCount;
+        for (var i = 0; i < _onScreen.Count; i++) _onScreen[i].Poll(_input, _ui);
+        TrackBindings();
+        var seconds = _time.UnscaledDeltaTime;
+        for (var i = 0; i < _states.Count; i++) _states[i].Advance(Bindings, _input, seconds);
+    }
+}

@@ -1,0 +1,61 @@
+using DeadCount.Engine.Net;
+using DeadCount.Game.Online;
+using DeadCount.Game.Progress;
+
+namespace DeadCount.Game.Tests.Online;
+
+/// <summary>Servers that misbehave end the request with a transport error line, never an endless wait.</summary>
+public class SignUpTransportTests
+{
+    private static readonly TimeSpan ShortLimit = TimeSpan.FromMilliseconds(400);
+
+    public static TheoryData<ServerReply, string> Misbehaving => new()
+    {
+        { new ServerReply.Silent(), WebErrors.Timeout },
+        { new ServerReply.Trickle(TimeSpan.FromMilliseconds(20)), WebErrors.Timeout },
+        { new ServerReply.Oversized(64 * 1024, DeclaresLength: true), WebErrors.TooLarge },
+        { new ServerReply.Oversized(64 * 1024, DeclaresLength: false), WebErrors.TooLarge },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misbehaving))]
+    public async Task A_silent_trickling_or_flooding_server_ends_in_the_error_line(ServerReply reply, string error)
+    {
+        await using var server = new SignUpServer(reply);
+        using var game = SignUpFixture.Boot(server.Url, timeout: ShortLimit);
+
+        await game.SignUp("a@b.co");
+
+        Assert.Equal(error, game.Text(SignUpFixture.Info));
+        Assert.Contains("error: " + error, game.Log.Lines);
+        Assert.False(game.Store.HasKey(Keys.LoginScreen));
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public async Task A_slow_reply_within_the_limit_still_counts()
+    {
+        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", TimeSpan.FromMilliseconds(150)));
+        using var game = SignUpFixture.Boot(server.Url, timeout: TimeSpan.FromSeconds(10));
+
+        game.Type(SignUpFixture.Input, "a@b.co").Press(SignUpFixture.Button);
+        game.Step(5);
+        Assert.Equal(SignUpTexts.Registering, game.Text(SignUpFixture.Info));
+        await WebRequests.Of(game.Runtime).WhenIdle();
+        game.Step();
+
+        Assert.Equal(SignUpTexts.Registered, game.Text(SignUpFixture.Info));
+    }
+
+    [Fact]
+    public async Task Nobody_listening_is_a_connection_error()
+    {
+        int port;
+        await using (var gone = new SignUpServer(new ServerReply.Silent())) port = gone.Port;
+        using var game = SignUpFixture.Boot($"http://127.0.0.1:{port}/subscribe_free_win_prize.php?");
+
+        await game.SignUp("a@b.co");
+
+        Assert.Equal(WebErrors.CannotConnect, game.Text(SignUpFixture.Info));
+    }
+}

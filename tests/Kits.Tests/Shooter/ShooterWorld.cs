@@ -1,0 +1,47 @@
+using System.Numerics;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Scenes;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Kits.Tests.Shooter;
+
+/// <summary>A running scene built by the test, with quick access to what the kit put in it.</summary>
+internal sealed class ShooterWorld : IDisposable
+{
+    private ShooterWorld(GameHarness harness) => Harness = harness;
+
+    public GameHarness Harness { get; }
+
+    public Scene Scene => Harness.Scene;
+
+    public static ShooterWorld Boot(Action<Scene> build, Engine.Storage.SaveStore? store = null)
+    {
+        var harness = new GameHarness(new RuntimeOptions
+        {
+            Scenes = [new SceneDefinition("test", (scene, _) => build(scene))],
+            Store = store,
+        });
+        harness.Boot("test");
+        return new ShooterWorld(harness);
+    }
+
+    /// <summary>A scene with a player at the origin facing -Z, and whatever else the test adds.</summary>
+    public static ShooterWorld WithPlayer(out FPSPlayer player, Action<Scene>? more = null, Action<PlayerWeapons>? hook = null)
+    {
+        FPSPlayer? made = null;
+        var world = Boot(scene =>
+        {
+            made = PlayerFactory.Create(scene, Vector3.Zero);
+            hook?.Invoke(made.GetComponent<PlayerWeapons>()!);
+            more?.Invoke(scene);
+        });
+        player = made!;
+        return world;
+    }
+
+    public void Step(int frames = 1) => Harness.Step(frames);
+
+    public void StepSeconds(double seconds) => Harness.StepSeconds(seconds);
+
+    public void Dispose() => Harness.Dispose();
+}
