@@ -5,6 +5,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Frontend;
 
@@ -68,7 +69,7 @@ public sealed class MainMenuController : Behaviour
             mainMenu?.SetActive(true);
             LoginButton?.SetActive(false);
         }
-        Input.CursorLocked = false;
+        CursorLock.Unlock(Input);
         RefreshCoins();
         Audio.ListenerVolume = 1f;
     }
