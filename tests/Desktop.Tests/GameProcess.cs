@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace DeadCount.Desktop.Tests;
+
+/// <summary>Runs the built game as a child process, in a virtual display when one is needed, and collects its output.</summary>
+public static class GameProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
+    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "DeadCount.dll");
+
+    public static (int ExitCode, string Output) Run(bool window, params string[] gameArgs)
+    {
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (window && OnPath("xvfb-run") is { } xvfb)
+        {
+            start.FileName = xvfb;
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        else if (!window || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            start.FileName = "dotnet";
+        else
+            throw new InvalidOperationException("The window test needs a display: install xvfb (xvfb-run on PATH) or set DISPLAY");
+        start.ArgumentList.Add(GameDll);
+        foreach (var a in gameArgs) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.ErrorDataReceived += (_, e) => { lock (output) output.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException($"The game did not finish within {Limit.TotalMinutes} minutes:\n{output}");
+        }
+        process.WaitForExit();
+        lock (output) return (process.ExitCode, output.ToString());
+    }
+
+    private static string? OnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
