@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Scenes;
@@ -25,6 +26,7 @@ public static class DeadCountGame
     /// <summary>Engine-wide systems the game needs in every scene.</summary>
     public static void Configure(GameRuntime runtime)
     {
+        NavigationSystem.For(runtime);
     }
 
     private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()
