@@ -46,6 +46,7 @@ public static class RangePlayer
         pause.Panel = hud.PausePanel;
         pause.TouchControls = hud.TouchControls;
         hud.Resume.AddListener(pause.Resume);
+        body.AddComponent<RangeRestart>();
         return player;
     }
 }
