@@ -1,9 +1,61 @@
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Interface;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Armory;
+using DeadCount.Game.Content;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Online;
 
 namespace DeadCount.Game.Scenes;
 
-/// <summary>Builds the MainMenu scene.</summary>
+/// <summary>
+/// Builds the MainMenu scene: the graveyard behind the menu, the gun display, the menu controller and every
+/// panel (menu, weapons, loadout, shop, level select, coins, sign-up, questions, loading), wired together.
+/// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene, SceneContext context) => Placeholder.Build(scene, "MainMenu scene: not built yet");
+    public static void Build(Scene scene, SceneContext context)
+    {
+        var controllerObject = scene.CreateObject(MenuPaths.Controller);
+        var c = controllerObject.AddComponent<MainMenuController>();
+        var click = controllerObject.AddComponent<AudioSource>();
+        click.Clip = Sounds.UiClick;
+        click.PlayOnAwake = false;
+        MenuSettings.Apply(context.Settings, c);
+
+        MenuWorld.Build(scene);
+        var display = GunDisplay.Build(scene);
+
+        var canvas = scene.CreateObject(MenuPaths.Canvas);
+        canvas.AddComponent<Canvas>();
+        var menu = MainMenuPanel.Build(scene, canvas, c);
+        var shop = ShopPanel.Build(scene, canvas, display, KitWeaponStats.ForShop());
+        var loadout = LoadoutPanel.Build(scene, canvas, c);
+        var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
+        var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
+        var extra = ExtraPanel.Build(scene, canvas, c);
+        var signUp = SignUpScreen.Build(scene, canvas, context, menu, c.LoginButton);
+        MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
+        MenuDialogs.BuildSoundPanel(scene, canvas, c);
+        MenuDialogs.BuildExitPanel(scene, canvas, c);
+        var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+
+        // The controller shows the menu or the sign-up screen at start.
+        menu.SetActive(false);
+        signUp.SetActive(false);
+        c.loginScreen = signUp;
+        c.levelSelectionPanel = levels;
+        c.Gunstore = shop.GameObject;
+
+        shop.extraPanel = extra;
+        shop.GunPanel = weapons;
+        shop._loading_Penal = loading;
+
+        loadout.Gun3dObjectss = display.Root;
+        loadout.extraPanel = extra;
+        loadout.LevelSelectionPanel = levels;
+        // Back from the loadout returns to the weapon panel it was opened from.
+        loadout.MainMenuPanel = weapons;
+        loadout.GunDetailStorePanel = shop.GameObject;
+    }
 }

@@ -80,11 +80,6 @@ public partial class FPSPlayer : Behaviour, IDamageable
         StepBody();
     }
 
-    protected override void OnLateUpdate()
-    {
-        if (!IsDead) PlaceCamera();
-    }
-
     public void ApplyDamage(float damage)
     {
         if (IsDead || !(damage > 0f)) return;

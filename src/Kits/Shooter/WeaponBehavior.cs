@@ -48,7 +48,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomFieldOfView;
     public bool hasScope;
 
-    public float throwSpeed = 15f;
+    public float throwSpeed = 12f;
     public float fuseSeconds = 2.5f;
     public float blastRadius = 6f;
     public float blastDamage = 220f;
@@ -56,6 +56,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public AudioClip? fireSound;
     public AudioClip? reloadSound;
     public AudioClip? emptySound;
+    public AudioClip? explosionSound;
 
     private PlayerWeapons? _inventory;
     private AudioSource? _audio;

@@ -75,7 +75,7 @@ public static class WeaponFactory
                 break;
             case WeaponSlots.Grenade:
                 w.firesOnRelease = true; w.cycleSelect = false; w.bulletsPerClip = 1; w.maxAmmo = 99; w.drawTime = 0.2f;
-                w.fireSound = null; w.reloadSound = null; w.emptySound = null; w.recoil = 0f;
+                w.fireSound = null; w.reloadSound = null; w.emptySound = null; w.recoil = 0f; w.explosionSound = s.Explosion;
                 break;
         }
     }
