@@ -29,8 +29,9 @@ public static class MainMenuScene
         var canvas = scene.CreateObject(MenuPaths.Canvas);
         canvas.AddComponent<Canvas>();
         var menu = MainMenuPanel.Build(scene, canvas, c);
-        var shop = ShopPanel.Build(scene, canvas, display, KitWeaponStats.ForShop());
-        var loadout = LoadoutPanel.Build(scene, canvas, c);
+        var stats = KitWeaponStats.ForShop();
+        var shop = ShopPanel.Build(scene, canvas, display, stats);
+        var loadout = LoadoutPanel.Build(scene, canvas, c, stats);
         var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
         var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
         var extra = ExtraPanel.Build(scene, canvas, c);
