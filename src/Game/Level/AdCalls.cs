@@ -1,16 +1,15 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Game.Ads;
 
 namespace DeadCount.Game.Level;
 
-/// <summary>Where level play sends its ad requests: one shared instance per running game.</summary>
+/// <summary>The ad request level play makes most: at a level's end or pause.</summary>
 public static class AdCalls
 {
-    public static IAdCalls For(GameRuntime runtime) => runtime.Statics.Get<RecordedAdCalls>();
-
-    /// <summary>The common sequence of a level's end or pause: initialize, an interstitial, the banner away.</summary>
+    /// <summary>initialize, an interstitial, the banner away: in that order, nothing between them.</summary>
     public static void Interstitial(GameRuntime runtime, bool consent, int placement)
     {
-        var ads = For(runtime);
+        var ads = GameAds.Service(runtime);
         ads.initialize(consent);
         ads.ShowInterstitial(placement);
         ads.HideBanner();

@@ -2,6 +2,7 @@ using System.Globalization;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
@@ -146,7 +147,7 @@ public sealed class Level_Manager : Behaviour
         Tcx_penal?.SetActive(true);
         pause_Penal?.SetActive(false);
         Time.TimeScale = 1f;
-        var ads = AdCalls.For(Runtime);
+        var ads = GameAds.Service(Runtime);
         ads.initialize(True);
         ads.ShowBanner(1);
         Audio.ListenerVolume = 1f;
@@ -158,7 +159,7 @@ public sealed class Level_Manager : Behaviour
         Store.SetInt(Keys.Levels, Store.GetInt(Keys.Levels) + 1);
         GetComponent<Complete_Condition>()?.complete();
         loading?.Reload();
-        AdCalls.For(Runtime).HideBanner();
+        GameAds.Service(Runtime).HideBanner();
     }
 
     /// <summary>The same level again: "Levels" stays.</summary>

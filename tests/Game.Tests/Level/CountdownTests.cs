@@ -36,6 +36,7 @@ public class CountdownTests
     public void Time_running_out_fails_the_level_once_and_then_the_timer_stands_still()
     {
         using var h = LevelWorld.Boot(1).Confirm();
+        var ads = h.WatchAds();
         h.Step();
         h.Manager().time = 0.01f;
         h.Step();
@@ -44,35 +45,37 @@ public class CountdownTests
         Assert.False(h.IsShown(GameplayPaths.TouchPanel));
         Assert.Equal(0f, h.Runtime.Time.TimeScale);
         Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], h.Ads().Calls);
+        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var shown = h.Text(GameplayPaths.Timer);
         h.Runtime.Time.TimeScale = 1f;
         h.StepSeconds(1);
         Assert.Equal(shown, h.Text(GameplayPaths.Timer));
-        Assert.Equal(3, h.Ads().Calls.Count);
+        Assert.Equal(3, ads.Calls.Length);
     }
 
     [Fact]
     public void Time_landing_exactly_on_0_while_paused_ends_the_level_once_not_every_frame()
     {
         using var h = LevelWorld.Boot(1).Confirm();
+        var ads = h.WatchAds();
         h.Runtime.Time.TimeScale = 0f;
         h.Manager().time = 0f;
         h.Step(30);
         Assert.True(h.IsShown(GameplayPaths.Fail));
-        Assert.Single(h.Ads().Calls, c => c == "ShowInterstitial(1)");
+        Assert.Single(ads.Calls, c => c == "ShowInterstitial(1)");
     }
 
     [Fact]
     public void Pause_freezes_the_timer_but_not_the_coin_label_and_resume_brings_play_back()
     {
         using var h = LevelWorld.Boot(4).Confirm();
+        var ads = h.WatchAds();
         h.StepSeconds(0.5);
         h.Press(GameplayPaths.PauseButton);
         Assert.True(h.IsShown(GameplayPaths.Pause));
         Assert.False(h.IsShown(GameplayPaths.TouchPanel));
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], h.Ads().Calls);
+        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var timer = h.Text(GameplayPaths.Timer);
         var time = h.Manager().time;
         h.Store.SetInt("Coin", 1234);
@@ -81,12 +84,12 @@ public class CountdownTests
         Assert.Equal(time, h.Manager().time);
         Assert.Equal("1234", h.Text(GameplayPaths.Coins));
 
-        h.Ads().Clear();
+        ads.Clear();
         h.Press(GameplayPaths.Resume);
         Assert.False(h.IsShown(GameplayPaths.Pause));
         Assert.True(h.IsShown(GameplayPaths.TouchPanel));
         Assert.Equal((1f, 1f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowBanner(1)"], h.Ads().Calls);
+        Assert.Equal(["initialize(False)", "ShowBanner(1)"], ads.Calls);
         h.StepSeconds(1);
         Assert.True(h.Manager().time < time - 0.9f);
     }

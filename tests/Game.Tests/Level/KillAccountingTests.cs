@@ -70,6 +70,7 @@ public class KillAccountingTests
     public void The_player_s_death_shows_the_failure_panel_half_a_second_later_and_pauses_the_game()
     {
         using var h = LevelWorld.Boot(2).Confirm();
+        var ads = h.WatchAds();
         h.StepSeconds(1);
         h.Player().ApplyDamage(500f);
         h.StepSeconds(0.45);
@@ -79,7 +80,7 @@ public class KillAccountingTests
         Assert.False(h.IsShown(GameplayPaths.TouchPanel));
         Assert.False(h.IsShown(GameplayPaths.TouchCanvas));
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], h.Ads().Calls);
+        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var time = h.Manager().time;
         h.StepSeconds(2);
         Assert.Equal(time, h.Manager().time);

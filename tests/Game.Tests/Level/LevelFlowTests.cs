@@ -11,18 +11,20 @@ public class LevelFlowTests
         h.Counters().deathCount = kills;
         h.StepSeconds(3.1);
         Assert.True(h.IsShown(GameplayPaths.Complete));
+        h.CloseAd();
     }
 
     [Fact]
     public void Next_after_level_3_stores_level_4_and_unlock_4_and_the_reloaded_scene_sets_up_level_4()
     {
         using var h = LevelWorld.Boot(3).Confirm();
+        var ads = h.WatchAds();
         CompleteByKills(h, 5);
-        h.Ads().Clear();
+        ads.Clear();
         h.Press(GameplayPaths.Next);
         Assert.Equal((4, 4), (h.Store.GetInt("Levels"), h.Store.GetInt("Unlock")));
         Assert.True(h.IsShown(LoadingPanel.Path));
-        Assert.Equal(["HideBanner()"], h.Ads().Calls);
+        Assert.Equal(["HideBanner()"], ads.Calls);
         h.StepUntil(() => h.Counters().LevelNumber == 4, 2, "the next level is set up");
         Assert.True(h.IsShown("envirnment2"));
         Assert.Equal("0/6", h.Text(GameplayPaths.EnemyCountText));
@@ -34,11 +36,12 @@ public class LevelFlowTests
     public void Restart_keeps_the_level_and_asks_for_an_interstitial_before_reloading()
     {
         using var h = LevelWorld.Boot(6).Confirm();
+        var ads = h.WatchAds();
         h.Counters().deathCount = 3;
         h.Press(GameplayPaths.PauseButton);
-        h.Ads().Clear();
+        ads.Clear();
         h.Press(GameplayPaths.PauseRestart);
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], h.Ads().Calls);
+        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var before = h.Manager();
         h.StepUntil(() => h.Manager() != before, 2, "the scene reloads");
         h.Step();

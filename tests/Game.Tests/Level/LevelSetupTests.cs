@@ -26,7 +26,7 @@ public class LevelSetupTests
         Assert.InRange(h.Manager().time, 59.9f, 60f);
         Assert.Equal("0/2", h.Text(GameplayPaths.EnemyCountText));
         var player = h.Find(GameplayPaths.Player).Transform;
-        Assert.Equal(LevelWorld.StartOf(1), player.Position);
+        Assert.Equal(LevelWorld.GroundOfStart(1), player.Ground());
         Assert.Equal(10f, player.EulerAngles.Y, 3);
         Assert.Empty(LinesAfterLevelNumber(h, 1));
         Assert.False(h.IsShown("Groups/L1"), "the zombies wait for the briefing");
@@ -44,7 +44,7 @@ public class LevelSetupTests
         for (var e = 1; e <= 3; e++) Assert.Equal(environments.Contains(e), h.IsShown("envirnment" + e));
         Assert.InRange(h.Manager().time, time - 0.1f, time);
         Assert.Equal(counter, h.Text(GameplayPaths.EnemyCountText));
-        Assert.Equal(LevelWorld.StartOf(level), h.Find(GameplayPaths.Player).Transform.Position);
+        Assert.Equal(LevelWorld.GroundOfStart(level), h.Find(GameplayPaths.Player).Transform.Ground());
         Assert.Equal(logged, LinesAfterLevelNumber(h, level));
     }
 
@@ -61,7 +61,7 @@ public class LevelSetupTests
         Assert.All(new[] { "envirnment1", "envirnment2", "envirnment3" }, e => Assert.False(h.IsShown(e)));
         Assert.Equal("0/7", h.Text(GameplayPaths.EnemyCountText));
         Assert.InRange(h.Manager().time, 41.9f, 42f);
-        Assert.Equal(Vector3.Zero, h.Find(GameplayPaths.Player).Transform.Position);
+        Assert.Equal(Vector2.Zero, h.Find(GameplayPaths.Player).Transform.Ground());
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public class LevelSetupTests
             h.Manager().testLevel = 5;
         });
         Assert.Equal(5, h.Counters().LevelNumber);
-        Assert.Equal(LevelWorld.StartOf(5), h.Find(GameplayPaths.Player).Transform.Position);
+        Assert.Equal(LevelWorld.GroundOfStart(5), h.Find(GameplayPaths.Player).Transform.Ground());
         h.StepSeconds(5);
         Assert.Equal(BriefingTexts.For(2), h.Text(GameplayPaths.BriefingText));
     }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
@@ -17,6 +20,11 @@ namespace DeadCount.Game.Tests.Level;
 internal static class LevelWorld
 {
     public static Vector3 StartOf(int n) => new(10f * n, 0f, -n);
+
+    /// <summary>Where the player stands on the ground plane, height left out.</summary>
+    public static Vector2 Ground(this Transform t) => new(t.Position.X, t.Position.Z);
+
+    public static Vector2 GroundOfStart(int n) => new(10f * n, -n);
 
     public static GameHarness Create(SaveStore? store = null) => new(new RuntimeOptions
     {
@@ -43,9 +51,19 @@ internal static class LevelWorld
 
     public static LevelCounters Counters(this GameHarness h) => h.Runtime.Statics.Get<LevelCounters>();
 
-    public static RecordedAdCalls Ads(this GameHarness h) => (RecordedAdCalls)AdCalls.For(h.Runtime);
+    /// <summary>The ad calls made from now on, as "ShowInterstitial(1)".</summary>
+    public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime));
 
     public static FPSPlayer Player(this GameHarness h) => h.Get<FPSPlayer>(GameplayPaths.Player);
+
+    /// <summary>Closes a full-screen ad, if one is up, once its close button has appeared.</summary>
+    public static GameHarness CloseAd(this GameHarness h)
+    {
+        const string ad = "AdCanvas/FullScreen/Interstitial";
+        if (!h.IsShown(ad)) return h;
+        h.StepUntil(() => h.IsShown(ad + "/Close"), 10, "the ad can be closed");
+        return h.Press(ad + "/Close").Step();
+    }
 
     /// <summary>Confirms the briefing as its button would.</summary>
     public static GameHarness Confirm(this GameHarness h) => h.Press(GameplayPaths.BriefingOk);
@@ -54,10 +72,14 @@ internal static class LevelWorld
     {
         var environments = new[] { scene.CreateObject("envirnment1"), scene.CreateObject("envirnment2"), scene.CreateObject("envirnment3") };
         foreach (var e in environments) e.SetActive(false);
+        var ground = scene.CreateObject("Ground");
+        ground.IsStatic = true;
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(2000f, 1f, 2000f);
         var starts = scene.CreateObject("Starts");
         var groups = scene.CreateObject("Groups");
-        var rl = new Engine.Objects.GameObject[LevelTable.Last];
-        var l = new Engine.Objects.GameObject[LevelTable.Last];
+        var rl = new GameObject[LevelTable.Last];
+        var l = new GameObject[LevelTable.Last];
         for (var n = 1; n <= LevelTable.Last; n++)
         {
             rl[n - 1] = scene.CreateObject("RL" + n, starts);

@@ -27,6 +27,7 @@ public class ObjectivesTests
     public void Level_6_goes_on_at_its_setup_target_and_completes_the_frame_the_count_reaches_7()
     {
         using var h = LevelWorld.Boot(6).Confirm();
+        var ads = h.WatchAds();
         h.Counters().deathCount = 6;
         h.Step(10);
         Assert.Equal(0, h.Store.GetInt("Unlock"));
@@ -43,11 +44,11 @@ public class ObjectivesTests
 
         h.StepSeconds(2.9);
         Assert.False(h.IsShown(GameplayPaths.Complete));
-        Assert.Empty(h.Ads().Calls);
+        Assert.Empty(ads.Calls);
         h.StepSeconds(0.15);
         Assert.True(h.IsShown(GameplayPaths.Complete));
         Assert.Equal((0f, 1f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], h.Ads().Calls);
+        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         Assert.Equal(200, h.Store.GetInt("mission"));
         Assert.Equal(70, h.Store.GetInt("Coin"));
     }
