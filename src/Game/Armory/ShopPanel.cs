@@ -46,7 +46,9 @@ public static class ShopPanel
 
         shop._priceButton = PriceTag(scene, panel);
         shop._buy = Button(scene, panel, "Buy", "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), MenuStyle.Blood, shop.buy);
-        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), MenuStyle.Blood, shop.select);
+        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), MenuStyle.Blood, shop.select,
+            // The level select comes up over the graveyard, without a gun turning behind it.
+            () => display.Root.SetActive(false));
         Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), MenuStyle.Muted, shop.back);
         shop._notEnoughPanel = NotEnough(scene, panel, shop);
         panel.SetActive(false);

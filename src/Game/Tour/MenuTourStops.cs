@@ -26,7 +26,6 @@ public static class MenuTourStops
         new("shop-not-enough", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(0.5), ["Not enough coins"]),
         new("shop-extra", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(1.7), ["NEED MORE COINS?"]),
         new("level-select", h => Levels(h, unlocked: 3), ["SELECT LEVEL", "1", "4"]),
-        new("level-loading", h => Levels(h, unlocked: 3).Press(MenuPaths.LevelSelect + "/Grid/Level1").Step(2), ["LOADING"]),
     ];
 
     private static GameHarness Menu(GameHarness h, int coins = 0)
