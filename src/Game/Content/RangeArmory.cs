@@ -5,7 +5,7 @@ namespace DeadCount.Game.Content;
 
 /// <summary>
 /// The test range hands out every weapon of the inventory once the stored loadout was applied, so each one can
-/// be tried. Grenades stay as stored: their count is saved progress, and the range must not invent any.
+/// be tried, with a gun in hand. Grenades stay as stored: their count is saved progress, and the range must not invent any.
 /// </summary>
 public sealed class RangeArmory : Behaviour
 {
@@ -19,5 +19,7 @@ public sealed class RangeArmory : Behaviour
     {
         if (moment != InventoryStartup.WeaponsCounted) return;
         foreach (var weapon in inventory.weaponOrder) weapon.haveWeapon = true;
+        // Empty hands make a dull start on a range: take a gun unless the loadout chose one.
+        if (inventory.CurrentSlot == WeaponSlots.EmptyHands) inventory.SelectWeapon(WeaponSlots.Mp5);
     }
 }

@@ -4,11 +4,12 @@ using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
 using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Controls;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Content;
 
-/// <summary>What the range puts in front of the player: a few zombies of each kind and a gun on a turntable.</summary>
+/// <summary>What the range puts in front of the player: a few zombies of each kind chasing through the navigation grid and a gun on a turntable.</summary>
 public static class RangeTargets
 {
     private static readonly (ZombieKind Kind, Vector3 Position)[] Zombies =
@@ -22,7 +23,13 @@ public static class RangeTargets
     public static void Build(Scene scene)
     {
         var group = scene.CreateObject("Zombies");
-        foreach (var (kind, position) in Zombies) ZombieFactory.Create(scene, position, kind, KitSounds.All, group);
+        foreach (var (kind, position) in Zombies)
+        {
+            // The game's chase behaviour steers the zombie's agent; the brain only stops and starts it.
+            var zombie = ZombieFactory.Create(scene, position, kind, KitSounds.All, group);
+            zombie.driveAgent = false;
+            zombie.GameObject.AddComponent<Ai_Movement>();
+        }
         Turntable(scene);
     }
 
@@ -30,13 +37,13 @@ public static class RangeTargets
     {
         var stand = scene.CreateObject("GunStand");
         stand.IsStatic = true;
-        stand.Transform.Position = new Vector3(3f, 0.5f, 9f);
+        stand.Transform.Position = new Vector3(6f, 0.5f, 6f);
         var renderer = stand.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Cylinder(0.8f, 1f);
         renderer.SharedMaterial = new Material(new Color(0.2f, 0.2f, 0.22f));
         var gun = scene.CreateObject("DisplayGun");
-        gun.Transform.Position = new Vector3(3f, 1.25f, 9f);
-        gun.Transform.LocalScale = new Vector3(1.6f);
+        gun.Transform.Position = new Vector3(6f, 1.15f, 6f);
+        gun.Transform.LocalScale = new Vector3(1.2f);
         WeaponModels.Build(scene, gun, WeaponSlots.M4);
         gun.AddComponent<GunRotate>();
     }

@@ -62,4 +62,14 @@ public class RangeSceneTests
         harness.StepUntil(() => harness.Get<FPSPlayer>("Player") != dead, 6, "the range loaded again");
         Assert.Equal(100f, harness.Get<FPSPlayer>("Player").hitPoints);
     }
+
+    [Fact]
+    public void The_range_zombies_find_their_way_to_the_player_and_hurt_him()
+    {
+        using var harness = DeadCountGame.CreateHarness().Boot(SceneNames.Range);
+        var player = harness.Get<FPSPlayer>("Player");
+        harness.StepUntil(() => player.hitPoints < 100f, 40, "a zombie reaching the player");
+        harness.Step();
+        Assert.Equal(MathF.Round(player.hitPoints).ToString(), harness.PlainText("Hud/HealthText"));
+    }
 }
