@@ -5,6 +5,9 @@ namespace DeadCount.Kits.Ads;
 /// <summary>Network A: banners, an interstitial and one rewarded-video object; started with an application id.</summary>
 public sealed class NetworkA
 {
+    /// <summary>The network's published test unit for rewarded videos: it always serves test ads.</summary>
+    public const string TestRewardedVideoUnit = "a-test-unit/rewarded-video";
+
     private NetworkARewardedVideo? _video;
 
     internal NetworkA(SimulatedNetwork network) => Network = network;

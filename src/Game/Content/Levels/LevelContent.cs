@@ -1,0 +1,14 @@
+using DeadCount.Engine.Objects;
+
+namespace DeadCount.Game.Content.Levels;
+
+/// <summary>
+/// What the level controller is wired to in the world: the three environments, the twenty start points and
+/// the twenty zombie groups (inactive until their level's briefing is confirmed).
+/// </summary>
+public sealed class LevelContent
+{
+    public required GameObject[] Environments { get; init; }
+    public required GameObject[] StartPoints { get; init; }
+    public required GameObject[] Groups { get; init; }
+}
