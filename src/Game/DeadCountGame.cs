@@ -3,6 +3,7 @@ using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Scenes;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game;
 
@@ -27,6 +28,7 @@ public static class DeadCountGame
     public static void Configure(GameRuntime runtime)
     {
         NavigationSystem.For(runtime);
+        TouchInput.Of(runtime);
     }
 
     private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()

@@ -16,6 +16,7 @@ public abstract class Collider : Behaviour
     internal int Slot = -1;
     internal bool InStaticSet;
     internal Bounds TreeBounds;
+    internal int QueryStamp;
 
     /// <summary>What a trigger zone held last frame and holds this frame; swapped each step.</summary>
     internal List<Collider>? Inside;

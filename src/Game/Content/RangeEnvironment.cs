@@ -34,6 +34,7 @@ public static class RangeEnvironment
         var ledge = Textured(new Color(0.5f, 0.5f, 0.52f), TexturePattern.Metal, new Color(0.38f, 0.38f, 0.4f), 2f);
 
         var root = scene.CreateObject("Range");
+        root.AddComponent<RangeNavigation>();
         var sun = scene.CreateObject("Sun", root);
         sun.Transform.LocalEulerAngles = new Vector3(-50f, 35f, 0f);
         var light = sun.AddComponent<Light>();

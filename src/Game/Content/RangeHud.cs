@@ -19,7 +19,7 @@ public static class RangeHud
 
     private static readonly Color Panel = new(0f, 0f, 0f, 0.45f);
 
-    public static RangeHudParts Build(Scene scene, float fullHealth)
+    public static RangeHudParts Build(Scene scene)
     {
         var canvas = scene.CreateObject("Hud");
         canvas.AddComponent<Canvas>();
@@ -32,10 +32,9 @@ public static class RangeHud
         cross.Shape = ImageShape.Crosshair;
         cross.RaycastTarget = false;
 
-        var health = HealthDisplay(scene, canvas, fullHealth);
+        var health = HealthDisplay(scene, canvas);
         var small = Label(scene, canvas, "HealthSmall", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(120f, 36f), 22f, TextAlign.Center);
         var healthSmall = small.GameObject.AddComponent<HealthText>();
-        healthSmall.oldHealthGui = fullHealth;
         healthSmall.textColor = new Color(0.85f, 1f, 0.85f);
 
         var weaponName = Label(scene, canvas, "WeaponName", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(300f, 30f), 22f, TextAlign.Right);
@@ -53,10 +52,12 @@ public static class RangeHud
         var help = Label(scene, canvas, "Help", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(1100f, 24f), 16f, TextAlign.Center);
         help.Text = HelpLine;
 
-        return new RangeHudParts(touch, health, healthSmall, ammo, weaponName, grenades, autoFire, on, off, buy.GetComponent<UiButton>()!, message, PausePanel(scene, canvas));
+        var pause = PausePanel(scene, canvas);
+        return new RangeHudParts(touch, health, healthSmall, ammo, weaponName, grenades, autoFire, on, off, buy.GetComponent<UiButton>()!, message,
+            pause, pause.Find("Resume")!.GetComponent<UiButton>()!);
     }
 
-    private static HealthText HealthDisplay(Scene scene, GameObject canvas, float fullHealth)
+    private static HealthText HealthDisplay(Scene scene, GameObject canvas)
     {
         var back = Element(scene, canvas, "HealthBarBack", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(260f, 26f));
         back.AddComponent<UiImage>().Color = Panel;
@@ -68,7 +69,6 @@ public static class RangeHud
         var text = Label(scene, canvas, "HealthText", new Vector2(0f, 0f), new Vector2(20f, 50f), new Vector2(120f, 44f), 36f, TextAlign.Left);
         var display = text.GameObject.AddComponent<HealthText>();
         display.health_bar = bar;
-        display.oldHealthGui = fullHealth;
         display.textColor = Color.White;
         return display;
     }

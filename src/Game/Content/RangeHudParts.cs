@@ -17,4 +17,5 @@ public sealed record RangeHudParts(
     GameObject AutoFireOff,
     UiButton BuyGrenade,
     UiText GrenadeMessage,
-    GameObject PausePanel);
+    GameObject PausePanel,
+    UiButton Resume);

@@ -61,7 +61,8 @@ public static class PlayerMotor
     private static void ChangeStance(ref PlayerMotorState s, in MoveCommand cmd, MovementSettings settings, PhysicsWorld world)
     {
         var wanted = cmd.Prone ? Stance.Prone : cmd.Crouch ? Stance.Crouching : Stance.Standing;
-        if (cmd.Sprint && cmd.MoveY > 0.1f && !cmd.Prone && !cmd.Crouch) wanted = Stance.Standing;
+        // Sprinting is done standing.
+        if (cmd.Sprint && cmd.MoveY > 0.1f) wanted = Stance.Standing;
         if (wanted != s.Stance && (settings.HeightOf(wanted) <= settings.HeightOf(s.Stance) || HasHeadroom(s.Position, settings.HeightOf(wanted), settings, world)))
             s.Stance = wanted;
     }

@@ -7,7 +7,19 @@ namespace DeadCount.Kits.Shooter;
 // Where a shot or a swing lands, what it hurts and what it leaves behind.
 public sealed partial class WeaponBehavior
 {
-    private void FireRay(Vector3 origin, Vector3 direction, float reach)
+    private void FireRay(Vector3 origin, Vector3 direction, float reach) => FireRay(origin, direction, reach, damage, isMelee);
+
+    /// <summary>A quick blow with whatever is in hand, at arm's length.</summary>
+    private void Bash()
+    {
+        _nextBash = Time.GameClock + bashSeconds;
+        Kick();
+        var origin = _inventory?.Camera?.Transform.Position ?? Transform.Position;
+        FireRay(origin, Vector3.Normalize(weaponLookDirection), bashRange, bashDamage, true);
+        Fired?.Invoke(this);
+    }
+
+    private void FireRay(Vector3 origin, Vector3 direction, float reach, float damage, bool blow)
     {
         var mask = _inventory?.bulletMask ?? Layers.Except(Layers.DefaultRaycast, Layers.Player);
         if (!Physics.Raycast(origin, direction, reach, mask, out var hit)) return;
@@ -15,6 +27,6 @@ public sealed partial class WeaponBehavior
         hit.Collider.GameObject.GetComponent<IDamageable>()?.ApplyDamage(damage, direction, origin, attacker, true, false);
         var effects = ImpactEffects.For(Scene);
         if (hit.Collider.Tag == ZombieFactory.FleshTag) effects.Blood(hit.Point, hit.Normal, direction);
-        else effects.Bullet(hit.Point, hit.Normal, leaveHole: !isMelee && hit.Collider.GameObject.IsStatic);
+        else effects.Bullet(hit.Point, hit.Normal, leaveHole: !blow && hit.Collider.GameObject.IsStatic);
     }
 }

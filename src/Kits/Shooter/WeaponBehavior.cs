@@ -48,6 +48,11 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomFieldOfView;
     public bool hasScope;
 
+    /// <summary>The quick blow of the melee button, with any weapon but the grenade.</summary>
+    public float bashDamage = 35f;
+    public float bashRange = 1.8f;
+    public float bashSeconds = 0.6f;
+
     public float throwSpeed = 12f;
     public float fuseSeconds = 2.5f;
     public float blastRadius = 6f;
@@ -67,6 +72,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private double _drawEnds;
     private double _reloadEnds;
     private double _throwEnds;
+    private double _nextBash;
 
     public bool IsReloading { get; private set; }
 
@@ -160,6 +166,11 @@ public sealed partial class WeaponBehavior : Behaviour
         var held = input.fireHold || (firesOnRelease && input.grenadeHold);
         var pressed = held && !_heldBefore;
         _heldBefore = held;
+        if (input.meleePress && !firesOnRelease && !IsDrawing && Time.GameClock >= _nextBash)
+        {
+            Bash();
+            return;
+        }
         if (emptyHands || IsReloading) return;
         if (firesOnRelease)
         {

@@ -165,4 +165,52 @@ public class WeaponTests
         Assert.Equal("30 / 5", text.Text);
         Assert.Equal(2, refreshed);
     }
+
+    [Fact]
+    public void The_sniper_scope_zooms_the_camera_tightens_the_spread_and_hides_the_gun_until_released()
+    {
+        var (world, player, sniper) = Armed(WeaponSlots.SniperRifle);
+        using var _ = world;
+        var camera = player.MainCamera!;
+        var hip = camera.FieldOfView;
+        var model = sniper.GameObject.Find(WeaponBehavior.ModelName)!;
+        var hipSpread = sniper.SprayDirection().Length();
+        player.PlayerInput!.zoomHold = true;
+        world.StepSeconds(0.4);
+        Assert.True(sniper.IsScoped);
+        Assert.Equal(sniper.zoomFieldOfView, camera.FieldOfView, 3);
+        Assert.False(model.ActiveSelf);
+        Assert.True(sniper.SprayDirection().Length() <= sniper.spread * 0.05f + 1e-6f);
+        Assert.True(hipSpread <= sniper.spread);
+        player.PlayerInput.zoomHold = false;
+        world.StepSeconds(0.4);
+        Assert.False(sniper.IsScoped);
+        Assert.Equal(hip, camera.FieldOfView, 3);
+        Assert.True(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_melee_button_strikes_at_arms_length_with_any_weapon_and_not_beyond()
+    {
+        AI? near = null, far = null;
+        var (world, player, hands) = Armed(WeaponSlots.EmptyHands, scene =>
+        {
+            near = ZombieFactory.Create(scene, new Vector3(0f, 0f, -1.2f), ZombieKind.Brute);
+            far = ZombieFactory.Create(scene, new Vector3(0.3f, 0f, -5f), ZombieKind.Brute);
+            near.sightRange = far.sightRange = 0f;
+        });
+        using var _ = world;
+        // Brutes are tall: the eyes look straight at the near one's chest.
+        player.PlayerInput!.meleePress = true;
+        world.Step();
+        player.PlayerInput.meleePress = false;
+        var nearHp = near!.GetComponent<CharacterDamage>()!;
+        Assert.Equal(nearHp.maximumHitPoints - hands.bashDamage, nearHp.hitPoints);
+        nearHp.GameObject.SetActive(false);
+        world.StepSeconds(hands.bashSeconds);
+        player.PlayerInput.meleePress = true;
+        world.Step();
+        var farHp = far!.GetComponent<CharacterDamage>()!;
+        Assert.Equal(farHp.maximumHitPoints, farHp.hitPoints);
+    }
 }

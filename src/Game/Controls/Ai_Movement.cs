@@ -1,0 +1,26 @@
+using DeadCount.Engine.Navigation;
+using DeadCount.Engine.Objects;
+
+namespace DeadCount.Game.Controls;
+
+/// <summary>Makes the navigation agent on this object chase the player, re-targeting every frame.</summary>
+public sealed class Ai_Movement : Behaviour
+{
+    public const string PlayerTag = "Player";
+
+    private Transform? Player;
+    private NavAgent? nav;
+
+    /// <summary>The player is looked up once, when the object is created; without one the agent stays where it is.</summary>
+    protected override void OnCreated()
+    {
+        Player = FindWithTag(PlayerTag)?.Transform;
+        nav = GetComponent<NavAgent>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Player is null || nav is null || Player.GameObject.IsDestroyed) return;
+        nav.SetDestination(Player.Position);
+    }
+}
