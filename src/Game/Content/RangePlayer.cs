@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadCount.Engine.Physics;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
 using DeadCount.Game.Content.Levels;
@@ -24,7 +23,6 @@ public static class RangePlayer
         var control = body.GetComponent<InputControl>()!;
         control.onText = hud.AutoFireOn;
         control.OffText = hud.AutoFireOff;
-        control.bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
         hud.AutoFire.AddListener(control.AutoFireOnOff);
 
         var inventory = body.GetComponent<PlayerWeapons>()!;
