@@ -66,7 +66,7 @@ public abstract class Collider : Behaviour
     }
 
     internal bool Matches(int layerMask, bool hitTriggers) =>
-        (hitTriggers || !_isTrigger) && (layerMask & (1 << (GameObject.Layer & 31))) != 0;
+        (hitTriggers || !_isTrigger) && Layers.Contains(layerMask, GameObject.Layer);
 
     protected internal override void OnEnabled() => Runtime.Physics.Register(this);
 

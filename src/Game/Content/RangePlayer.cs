@@ -28,17 +28,10 @@ public static class RangePlayer
         var inventory = body.GetComponent<PlayerWeapons>()!;
         inventory.ammoText = hud.Ammo;
         inventory.weaponNameText = hud.WeaponName;
-        body.AddComponent<LoadoutInPlay>().GrenadeUiObj = hud.Grenades;
+        PlayerAdditions.Attach(player, hud.Grenades, hud.Health, hud.HealthSmall);
         body.AddComponent<RangeArmory>();
-        var purchase = body.AddComponent<PlayerGrenadePurchase>();
+        var purchase = body.GetComponent<PlayerGrenadePurchase>()!;
         hud.BuyGrenade.AddListener(() => purchase.BuyGrenade(hud.GrenadeMessage));
-        inventory.grenadeOrder[0].GameObject.AddComponent<WeaponGrenadePurchase>();
-
-        // The bar is full at the player's full health.
-        hud.Health.oldHealthGui = hud.HealthSmall.oldHealthGui = player.maximumHitPoints;
-        var feed = body.AddComponent<HealthFeed>();
-        feed.FirstDisplay = hud.Health;
-        feed.SecondDisplay = hud.HealthSmall;
 
         var pause = body.AddComponent<RangePause>();
         pause.Panel = hud.PausePanel;

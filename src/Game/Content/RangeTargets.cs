@@ -29,12 +29,7 @@ public static class RangeTargets
         foreach (var position in Barrels) PropFactory.Barrel(scene, position, KitSounds.All, barrels);
         var group = scene.CreateObject("Zombies");
         foreach (var (kind, position) in Zombies)
-        {
-            // The game's chase behaviour steers the zombie's agent; the brain only stops and starts it.
-            var zombie = ZombieFactory.Create(scene, position, kind, KitSounds.All, group);
-            zombie.driveAgent = false;
-            zombie.GameObject.AddComponent<Ai_Movement>();
-        }
+            Ai_Movement.AddTo(ZombieFactory.Create(scene, position, kind, KitSounds.All, group));
         Turntable(scene);
     }
 

@@ -158,6 +158,16 @@ public class RaycastTests
         Assert.Equal("Runner", teleported.Collider.Name);
     }
 
+    [Fact]
+    public void A_layer_outside_0_to_31_is_in_no_mask_rather_than_wrapping_onto_another_layer()
+    {
+        var world = PhysicsScene.Boot(scene => PhysicsScene.Box(scene, "Odd", new Vector3(0, 0, -5), Vector3.One, layer: 32 + Layers.Player)).Runtime.Physics;
+        Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, Layers.Mask(Layers.Player), out _));
+        Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, Layers.All, out _));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Mask(40));
+        Assert.Equal((1 << Layers.Player) | (1 << Layers.NPC), Layers.Mask(Layers.Player, Layers.NPC));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, string what) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{what}: expected {expected}, got {actual}");
 }
