@@ -12,7 +12,7 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class GunDisplay
 {
-    public static readonly Vector3 Spot = new(-0.82f, 1.5f, 2.6f);
+    public static readonly Vector3 Spot = new(-0.9f, 1.68f, 2.6f);
     private const float ModelScale = 2.4f;
 
     private GunDisplay(GameObject root, IReadOnlyList<GameObject> positions)
