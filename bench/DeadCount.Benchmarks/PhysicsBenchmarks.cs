@@ -5,7 +5,10 @@ using DeadCount.Engine.Physics;
 
 namespace DeadCount.Benchmarks;
 
-/// <summary>One ray cast against a whole environment of about 2,000 static boxes: target at most 5 µs and 0 B.</summary>
+/// <summary>
+/// One ray cast against a whole environment of about 2,000 static boxes: target at most 5 µs and 0 B. Also a
+/// sphere overlap and one frame of character movement there (walking into clutter with gravity).
+/// </summary>
 [MemoryDiagnoser]
 public class PhysicsBenchmarks
 {
@@ -53,6 +56,14 @@ public class PhysicsBenchmarks
     {
         var i = _next++ & (RayCount - 1);
         return _world.OverlapSphere(_origins[i], 3f, Layers.All, _results);
+    }
+
+    [Benchmark]
+    public MoveResult CharacterMove()
+    {
+        var i = _next++ & (RayCount - 1);
+        var feet = _origins[i] with { Y = 0.01f };
+        return CharacterMover.Move(_world, new CharacterShape(), feet, _directions[i] with { Y = -0.02f } * 0.08f, Layers.Mask(Layers.Environment));
     }
 
     private readonly List<Collider> _results = new();

@@ -22,10 +22,12 @@ internal sealed class AgentMotion
         if (_positions.Length < count) _positions = new Vector3[Math.Max(count, _positions.Length * 2)];
         for (var i = 0; i < count; i++) _positions[i] = agents[i].Transform.Position;
         _neighbours.Build(_positions, count);
-        for (var i = 0; i < count; i++) Move(agents, i, system.GridFor(agents[i].Scene), dt);
+        var widest = 0f;
+        for (var i = 0; i < count; i++) widest = MathF.Max(widest, agents[i].Radius);
+        for (var i = 0; i < count; i++) Move(agents, i, system.GridFor(agents[i].Scene), widest, dt);
     }
 
-    private void Move(List<NavAgent> agents, int index, NavigationGrid? grid, float dt)
+    private void Move(List<NavAgent> agents, int index, NavigationGrid? grid, float widest, float dt)
     {
         var agent = agents[index];
         var pos = _positions[index];
@@ -34,7 +36,7 @@ internal sealed class AgentMotion
 
         var push = Vector3.Zero;
         var avoid = Vector3.Zero;
-        _neighbours.Query(pos, agent.Radius + 1f + AvoidMargin, _near);
+        _neighbours.Query(pos, agent.Radius + widest + AvoidMargin, _near);
         foreach (var j in _near)
         {
             if (j == index) continue;

@@ -62,7 +62,10 @@ public sealed class NavAgent : Behaviour
     public Vector3 GetCorner(int index) => Corners[Corner + index];
 
     /// <summary>Sets where to go; the path follows within a frame or two.</summary>
-    public void SetDestination(Vector3 destination) => Destination = destination;
+    public void SetDestination(Vector3 destination) =>
+        Destination = float.IsFinite(destination.X) && float.IsFinite(destination.Y) && float.IsFinite(destination.Z)
+            ? destination
+            : throw new ArgumentOutOfRangeException(nameof(destination), destination, $"{GameObject.Path}: a destination must be a finite point");
 
     /// <summary>Forgets the destination and the path; the agent slows to a halt where it is.</summary>
     public void ResetPath()

@@ -8,6 +8,9 @@ namespace DeadCount.Engine.Navigation;
 /// <summary>Marks the cells each obstacle blocks, then numbers the connected regions.</summary>
 internal static class NavigationGridBuilder
 {
+    /// <summary>A 2 km square at 0.5 m: far beyond any level, well short of running out of memory.</summary>
+    private const int MaxCells = 16_000_000;
+
     public static List<Collider> StaticSolids(Scene scene, int layerMask)
     {
         var objects = new List<GameObject>();
@@ -31,8 +34,12 @@ internal static class NavigationGridBuilder
         if (!(agentRadius >= 0f)) throw new ArgumentOutOfRangeException(nameof(agentRadius), agentRadius, "the agent radius must not be negative");
         var size = area.Size;
         if (!(size.X > 0f && size.Z > 0f)) throw new ArgumentException($"the area {area} has no extent on the ground plane", nameof(area));
-        var width = Math.Max(1, (int)MathF.Ceiling(size.X / cellSize));
-        var depth = Math.Max(1, (int)MathF.Ceiling(size.Z / cellSize));
+        var cellsX = MathF.Ceiling(size.X / cellSize);
+        var cellsZ = MathF.Ceiling(size.Z / cellSize);
+        if ((double)cellsX * cellsZ > MaxCells)
+            throw new ArgumentException($"the area {area} at {cellSize} m a cell needs {cellsX * cellsZ:0} cells, more than {MaxCells}; use larger cells or a smaller area", nameof(area));
+        var width = Math.Max(1, (int)cellsX);
+        var depth = Math.Max(1, (int)cellsZ);
         var walkable = new bool[width * depth];
         Array.Fill(walkable, true);
         var ground = area.Min.Y;

@@ -124,7 +124,9 @@ public sealed class NavigationSystem : IFrameSystem
         if (agent.Destination is not { } destination) return false;
         if (!agent.Planned || agent.ReplanTimer <= 0f || agent.Corners.Count == 0) return true;
         var moved = Vector3.DistanceSquared(destination, agent.PlannedFor);
-        if (moved < 1e-6f) return false;
+        // Small moves wait until they add up; the end of the path lags the destination by a hand's breadth at most.
+        var nudge = ReplanDistance * 0.25f;
+        if (moved < nudge * nudge) return false;
         // A destination still in plain view of the path's last leg only moves the end of the path.
         var grid = GridFor(agent.Scene);
         var last = agent.Corners.Count - 1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Kits.Shooter;
 
@@ -11,8 +12,8 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class GunDisplay
 {
-    public static readonly Vector3 Spot = new(-0.6f, 1.5f, 2.6f);
-    private const float ModelScale = 3f;
+    public static readonly Vector3 Spot = new(-0.9f, 1.68f, 2.6f);
+    private const float ModelScale = 2.4f;
 
     private GunDisplay(GameObject root, IReadOnlyList<GameObject> positions)
     {
@@ -28,6 +29,13 @@ public sealed class GunDisplay
     {
         var root = scene.CreateObject("GunDisplay");
         root.Transform.LocalPosition = Spot;
+        // A light of its own, so the dark gunmetal reads against the dusk.
+        var key = scene.CreateObject("KeyLight", root);
+        key.Transform.LocalPosition = new Vector3(0.4f, 0.7f, 1.1f);
+        var light = key.AddComponent<Light>();
+        light.Color = new Color(1f, 0.95f, 0.88f);
+        light.Intensity = 2.2f;
+        light.Range = 4f;
         var positions = new List<GameObject>();
         for (var i = 0; i < ShopGuns.Count; i++)
         {

@@ -19,10 +19,12 @@ public static class LevelSelectPanel
 
     public static GameObject Build(Scene scene, GameObject canvas, GunSelection shop, MainMenuController c)
     {
-        var panel = Panel(scene, canvas, "LevelSelect", MenuStyle.Backdrop);
+        var panel = Panel(scene, canvas, "LevelSelect", MenuStyle.Veil);
         Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, MenuStyle.BloodBright);
         c.coinTextStore = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
+        Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
+            new Vector2(900f, 40f), 24f, MenuStyle.TextDim);
         var grid = scene.CreateObject("Grid", panel);
         grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
         var locks = panel.AddComponent<unlock>();
@@ -53,7 +55,8 @@ public static class LevelSelectPanel
     private static GameObject Lock(Scene scene, GameObject grid, string number, Vector2 at)
     {
         var cover = Box(scene, grid, "Lock" + number, Vector2.Zero, at, new Vector2(150f, 100f), MenuStyle.LockCover);
-        Icon(scene, cover, "Icon", ImageShape.Lock, Centre, Vector2.Zero, 52f, MenuStyle.TextDim);
+        Label(scene, cover, "Number", number, Centre, new Vector2(-18f, 0f), new Vector2(80f, 60f), 40f, MenuStyle.Muted);
+        Icon(scene, cover, "Icon", ImageShape.Lock, new Vector2(1f, 1f), new Vector2(-14f, -14f), 40f, MenuStyle.TextDim);
         return cover;
     }
 }

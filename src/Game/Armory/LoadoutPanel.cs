@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
@@ -17,7 +18,7 @@ public static class LoadoutPanel
     private static readonly Color Chosen = new(0.55f, 0.78f, 0.2f, 0.3f);
     private static readonly Color ToUpgrade = new(1f, 0.78f, 0.2f, 0.28f);
 
-    public static GunSelectionHelper Build(Scene scene, GameObject canvas, MainMenuController c)
+    public static GunSelectionHelper Build(Scene scene, GameObject canvas, MainMenuController c, IReadOnlyList<GunCharacteristics> stats)
     {
         var panel = Panel(scene, canvas, "Loadout", MenuStyle.Backdrop);
         var loadout = panel.AddComponent<GunSelectionHelper>();
@@ -31,6 +32,7 @@ public static class LoadoutPanel
             var slot = ShopGuns.WeaponOrder[i];
             var card = Box(scene, panel, "Card" + i, new Vector2(0.5f, 0.4f), new Vector2((i - 2) * 240f, 0f), new Vector2(220f, 270f), MenuStyle.Card);
             Label(scene, card, "Name", ShopGuns.Names[i], new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
+            Label(scene, card, "Stats", Summary(stats[i]), new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(200f, 80f), 19f, MenuStyle.TextDim);
             selection[GunSelectionHelper.SelectionImageFor(slot)] = Mark(scene, card, "Selected", "SELECTED", Chosen);
             var upgradeMark = Mark(scene, card, "Upgrade", "UPGRADE", ToUpgrade);
             loadout.GunsUpgradeImages.Add(upgradeMark);
@@ -53,6 +55,9 @@ public static class LoadoutPanel
         return loadout;
     }
 
+    private static string Summary(GunCharacteristics g) => string.Create(CultureInfo.InvariantCulture,
+        $"DAMAGE {g.Damage:0}\nFIRE RATE {g.ShotsPerSecond:0.#}/s\nMAGAZINE {g.Magazine}");
+
     /// <summary>A tinted cover over a card with a word on it; the pointer passes through.</summary>
     private static GameObject Mark(Scene scene, GameObject card, string name, string word, Color tint)
     {
@@ -62,7 +67,7 @@ public static class LoadoutPanel
         image.Color = tint;
         image.Shape = ImageShape.Rounded;
         image.RaycastTarget = false;
-        Label(scene, mark, "Word", word, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(200f, 40f), 26f, MenuStyle.Gold);
+        Label(scene, mark, "Word", word, new Vector2(0.5f, 0f), new Vector2(0f, 68f), new Vector2(200f, 36f), 24f, MenuStyle.Gold);
         mark.SetActive(false);
         return mark;
     }

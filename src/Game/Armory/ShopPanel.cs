@@ -16,7 +16,8 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public static class ShopPanel
 {
-    private const float Column = 0.36f;
+    /// <summary>The x of the middle of the gun column, left of the characteristics.</summary>
+    private const float Column = 450f;
 
     public static GunSelection Build(Scene scene, GameObject canvas, GunDisplay display, IReadOnlyList<GunCharacteristics> stats)
     {
@@ -33,9 +34,9 @@ public static class ShopPanel
         Label(scene, top, "Title", "ARMORY", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(400f, 70f), 52f, MenuStyle.BloodBright, TextAlign.Left);
         shop._coins = CoinBadge(scene, top, "Coins", new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
 
-        shop._gunNames = Label(scene, panel, "GunName", ShopGuns.Names[0], new Vector2(Column, 0f), new Vector2(0f, 110f), new Vector2(600f, 70f), 60f);
+        shop._gunNames = Label(scene, panel, "GunName", ShopGuns.Names[0], Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
         shop._leftButton = Button(scene, panel, "Left", "<", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.left);
-        shop._rightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(800f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.right);
+        shop._rightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(Column * 2f - 130f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.right);
 
         for (var i = 0; i < ShopGuns.Count; i++)
             shop._itemCharacteristics.Add(CharacteristicsPanel.Build(scene, panel, "Characteristics" + i, stats[i], stats));
@@ -44,13 +45,18 @@ public static class ShopPanel
         shop._gunsAndPropsDescription = Description(scene, panel, shop.gunsAndPropsDescriptions);
 
         shop._priceButton = PriceTag(scene, panel);
-        shop._buy = Button(scene, panel, "Buy", "BUY", new Vector2(Column, 1f), new Vector2(130f, -40f), new Vector2(220f, 70f), MenuStyle.Blood, shop.buy);
-        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(Column, 1f), new Vector2(0f, -40f), new Vector2(300f, 70f), MenuStyle.Blood, shop.select);
+        shop._buy = Button(scene, panel, "Buy", "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), MenuStyle.Blood, shop.buy);
+        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), MenuStyle.Blood, shop.select,
+            // The level select comes up over the graveyard, without a gun turning behind it.
+            () => display.Root.SetActive(false));
         Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), MenuStyle.Muted, shop.back);
         shop._notEnoughPanel = NotEnough(scene, panel, shop);
         panel.SetActive(false);
         return shop;
     }
+
+    /// <summary>Top-left offset that centres an element of the given width on the gun column.</summary>
+    private static Vector2 Centred(float top, float width) => new(Column - width / 2f, top);
 
     private static void Click(GameObject o)
     {
@@ -61,7 +67,7 @@ public static class ShopPanel
 
     private static UiText Description(Scene scene, GameObject panel, List<string> descriptions)
     {
-        var label = Label(scene, panel, "Description", "", new Vector2(Column, 1f), new Vector2(0f, -170f), new Vector2(780f, 80f), 28f, MenuStyle.Text);
+        var label = Label(scene, panel, "Description", "", new Vector2(0f, 1f), new Vector2(Column - 390f, -170f), new Vector2(780f, 80f), 28f, MenuStyle.Text);
         var typing = label.GameObject.AddComponent<TypewriterEffect>();
         // The typed strings are what the player reads: the descriptions, in carousel order.
         typing.Strings.AddRange(descriptions.Take(ShopGuns.Count));
@@ -74,7 +80,7 @@ public static class ShopPanel
     /// <summary>The price tag: its first child is the label that shows the price.</summary>
     private static GameObject PriceTag(Scene scene, GameObject panel)
     {
-        var tag = Box(scene, panel, "Price", new Vector2(Column, 1f), new Vector2(-130f, -40f), new Vector2(220f, 70f), MenuStyle.Card);
+        var tag = Box(scene, panel, "Price", new Vector2(0f, 1f), new Vector2(Column - 230f, -40f), new Vector2(220f, 70f), MenuStyle.Card);
         tag.GetComponent<UiImage>()!.RaycastTarget = false;
         Label(scene, tag, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), 34f, MenuStyle.Gold, TextAlign.Right);
         Icon(scene, tag, "Coin", ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, MenuStyle.Gold);
@@ -84,7 +90,7 @@ public static class ShopPanel
 
     private static GameObject NotEnough(Scene scene, GameObject panel, GunSelection shop)
     {
-        var card = Box(scene, panel, "NotEnough", new Vector2(Column, 0.5f), new Vector2(0f, -20f), new Vector2(460f, 200f), MenuStyle.Card);
+        var card = Box(scene, panel, "NotEnough", new Vector2(0f, 0.5f), new Vector2(Column - 230f, -20f), new Vector2(460f, 200f), MenuStyle.Card);
         Label(scene, card, "Message", "Not enough coins", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(420f, 60f), 38f, MenuStyle.BloodBright);
         Button(scene, card, "Ok", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), MenuStyle.Muted, shop.exitNotEnough);
         // Gone by the time the extra panel replaces the shop, so it is not still up when the shop comes back.

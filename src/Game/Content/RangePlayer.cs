@@ -1,5 +1,4 @@
 using System.Numerics;
-using DeadCount.Engine.Physics;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
 using DeadCount.Game.Content.Levels;
@@ -24,23 +23,15 @@ public static class RangePlayer
         var control = body.GetComponent<InputControl>()!;
         control.onText = hud.AutoFireOn;
         control.OffText = hud.AutoFireOff;
-        control.bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
         hud.AutoFire.AddListener(control.AutoFireOnOff);
 
         var inventory = body.GetComponent<PlayerWeapons>()!;
         inventory.ammoText = hud.Ammo;
         inventory.weaponNameText = hud.WeaponName;
-        body.AddComponent<LoadoutInPlay>().GrenadeUiObj = hud.Grenades;
+        PlayerAdditions.Attach(player, hud.Grenades, hud.Health, hud.HealthSmall);
         body.AddComponent<RangeArmory>();
-        var purchase = body.AddComponent<PlayerGrenadePurchase>();
+        var purchase = body.GetComponent<PlayerGrenadePurchase>()!;
         hud.BuyGrenade.AddListener(() => purchase.BuyGrenade(hud.GrenadeMessage));
-        inventory.grenadeOrder[0].GameObject.AddComponent<WeaponGrenadePurchase>();
-
-        // The bar is full at the player's full health.
-        hud.Health.oldHealthGui = hud.HealthSmall.oldHealthGui = player.maximumHitPoints;
-        var feed = body.AddComponent<HealthFeed>();
-        feed.FirstDisplay = hud.Health;
-        feed.SecondDisplay = hud.HealthSmall;
 
         var pause = body.AddComponent<RangePause>();
         pause.Panel = hud.PausePanel;

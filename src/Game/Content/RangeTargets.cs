@@ -9,7 +9,7 @@ using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Content;
 
-/// <summary>What the range puts in front of the player: a few zombies of each kind chasing through the navigation grid and a gun on a turntable.</summary>
+/// <summary>What the range puts in front of the player: a few zombies of each kind chasing through the navigation grid, barrels, and a gun on a turntable.</summary>
 public static class RangeTargets
 {
     private static readonly (ZombieKind Kind, Vector3 Position)[] Zombies =
@@ -20,16 +20,16 @@ public static class RangeTargets
         (ZombieKind.Brute, new(-16f, 0f, -22f)),
     ];
 
+    // Barrels stand where the zombies walk by, so one shot can take several of them.
+    private static readonly Vector3[] Barrels = [new(-3f, 0f, -11f), new(-2.2f, 0f, -11.6f), new(7f, 0f, -13f), new(12f, 0f, -8f)];
+
     public static void Build(Scene scene)
     {
+        var barrels = scene.CreateObject("Barrels");
+        foreach (var position in Barrels) PropFactory.Barrel(scene, position, KitSounds.All, barrels);
         var group = scene.CreateObject("Zombies");
         foreach (var (kind, position) in Zombies)
-        {
-            // The game's chase behaviour steers the zombie's agent; the brain only stops and starts it.
-            var zombie = ZombieFactory.Create(scene, position, kind, KitSounds.All, group);
-            zombie.driveAgent = false;
-            zombie.GameObject.AddComponent<Ai_Movement>();
-        }
+            Ai_Movement.AddTo(ZombieFactory.Create(scene, position, kind, KitSounds.All, group));
         Turntable(scene);
     }
 

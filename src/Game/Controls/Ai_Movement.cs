@@ -1,5 +1,6 @@
 using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Objects;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Controls;
 
@@ -12,6 +13,13 @@ public sealed class Ai_Movement : Behaviour
     private NavAgent? nav;
 
     /// <summary>The player is looked up once, when the object is created; without one the agent stays where it is.</summary>
+    /// <summary>Lets this behaviour steer a kit zombie's agent; the zombie's brain then only stops and starts it.</summary>
+    public static Ai_Movement AddTo(AI zombie)
+    {
+        zombie.driveAgent = false;
+        return zombie.GameObject.AddComponent<Ai_Movement>();
+    }
+
     protected override void OnCreated()
     {
         Player = FindWithTag(PlayerTag)?.Transform;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
 using DeadCount.Kits.Shooter;
 using DeadCount.Kits.TouchControls;
 using static DeadCount.Kits.TouchControls.ControlNames;
@@ -21,8 +22,8 @@ public sealed class InputControl : ShooterInput
     public float AutoFireRange = 20f;
     /// <summary>Radius of the radial dead zone of both sticks.</summary>
     public float deadzone = 0.2f;
-    /// <summary>Layers the automatic-fire ray can hit.</summary>
-    public int bulletMask = ~0;
+    /// <summary>Layers the automatic-fire ray can hit; never the player's own body, which holds the camera.</summary>
+    public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
 
     private FPSPlayer? FPSPlayerComponent;
     private TouchInput? _touch;

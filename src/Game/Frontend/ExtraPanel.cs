@@ -13,7 +13,7 @@ public static class ExtraPanel
 {
     public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c)
     {
-        var panel = Panel(scene, canvas, "Extra", MenuStyle.Backdrop);
+        var panel = Panel(scene, canvas, "Extra", MenuStyle.Dim);
         var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(640f, 460f), MenuStyle.Card);
         Label(scene, card, "Title", "NEED MORE COINS?", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 60f), 44f, MenuStyle.BloodBright);
         c.coinTextExtra = CoinBadge(scene, card, "Coins", new Vector2(0.5f, 0f), new Vector2(0f, 100f));

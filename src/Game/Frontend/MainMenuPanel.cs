@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
@@ -19,9 +20,12 @@ public static class MainMenuPanel
             new Vector2(900f, 40f), 24f, MenuStyle.TextDim);
         c.coinsText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
-        var play = Button(scene, panel, "Play", "PLAY", Centre, new Vector2(0f, 20f), new Vector2(340f, 96f), MenuStyle.Blood, c.buttonClick, c.Play);
-        play.AddComponent<Engine.Interface.CanvasGroup>();
-        play.AddComponent<flasher>().speed = 0.8f;
+        // A glow pulses behind the play button; the button itself stays solid.
+        var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), MenuStyle.BloodBright);
+        glow.GetComponent<UiImage>()!.RaycastTarget = false;
+        glow.AddComponent<CanvasGroup>();
+        glow.AddComponent<flasher>().speed = 0.8f;
+        Button(scene, panel, "Play", "PLAY", Centre, new Vector2(0f, 20f), new Vector2(340f, 96f), MenuStyle.Blood, c.buttonClick, c.Play);
 
         Button(scene, panel, "FreeCoins", "FREE COINS +200", Row1, new Vector2(-300f, 0f), new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.FreeCoin);
         Button(scene, panel, "WatchVideo", "WATCH VIDEO +500", Row1, Vector2.Zero, new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.watchVideoVideo);

@@ -22,6 +22,11 @@ public static class GameplayAssembly
         var player = PlayerBuilder.Build(scene, hud, panels);
         var content = world(scene);
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+        foreach (var zone in content.Zones)
+        {
+            zone.complete = panels.ZoneComplete.Panel;
+            zone.nextButton = panels.ZoneComplete.Next.GameObject;
+        }
         hud.MiniMap.player = player.Transform;
         hud.MiniMap.registry = registry;
         return LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);

@@ -45,6 +45,10 @@ public static class LevelControllerBuilder
         lm.coinText = hud.Coins;
         lm.time = LevelTable.All[0].TimeLimit;
 
+        var navigation = o.AddComponent<LevelNavigation>();
+        navigation.Player = player;
+        navigation.Environments = content.Environments;
+
         var sound = o.AddComponent<AudioSource>();
         sound.Clip = Sounds.Complete;
         sound.PlayOnAwake = false;

@@ -29,19 +29,21 @@ public static class MainMenuScene
         var canvas = scene.CreateObject(MenuPaths.Canvas);
         canvas.AddComponent<Canvas>();
         var menu = MainMenuPanel.Build(scene, canvas, c);
-        var shop = ShopPanel.Build(scene, canvas, display, KitWeaponStats.ForShop());
-        var loadout = LoadoutPanel.Build(scene, canvas, c);
+        var stats = KitWeaponStats.ForShop();
+        var shop = ShopPanel.Build(scene, canvas, display, stats);
+        var loadout = LoadoutPanel.Build(scene, canvas, c, stats);
         var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
         var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
         var extra = ExtraPanel.Build(scene, canvas, c);
         var signUp = SignUpScreen.Build(scene, canvas, context, menu, c.LoginButton);
+        // Let the graveyard show through around the sign-up card.
+        signUp.GetComponent<UiImage>()!.Color = MenuStyle.Dim;
         MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         MenuDialogs.BuildSoundPanel(scene, canvas, c);
         MenuDialogs.BuildExitPanel(scene, canvas, c);
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
 
-        // The controller shows the menu or the sign-up screen at start.
-        menu.SetActive(false);
+        // The controller shows the sign-up screen at start until sign-up is done; the menu waits dimmed beneath it.
         signUp.SetActive(false);
         c.loginScreen = signUp;
         c.levelSelectionPanel = levels;

@@ -47,13 +47,13 @@ internal static class AdArt
         return label;
     }
 
-    /// <summary>"AD · NETWORK C", so the player can tell an ad from the game.</summary>
+    /// <summary>"AD - NETWORK C", so the player can tell an ad from the game.</summary>
     public static void Badge(GameObject parent, SimulatedNetwork network, Vector2 anchor, Vector2 offset)
     {
         var badge = Panel(parent, "Badge", new Color(0f, 0f, 0f, 0.6f));
         badge.GetComponent<UiImage>()!.Shape = ImageShape.Rounded;
         badge.GetComponent<UiRect>()!.Place(anchor, offset, new Vector2(190f, 32f));
-        Text(badge, "Label", "AD · NETWORK " + network.Name, 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 32f));
+        Text(badge, "Label", "AD - NETWORK " + network.Name, 18f, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 32f));
     }
 
     public static UiButton Button(GameObject parent, string name, string label, Vector2 anchor, Vector2 offset)

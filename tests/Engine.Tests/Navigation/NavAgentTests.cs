@@ -39,6 +39,11 @@ public class NavAgentTests
         Assert.Equal(new Vector3(2f, 0f, -4f), agent.Transform.Position);
         Assert.False(agent.HasPath);
         Assert.Equal(Vector3.Zero, agent.Velocity);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => agent.SetDestination(new Vector3(float.NaN, 0f, 0f)));
+        harness.StepSeconds(1);
+        Assert.Null(agent.Destination);
+        Assert.Equal(new Vector3(2f, 0f, -4f), agent.Transform.Position);
     }
 
     [Fact]
@@ -136,6 +141,23 @@ public class NavAgentTests
         Assert.All(system.Agents, a => Assert.True(a.HasPath));
         harness.StepSeconds(20);
         Assert.All(system.Agents, a => Assert.True(a.Transform.Position.Z > 0.5f, $"{a.Name} is still at {a.Transform.Position}"));
+    }
+
+    [Fact]
+    public void A_scene_without_a_grid_gets_one_from_its_static_colliders_when_an_agent_first_needs_a_path()
+    {
+        var harness = PhysicsScene.Boot(scene =>
+        {
+            PhysicsScene.Floor(scene);
+            PhysicsScene.Box(scene, "Wall", new Vector3(0, 1f, 0), new Vector3(12f, 2f, 0.5f));
+            Agent(scene, "Walker", new Vector3(0f, 0f, -4f)).SetDestination(new Vector3(0f, 0f, 4f));
+        });
+        var agent = harness.Get<NavAgent>("Walker");
+        harness.StepUntil(() => Vector3.Distance(agent.Transform.Position, new Vector3(0f, 0f, 4f)) < 0.2f, 15, "the walker getting round the wall");
+        var grid = NavigationSystem.For(harness.Runtime).GridFor(harness.Scene);
+        Assert.NotNull(grid);
+        Assert.False(grid.IsWalkable(Vector3.Zero));
+        Assert.Contains(harness.Log.Lines, l => l.StartsWith("navigation: no grid was built for physics"));
     }
 
     private sealed class Chase : Behaviour

@@ -88,4 +88,12 @@ public class NavigationGridTests
         Assert.False(grid.FindPath(new Vector3(-5f, 0f, 5f), new Vector3(30f, 0f, 5f), path));
         Assert.InRange(path[^1].X, 9.5f, 10f);
     }
+
+    [Fact]
+    public void An_area_too_large_for_its_cell_size_is_refused_with_a_clear_message()
+    {
+        var huge = new Bounds(new Vector3(-50_000f, 0f, -50_000f), new Vector3(50_000f, 3f, 50_000f));
+        var error = Assert.Throws<ArgumentException>(() => NavigationGrid.Build(Array.Empty<Collider>(), huge));
+        Assert.Contains("use larger cells or a smaller area", error.Message);
+    }
 }

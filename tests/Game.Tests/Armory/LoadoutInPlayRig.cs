@@ -2,7 +2,6 @@ using System.Numerics;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Storage;
-using DeadCount.Game.Armory;
 using DeadCount.Game.Controls;
 using DeadCount.Game.Tests.Controls;
 using DeadCount.Kits.Shooter;
@@ -19,10 +18,7 @@ internal sealed class LoadoutInPlayRig : IDisposable
         Harness = SceneRig.Boot(scene =>
         {
             var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero);
-            var loadout = player.GameObject.AddComponent<LoadoutInPlay>();
-            loadout.GrenadeUiObj = scene.CreateObject("GrenadeText").AddComponent<UiText>();
-            player.GameObject.AddComponent<PlayerGrenadePurchase>();
-            player.GetComponent<PlayerWeapons>()!.grenadeOrder[0].GameObject.AddComponent<WeaponGrenadePurchase>();
+            PlayerAdditions.Attach(player, scene.CreateObject("GrenadeText").AddComponent<UiText>(), null, null);
             var message = scene.CreateObject("Message").AddComponent<UiText>();
             message.GameObject.SetActive(false);
         }, Store);

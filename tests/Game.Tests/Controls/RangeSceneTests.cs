@@ -22,6 +22,7 @@ public class RangeSceneTests
         Assert.True(harness.Runtime.Input.CursorLocked);
         Assert.DoesNotContain(harness.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
         Assert.True(harness.Get<NPCRegistry>(NPCRegistry.ObjectName).Npcs.Count >= 3);
+        Assert.True(harness.Find("Barrels").Transform.ChildCount >= 3);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class AdServiceShowTests
 
         service.ShowInterstitial(0);
         Assert.True(game.IsShown(AdsRig.Interstitial));
-        Assert.Equal("AD · NETWORK C", game.Text(AdsRig.Interstitial + "/Badge"));
+        Assert.Equal("AD - NETWORK C", game.Text(AdsRig.Interstitial + "/Badge"));
         game.StepSeconds(AdsRig.CloseDelay).Press(AdsRig.Interstitial + "/Close");
 
         // C is loading its next ad, so B, the next in the list, shows.

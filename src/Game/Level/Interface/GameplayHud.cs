@@ -14,6 +14,8 @@ public sealed class GameplayHud
     public required HitMarker HitMark { get; init; }
     public required GameObject Grenades { get; init; }
     public required UiText GrenadeCount { get; init; }
+    public required UiButton BuyGrenade { get; init; }
+    public required UiText PurchaseMessage { get; init; }
     public required MiniMap MiniMap { get; init; }
     public required UiButton PauseButton { get; init; }
     public required UiButton HealthKit { get; init; }

@@ -15,6 +15,7 @@ public static class GameplayPaths
     public const string HitMark = Hud + "/HitMark";
     public const string Grenades = Hud + "/Grenades";
     public const string GrenadeCount = Grenades + "/Count";
+    public const string BuyGrenade = Grenades + "/BuyGrenade";
     public const string MiniMap = Hud + "/MiniMap";
     public const string PauseButton = Hud + "/PauseButton";
     public const string HealthKit = Hud + "/HealthKit";

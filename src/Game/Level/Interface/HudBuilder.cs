@@ -4,6 +4,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Controls;
+using DeadCount.Game.Frontend;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Level.Interface;
@@ -63,6 +64,12 @@ public static class HudBuilder
         Ui.Image(Ui.Rect(scene, "Icon", grenades, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f)), new Color(0.45f, 0.55f, 0.3f), ImageShape.Grenade);
         var grenadeCount = Ui.Label(scene, "Count", grenades, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f), "0", 28f, TextAlign.Right);
 
+        var buy = Ui.Button(scene, "BuyGrenade", grenades, new Vector2(0f, 0.5f), new Vector2(-62f, 0f), new Vector2(56f, 40f), "+20", Ui.ButtonFace, 16f);
+        buy.GameObject.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        var message = Ui.Label(scene, "Message", grenades, new Vector2(1f, 1f), new Vector2(0f, 24f), new Vector2(220f, 26f), "", 18f, TextAlign.Right);
+        message.GameObject.AddComponent<AutoDisabler>().DelayTime = 1.5f;
+        message.GameObject.SetActive(false);
+
         var auto = Ui.Button(scene, "AutoFire", hud, TopRight, new Vector2(-20f, 318f), new Vector2(150f, 44f), "", Ui.ButtonFace, 20f);
         var autoOn = Ui.Label(scene, "On", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE ON", 18f);
         autoOn.Color = new Color(0.4f, 1f, 0.4f);
@@ -92,7 +99,7 @@ public static class HudBuilder
         return new GameplayHud
         {
             Timer = timer, Coins = coinText, EnemyCount = count, CrossHair = cross, HitMark = hit, Grenades = grenades,
-            GrenadeCount = grenadeCount, MiniMap = miniMap, PauseButton = pauseButton, HealthKit = kit, Health = healthText,
+            GrenadeCount = grenadeCount, BuyGrenade = buy, PurchaseMessage = message, MiniMap = miniMap, PauseButton = pauseButton, HealthKit = kit, Health = healthText,
             AutoFire = auto, AutoFireOn = autoOn.GameObject, AutoFireOff = autoOff.GameObject, Ammo = ammo, WeaponName = weaponName, Skull = skull,
             HeadshotSkull = headshot, TouchCanvas = touchCanvas, TouchPanel = touchPanel,
         };
