@@ -27,6 +27,8 @@ public sealed class LocationDamage : Behaviour, IDamageable
     /// <summary>Raised when the five headshot conditions hold, before the part is marked.</summary>
     public event Action<LocationDamage>? HeadshotKill;
 
+    public bool IsHead => headShot is not null;
+
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
     {
         npc ??= GameObject.GetComponentInParent<AI>();
