@@ -1,7 +1,9 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Scenes;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game;
 
@@ -25,6 +27,8 @@ public static class DeadCountGame
     /// <summary>Engine-wide systems the game needs in every scene.</summary>
     public static void Configure(GameRuntime runtime)
     {
+        NavigationSystem.For(runtime);
+        TouchInput.Of(runtime);
     }
 
     private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()

@@ -21,7 +21,8 @@ public sealed class ScreenshotTourTests
         {
             var image = PngImage.Load(Path.Combine(shots.Path, shot.Image));
             Assert.Equal((shot.Width, shot.Height), (image.Width, image.Height));
-            Assert.True(DistinctColours(image) > 1000, $"{shot.Name} looks blank: {DistinctColours(image)} colours");
+            // A lit 3D view draws thousands of colours; an interface of flat shapes and text a few hundred; a blank frame a handful.
+            Assert.True(DistinctColours(image) > 200, $"{shot.Name} looks blank: {DistinctColours(image)} colours");
             foreach (var text in shot.Texts)
             {
                 Assert.True(text.Found, $"{shot.Name}: \"{text.Text}\" is not shown");

@@ -16,6 +16,7 @@ public abstract class Collider : Behaviour
     internal int Slot = -1;
     internal bool InStaticSet;
     internal Bounds TreeBounds;
+    internal int QueryStamp;
 
     /// <summary>What a trigger zone held last frame and holds this frame; swapped each step.</summary>
     internal List<Collider>? Inside;
@@ -65,7 +66,7 @@ public abstract class Collider : Behaviour
     }
 
     internal bool Matches(int layerMask, bool hitTriggers) =>
-        (hitTriggers || !_isTrigger) && (layerMask & (1 << (GameObject.Layer & 31))) != 0;
+        (hitTriggers || !_isTrigger) && Layers.Contains(layerMask, GameObject.Layer);
 
     protected internal override void OnEnabled() => Runtime.Physics.Register(this);
 

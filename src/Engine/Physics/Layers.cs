@@ -28,7 +28,8 @@ public static class Layers
     /// <summary>What the navigation grid treats as obstacles by default: level geometry.</summary>
     public const int NavigationObstacles = (1 << Default) | (1 << Environment);
 
-    public static int Mask(int layer) => 1 << (layer & 31);
+    public static int Mask(int layer) =>
+        (uint)layer < 32 ? 1 << layer : throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers run from 0 to 31");
 
     public static int Mask(params ReadOnlySpan<int> layers)
     {
@@ -39,7 +40,8 @@ public static class Layers
 
     public static int Except(int mask, int layer) => mask & ~Mask(layer);
 
-    public static bool Contains(int mask, int layer) => (mask & Mask(layer)) != 0;
+    /// <summary>Whether the mask holds the layer; a layer outside 0..31 is in no mask.</summary>
+    public static bool Contains(int mask, int layer) => (uint)layer < 32 && (mask & (1 << layer)) != 0;
 
     public static string NameOf(int layer) => layer switch
     {

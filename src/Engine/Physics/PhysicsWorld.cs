@@ -5,7 +5,10 @@ namespace DeadCount.Engine.Physics;
 /// <summary>
 /// The live colliders and the queries over them: ray casts, overlaps and the trigger zones' entry events.
 /// Static colliders sit in a tree that is rebuilt when they are added, removed or moved (a move is noticed at
-/// the end of the frame); moving colliders are checked directly. Queries allocate nothing.
+/// the end of the frame). Moving colliders are hashed into ground columns by where they are at the first
+/// query of each frame; ones added since are checked directly. Hits are always tested against the shapes as
+/// they are now, but something teleported after a query in the same frame is only found in its new place after
+/// SyncTransforms or in the next frame. Queries allocate nothing.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -13,6 +16,9 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _dynamic = new();
     private readonly List<Collider> _triggers = new();
     private readonly StaticTree _tree = new();
+    private readonly DynamicGrid _grid = new();
+    private readonly List<Collider> _pending = new();
+    private bool _gridStale = true;
     private readonly TriggerStep _triggerStep = new();
     private readonly List<Collider> _scratch = new();
     internal readonly List<Collider> MoverCandidates = new();
@@ -73,8 +79,18 @@ public sealed class PhysicsWorld
     {
         results.Clear();
         Tree.Query(box, layerMask, hitTriggers, results);
-        foreach (var c in _dynamic)
-            if (c.Matches(layerMask, hitTriggers) && c.WorldBounds.Intersects(box)) results.Add(c);
+        var grid = Grid;
+        grid.Query(box, layerMask, hitTriggers, results);
+        foreach (var c in _pending)
+            if (c.QueryStamp != grid.Stamp && c.Matches(layerMask, hitTriggers) && c.WorldBounds.Intersects(box)) results.Add(c);
+    }
+
+    /// <summary>Takes in every moving collider where it is now; queries do this by themselves once a frame.</summary>
+    public void SyncTransforms()
+    {
+        _grid.Sync(_dynamic);
+        _pending.Clear();
+        _gridStale = false;
     }
 
     /// <summary>All static colliders, for building the navigation grid.</summary>
@@ -89,6 +105,7 @@ public sealed class PhysicsWorld
         collider.Slot = list.Count;
         list.Add(collider);
         if (collider.InStaticSet) _treeDirty = true;
+        else _pending.Add(collider);
         if (collider.IsTrigger) _triggers.Add(collider);
     }
 
@@ -101,6 +118,7 @@ public sealed class PhysicsWorld
         last.Slot = collider.Slot;
         list.RemoveAt(list.Count - 1);
         if (collider.InStaticSet) _treeDirty = true;
+        else _pending.Remove(collider);
         if (collider.IsTrigger)
         {
             _triggers.Remove(collider);
@@ -117,7 +135,21 @@ public sealed class PhysicsWorld
         if (!_treeDirty)
             foreach (var c in _static)
                 if (c.WorldBounds != c.TreeBounds) { _treeDirty = true; break; }
-        if (_triggers.Count > 0) _triggerStep.Run(_triggers, _dynamic, Tree);
+        if (_triggers.Count > 0)
+        {
+            SyncTransforms();
+            _triggerStep.Run(_triggers, _grid, Tree);
+        }
+        _gridStale = true;
+    }
+
+    private DynamicGrid Grid
+    {
+        get
+        {
+            if (_gridStale) SyncTransforms();
+            return _grid;
+        }
     }
 
     private StaticTree Tree
@@ -131,13 +163,17 @@ public sealed class PhysicsWorld
 
     private bool RaycastDynamic(Vector3 origin, Vector3 dir, int layerMask, bool hitTriggers, ref RaycastHit best, List<RaycastHit>? all)
     {
-        var found = false;
-        foreach (var c in _dynamic)
+        var grid = Grid;
+        var maxDistance = best.Distance;
+        var found = grid.Raycast(origin, dir, maxDistance, layerMask, hitTriggers, ref best, all);
+        foreach (var c in _pending)
         {
-            if (!c.Matches(layerMask, hitTriggers) || !c.RaycastShape(origin, dir, out var t, out var n) || t > best.Distance) continue;
+            if (c.QueryStamp == grid.Stamp || !c.Matches(layerMask, hitTriggers)) continue;
+            if (!c.RaycastShape(origin, dir, out var t, out var n) || t > (all is null ? best.Distance : maxDistance)) continue;
             var hit = new RaycastHit { Collider = c, Point = origin + dir * t, Normal = n, Distance = t };
-            all?.Add(hit);
-            if (all is null) { best = hit; found = true; }
+            if (all is not null) all.Add(hit);
+            else best = hit;
+            found = true;
         }
         return found;
     }

@@ -13,15 +13,12 @@ internal sealed class TriggerStep
     private readonly List<Collider> _candidates = new();
     private readonly List<Behaviour> _behaviours = new();
     private Collider[] _zones = new Collider[16];
-    private Bounds[] _dynamicBounds = new Bounds[64];
 
-    public void Run(List<Collider> triggers, List<Collider> dynamic, StaticTree tree)
+    public void Run(List<Collider> triggers, DynamicGrid moving, StaticTree tree)
     {
         var zoneCount = triggers.Count;
         if (_zones.Length < zoneCount) _zones = new Collider[Math.Max(zoneCount, _zones.Length * 2)];
         triggers.CopyTo(_zones);
-        if (_dynamicBounds.Length < dynamic.Count) _dynamicBounds = new Bounds[Math.Max(dynamic.Count, _dynamicBounds.Length * 2)];
-        for (var i = 0; i < dynamic.Count; i++) _dynamicBounds[i] = dynamic[i].WorldBounds;
 
         for (var z = 0; z < zoneCount; z++)
         {
@@ -29,14 +26,10 @@ internal sealed class TriggerStep
             var box = zone.WorldBounds;
             var next = zone.InsideNext ??= new List<Collider>();
             next.Clear();
-            for (var i = 0; i < dynamic.Count; i++)
-                if (_dynamicBounds[i].Intersects(box)) Consider(zone, dynamic[i], next);
-            if (!zone.InStaticSet)
-            {
-                _candidates.Clear();
-                tree.Query(box, Layers.All, true, _candidates);
-                foreach (var c in _candidates) Consider(zone, c, next);
-            }
+            _candidates.Clear();
+            moving.Query(box, Layers.All, true, _candidates);
+            if (!zone.InStaticSet) tree.Query(box, Layers.All, true, _candidates);
+            foreach (var c in _candidates) Consider(zone, c, next);
             var previous = zone.Inside ??= new List<Collider>();
             foreach (var c in next)
                 if (!previous.Contains(c)) _entries.Add((zone, c));

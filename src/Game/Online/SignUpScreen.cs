@@ -15,9 +15,11 @@ public static class SignUpScreen
     public const string Name = "SignUpScreen";
 
     private static readonly Color Backdrop = new(0.06f, 0.07f, 0.06f, 0.97f);
-    private static readonly Color Card = new(0.13f, 0.15f, 0.13f);
+    // A light card, so the status lines' red and green read clearly.
+    private static readonly Color Card = new(0.86f, 0.84f, 0.78f);
+    private static readonly Color Ink = new(0.1f, 0.1f, 0.09f);
     private static readonly Color Blood = new(0.62f, 0.08f, 0.06f);
-    private static readonly Color Muted = new(0.3f, 0.32f, 0.3f);
+    private static readonly Color Muted = new(0.35f, 0.37f, 0.35f);
 
     public static GameObject Build(Scene scene, GameObject parent, SceneContext context, GameObject? mainMenu = null, GameObject? luckyButton = null)
     {
@@ -30,19 +32,19 @@ public static class SignUpScreen
         card.AddComponent<UiImage>().Shape = ImageShape.Rounded;
         card.GetComponent<UiImage>()!.Color = Card;
 
-        Label(scene, card, "Title", "JOIN THE COUNT", new Vector2(0f, 30f), 44f, Color.White);
-        Label(scene, card, "Prompt", "Sign up with your e-mail for news and free prizes.", new Vector2(0f, 95f), 22f, new Color(0.8f, 0.8f, 0.75f));
+        Label(scene, card, "Title", "JOIN THE COUNT", new Vector2(0f, 30f), 44f, Blood);
+        Label(scene, card, "Prompt", "Sign up with your e-mail for news and free prizes.", new Vector2(0f, 95f), 22f, Ink);
 
         var field = scene.CreateObject("EmailInput", card);
         field.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 56f));
         var input = field.AddComponent<UiTextInput>();
-        input.Placeholder = "you@example.com";
+        input.Placeholder = "Your e-mail, e.g. you@example.com";
         input.CharacterLimit = EmailAddress.MaxLength;
 
         var api = panel.AddComponent<SendDataAPI>();
         var signUp = Button(scene, card, "SignUpButton", "Sign Up", new Vector2(0f, 230f), Blood);
         signUp.AddListener(api.Click_SignUp);
-        var info = Label(scene, card, "InfoText", "", new Vector2(0f, 310f), 24f, Color.White);
+        var info = Label(scene, card, "InfoText", "", new Vector2(0f, 310f), 24f, Ink);
         var notNow = Button(scene, card, "NotNowButton", "Not now", new Vector2(0f, 375f), Muted);
         notNow.AddListener(api.Close_SignUp);
 

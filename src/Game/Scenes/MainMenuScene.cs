@@ -1,9 +1,63 @@
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Interface;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Armory;
+using DeadCount.Game.Content;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Online;
 
 namespace DeadCount.Game.Scenes;
 
-/// <summary>Builds the MainMenu scene.</summary>
+/// <summary>
+/// Builds the MainMenu scene: the graveyard behind the menu, the gun display, the menu controller and every
+/// panel (menu, weapons, loadout, shop, level select, coins, sign-up, questions, loading), wired together.
+/// </summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene, SceneContext context) => Placeholder.Build(scene, "MainMenu scene: not built yet");
+    public static void Build(Scene scene, SceneContext context)
+    {
+        var controllerObject = scene.CreateObject(MenuPaths.Controller);
+        var c = controllerObject.AddComponent<MainMenuController>();
+        var click = controllerObject.AddComponent<AudioSource>();
+        click.Clip = Sounds.UiClick;
+        click.PlayOnAwake = false;
+        MenuSettings.Apply(context.Settings, c);
+
+        MenuWorld.Build(scene);
+        var display = GunDisplay.Build(scene);
+
+        var canvas = scene.CreateObject(MenuPaths.Canvas);
+        canvas.AddComponent<Canvas>();
+        var menu = MainMenuPanel.Build(scene, canvas, c);
+        var stats = KitWeaponStats.ForShop();
+        var shop = ShopPanel.Build(scene, canvas, display, stats);
+        var loadout = LoadoutPanel.Build(scene, canvas, c, stats);
+        var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
+        var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
+        var extra = ExtraPanel.Build(scene, canvas, c);
+        var signUp = SignUpScreen.Build(scene, canvas, context, menu, c.LoginButton);
+        // Let the graveyard show through around the sign-up card.
+        signUp.GetComponent<UiImage>()!.Color = MenuStyle.Dim;
+        MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
+        MenuDialogs.BuildSoundPanel(scene, canvas, c);
+        MenuDialogs.BuildExitPanel(scene, canvas, c);
+        var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+
+        // The controller shows the sign-up screen at start until sign-up is done; the menu waits dimmed beneath it.
+        signUp.SetActive(false);
+        c.loginScreen = signUp;
+        c.levelSelectionPanel = levels;
+        c.Gunstore = shop.GameObject;
+
+        shop.extraPanel = extra;
+        shop.GunPanel = weapons;
+        shop._loading_Penal = loading;
+
+        loadout.Gun3dObjectss = display.Root;
+        loadout.extraPanel = extra;
+        loadout.LevelSelectionPanel = levels;
+        // Back from the loadout returns to the weapon panel it was opened from.
+        loadout.MainMenuPanel = weapons;
+        loadout.GunDetailStorePanel = shop.GameObject;
+    }
 }

@@ -1,9 +1,16 @@
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Frontend;
+using DeadCount.Kits.Ads;
 
 namespace DeadCount.Game.Scenes;
 
-/// <summary>Builds the Startup scene.</summary>
+/// <summary>The start-up scene: the splash, the script that starts the ad networks and hands over, and the ad service.</summary>
 public static class StartupScene
 {
-    public static void Build(Scene scene, SceneContext context) => Placeholder.Build(scene, "Startup scene: not built yet");
+    public static void Build(Scene scene, SceneContext context)
+    {
+        SplashScreen.Build(scene);
+        scene.CreateObject("AdsDemo").AddComponent<AdsDemoScript>();
+        AdServiceObject.Place(scene);
+    }
 }

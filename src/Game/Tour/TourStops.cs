@@ -10,5 +10,9 @@ public static class TourStops
     [
         new("demo", h => h.Boot(SceneNames.Demo).StepSeconds(0.5), [DemoInterface.Title, "Clicked 0 times", "Click me", "Type your name"]),
         new("demo-used", h => h.Boot(SceneNames.Demo).Press(DemoInterface.ButtonPath).Press(DemoInterface.ButtonPath).Type(DemoInterface.NamePath, "Survivor").Step(), ["Clicked 2 times", "Hello, Survivor"]),
+        new("range", h => h.Boot(SceneNames.Range).StepSeconds(1), ["100", "AUTO FIRE: OFF", "BUY GRENADE (20)", "FIRE"]),
+        .. MenuTourStops.All,
+        .. AdsTourStops.All,
+        .. SignUpTourStops.All,
     ];
 }

@@ -32,6 +32,8 @@ public sealed partial class AI : Behaviour
     private double _nextGroan;
     private double _attackEnds;
     private double _nextAttack;
+    private Transform? _playerOf;
+    private FPSPlayer? _player;
 
     public NPCRegistry? Registry { get; private set; }
 
@@ -68,7 +70,7 @@ public sealed partial class AI : Behaviour
     {
         if (State == AiState.Dead || Time.DeltaTime <= 0f) return;
         Groan();
-        var player = target is null ? null : target.GameObject.GetComponent<FPSPlayer>();
+        var player = TargetPlayer();
         if (target is null || target.GameObject.IsDestroyed || player is { IsDead: true })
         {
             Halt();
@@ -123,6 +125,16 @@ public sealed partial class AI : Behaviour
         if (attackSound is not null) _audio?.PlayOneShot(attackSound);
         player?.ApplyDamage(attackDamage);
         AttackLanded?.Invoke(this);
+    }
+
+    private FPSPlayer? TargetPlayer()
+    {
+        if (target != _playerOf)
+        {
+            _playerOf = target;
+            _player = target?.GameObject.GetComponent<FPSPlayer>();
+        }
+        return _player;
     }
 
     private void Face(Vector3 point)

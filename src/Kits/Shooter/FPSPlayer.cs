@@ -21,7 +21,10 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public float slowMotionTimeScale = 0.3f;
     public float slowMotionSeconds = 1.5f;
 
+    public const string FlashlightName = "Flashlight";
+
     private AudioSource? _audio;
+    private Light? _flashlight;
     private Routine? _slowMotion;
 
     /// <summary>Set by the game while it reloads the level; the control mapping stops firing then.</summary>
@@ -59,6 +62,7 @@ public partial class FPSPlayer : Behaviour, IDamageable
         MainCamera ??= GameObject.GetComponentInChildren<Camera>(includeInactive: true);
         Inventory ??= GameObject.GetComponentInChildren<PlayerWeapons>(includeInactive: true);
         PlayerInput ??= GetComponent<ShooterInput>();
+        _flashlight = MainCamera?.GameObject.Find(FlashlightName)?.GetComponent<Light>();
         CreateBody();
     }
 
@@ -72,17 +76,13 @@ public partial class FPSPlayer : Behaviour, IDamageable
     protected override void OnUpdate()
     {
         if (IsDead || Time.DeltaTime <= 0f) return;
+        if (PlayerInput is { flashlightPress: true } && _flashlight is not null) _flashlight.Enabled = !_flashlight.Enabled;
         if (PlayerInput is { bulletTimePress: true })
         {
             if (IsSlowMotion) EndSlowMotion();
             else StartSlowMotion();
         }
         StepBody();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (!IsDead) PlaceCamera();
     }
 
     public void ApplyDamage(float damage)

@@ -1,11 +1,101 @@
 using System.Numerics;
+using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 
 namespace DeadCount.Kits.Shooter;
 
-/// <summary>A thrown grenade: flies in an arc, bounces, and explodes when its fuse runs out.</summary>
+/// <summary>A thrown grenade: flies in an arc under gravity, bounces off what it meets, and explodes when its fuse runs out.</summary>
 public sealed class Grenade : Behaviour
 {
-    public static Grenade? Launch(Scene scene, Vector3 position, Vector3 velocity, WeaponBehavior from, Transform? thrower) => null;
+    public const float Radius = 0.06f;
+
+    public Vector3 velocity;
+    public float fuseSeconds = 2.5f;
+    public float blastRadius = 6f;
+    public float blastDamage = 220f;
+
+    /// <summary>Share of the speed kept by a bounce.</summary>
+    public float bounciness = 0.4f;
+    public Transform? thrower;
+    public AudioClip? explosionSound;
+
+    /// <summary>What it bounces off: everything but the thrower and trigger zones.</summary>
+    public int layerMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+
+    private double _explodesAt = double.PositiveInfinity;
+
+    public bool Resting { get; private set; }
+
+    public int Bounces { get; private set; }
+
+    public static Grenade Launch(Scene scene, Vector3 position, Vector3 velocity, WeaponBehavior from, Transform? thrower)
+    {
+        var o = scene.CreateObject("Grenade (thrown)");
+        o.Transform.Position = position;
+        Prefab.Part(scene, o, "Body", Mesh.Sphere(Radius * 2f), KitMaterials.Olive, Vector3.Zero);
+        Prefab.Part(scene, o, "Lever", Mesh.Box(0.015f, 0.05f, 0.015f), KitMaterials.Steel, new Vector3(0f, Radius, 0f));
+        return o.AddComponent(new Grenade
+        {
+            velocity = velocity,
+            fuseSeconds = from.fuseSeconds,
+            blastRadius = from.blastRadius,
+            blastDamage = from.blastDamage,
+            thrower = thrower,
+            explosionSound = from.explosionSound,
+        });
+    }
+
+    protected override void OnEnabled()
+    {
+        if (double.IsPositiveInfinity(_explodesAt)) _explodesAt = Time.GameClock + fuseSeconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        var dt = Time.DeltaTime;
+        if (dt <= 0f) return;
+        if (Time.GameClock >= _explodesAt)
+        {
+            Explode();
+            return;
+        }
+        if (!Resting) Fly(dt);
+    }
+
+    public void Explode()
+    {
+        _explodesAt = double.PositiveInfinity;
+        Explosion.Detonate(Scene, Transform.Position, blastRadius, blastDamage, thrower, explosionSound);
+        GameObject.Destroy();
+    }
+
+    private void Fly(float dt)
+    {
+        velocity.Y -= CharacterMover.Gravity * dt;
+        var position = Transform.Position;
+        var move = velocity * dt;
+        var length = move.Length();
+        if (length < 1e-6f) return;
+        if (Physics.Raycast(position, move, length + Radius, layerMask, out var hit))
+        {
+            Transform.Position = hit.Point + hit.Normal * Radius;
+            // Mirror off the surface, losing speed; ground contact also drags it along.
+            var across = Vector3.Dot(velocity, hit.Normal);
+            var along = velocity - hit.Normal * across;
+            var ground = hit.Normal.Y > 0.7f;
+            velocity = along * (ground ? 0.5f : 0.8f) - hit.Normal * (across * bounciness);
+            Bounces++;
+            if (ground && velocity.Length() < 1.5f)
+            {
+                velocity = Vector3.Zero;
+                Resting = true;
+            }
+            return;
+        }
+        Transform.Position = position + move;
+        Transform.Rotate(new Vector3(length * 400f, 0f, 0f));
+    }
 }

@@ -5,13 +5,13 @@ namespace DeadCount.Kits.Shooter;
 /// <summary>Surfaces the kit's prefabs share. Never changed once made; a renderer that needs a tint takes its own copy.</summary>
 public static class KitMaterials
 {
-    public static readonly Material Gunmetal = new(new Color(0.13f, 0.13f, 0.15f)) { Texture = new Texture(TexturePattern.Metal, new Color(0.16f, 0.16f, 0.18f), new Color(0.09f, 0.09f, 0.1f), 2f) };
+    public static readonly Material Gunmetal = new(new Color(0.2f, 0.2f, 0.22f)) { Texture = new Texture(TexturePattern.Metal, new Color(0.24f, 0.24f, 0.26f), new Color(0.14f, 0.14f, 0.16f), 2f) };
     public static readonly Material Steel = new(new Color(0.55f, 0.56f, 0.6f)) { Texture = new Texture(TexturePattern.Metal, new Color(0.6f, 0.6f, 0.64f), new Color(0.42f, 0.42f, 0.46f), 2f) };
     public static readonly Material Wood = new(new Color(0.42f, 0.26f, 0.13f)) { Texture = new Texture(TexturePattern.Planks, new Color(0.45f, 0.28f, 0.14f), new Color(0.32f, 0.19f, 0.09f), 3f) };
     public static readonly Material Polymer = new(new Color(0.2f, 0.19f, 0.16f));
     public static readonly Material Olive = new(new Color(0.27f, 0.3f, 0.18f));
     public static readonly Material Glove = new(new Color(0.1f, 0.1f, 0.09f));
-    public static readonly Material Sleeve = new(new Color(0.22f, 0.26f, 0.2f));
+    public static readonly Material Sleeve = new(new Color(0.16f, 0.18f, 0.14f));
     public static readonly Material Lens = new(new Color(0.1f, 0.25f, 0.35f)) { Emission = new Color(0.05f, 0.15f, 0.25f) };
     public static readonly Material Flash = new(new Color(1f, 0.85f, 0.4f, 0.9f)) { Emission = new Color(1f, 0.75f, 0.3f), Transparent = true };
     public static readonly Material Blood = new(new Color(0.45f, 0.02f, 0.02f, 0.85f)) { Transparent = true };

@@ -37,6 +37,9 @@ public static class PlayerFactory
         var camera = cameraObject.AddComponent<Camera>();
         camera.NearPlane = 0.03f;
         var weapons = scene.CreateObject("Weapons", cameraObject);
+        var flashlight = scene.CreateObject(FPSPlayer.FlashlightName, cameraObject);
+        flashlight.Transform.LocalPosition = new Vector3(0.15f, -0.1f, -0.3f);
+        flashlight.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.95f, 0.8f), Intensity = 1.6f, Range = 14f, Enabled = false });
 
         // Components first, weapons after: in a live scene each part is created as it is added, and finds what is above it.
         root.AddComponent<TInput>();

@@ -1,5 +1,6 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
 using DeadCount.Engine.Rendering;
 
 namespace DeadCount.Kits.Shooter;
@@ -24,6 +25,9 @@ public sealed class PlayerWeapons : Behaviour
     /// <summary>Name of the selected weapon; set by the game.</summary>
     public UiText? weaponNameText;
 
+    /// <summary>What shots can hit: everything but the player and trigger zones.</summary>
+    public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+
     public int grenadeSlot = -1;
     public int currentGrenade;
 
@@ -31,6 +35,7 @@ public sealed class PlayerWeapons : Behaviour
     private int _holsteredSlot = -1;
     private int _returnSlot = -1;
     private WeaponBehavior? _shown;
+    private UiText? _shownOn;
     private int _shownLoaded = int.MinValue;
     private int _shownReserve = int.MinValue;
 
@@ -164,12 +169,13 @@ public sealed class PlayerWeapons : Behaviour
     internal void ShowAmmo(WeaponBehavior w)
     {
         if (w != CurrentWeapon) return;
-        var changed = w != _shown;
+        var changed = w != _shown || ammoText != _shownOn;
         if (changed && weaponNameText is not null) weaponNameText.Text = w.displayName;
         var loaded = w.emptyHands || w.isMelee ? -1 : w.bulletsLeft;
         var reserve = w.ammo;
         if (!changed && loaded == _shownLoaded && reserve == _shownReserve) return;
         _shown = w;
+        _shownOn = ammoText;
         _shownLoaded = loaded;
         _shownReserve = reserve;
         if (ammoText is null) return;

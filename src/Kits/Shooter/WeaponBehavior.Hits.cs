@@ -1,9 +1,32 @@
 using System.Numerics;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
 
 namespace DeadCount.Kits.Shooter;
 
-// Stand-in until ray casts land.
+// Where a shot or a swing lands, what it hurts and what it leaves behind.
 public sealed partial class WeaponBehavior
 {
-    private void FireRay(Vector3 origin, Vector3 direction, float reach) { }
+    private void FireRay(Vector3 origin, Vector3 direction, float reach) => FireRay(origin, direction, reach, damage, isMelee);
+
+    /// <summary>A quick blow with whatever is in hand, at arm's length.</summary>
+    private void Bash()
+    {
+        _nextBash = Time.GameClock + bashSeconds;
+        Kick();
+        var origin = _inventory?.Camera?.Transform.Position ?? Transform.Position;
+        FireRay(origin, Vector3.Normalize(weaponLookDirection), bashRange, bashDamage, true);
+        Fired?.Invoke(this);
+    }
+
+    private void FireRay(Vector3 origin, Vector3 direction, float reach, float damage, bool blow)
+    {
+        var mask = _inventory?.bulletMask ?? Layers.Except(Layers.DefaultRaycast, Layers.Player);
+        if (!Physics.Raycast(origin, direction, reach, mask, out var hit)) return;
+        var attacker = _inventory?.Player?.Transform ?? Transform;
+        hit.Collider.GameObject.GetComponent<IDamageable>()?.ApplyDamage(damage, direction, origin, attacker, true, false);
+        var effects = ImpactEffects.For(Scene);
+        if (hit.Collider.Tag == ZombieFactory.FleshTag) effects.Blood(hit.Point, hit.Normal, direction);
+        else effects.Bullet(hit.Point, hit.Normal, leaveHole: !blow && hit.Collider.GameObject.IsStatic);
+    }
 }

@@ -14,6 +14,7 @@ public sealed partial class WeaponBehavior
     private Transform? _model;
     private GameObject? _flash;
     private Vector3 _modelRest;
+    private Quaternion _modelRestRotation = Quaternion.Identity;
     private float _kick;
     private double _flashEnds;
 
@@ -24,6 +25,7 @@ public sealed partial class WeaponBehavior
     {
         _model = Transform.Find(ModelName);
         _modelRest = _model?.LocalPosition ?? Vector3.Zero;
+        _modelRestRotation = _model?.LocalRotation ?? Quaternion.Identity;
         // Built switched off; switching objects while the scene is being activated is not safe.
         _flash = Transform.Find(ModelName + "/" + MuzzleFlashName)?.GameObject ?? Transform.Find(MuzzleFlashName)?.GameObject;
     }
@@ -35,7 +37,7 @@ public sealed partial class WeaponBehavior
         _flash?.SetActive(false);
         if (_model is null) return;
         _model.LocalPosition = _modelRest;
-        _model.LocalRotation = Quaternion.Identity;
+        _model.LocalRotation = _modelRestRotation;
         _model.GameObject.SetActive(true);
         _inventory?.RestoreFieldOfView();
     }
@@ -68,6 +70,7 @@ public sealed partial class WeaponBehavior
         _model.LocalPosition = rest
             + new Vector3(bob.X, bob.Y, 0f) * (1f - ZoomAmount * 0.8f)
             + new Vector3(0f, -0.35f * draw - 0.12f * reload - 0.2f * throwing, 0.08f * _kick);
-        _model.LocalEulerAngles = new Vector3(6f * _kick + 25f * reload - 40f * throwing, 0f, -20f * reload);
+        _model.LocalRotation = Quaternion.Slerp(_modelRestRotation, Quaternion.Identity, ZoomAmount)
+            * MathUtil.FromEulerDegrees(new Vector3(6f * _kick + 25f * reload - 40f * throwing, 0f, -20f * reload));
     }
 }

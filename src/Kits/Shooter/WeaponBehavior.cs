@@ -48,7 +48,12 @@ public sealed partial class WeaponBehavior : Behaviour
     public float zoomFieldOfView;
     public bool hasScope;
 
-    public float throwSpeed = 15f;
+    /// <summary>The quick blow of the melee button, with any weapon but the grenade.</summary>
+    public float bashDamage = 35f;
+    public float bashRange = 1.8f;
+    public float bashSeconds = 0.6f;
+
+    public float throwSpeed = 12f;
     public float fuseSeconds = 2.5f;
     public float blastRadius = 6f;
     public float blastDamage = 220f;
@@ -56,6 +61,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public AudioClip? fireSound;
     public AudioClip? reloadSound;
     public AudioClip? emptySound;
+    public AudioClip? explosionSound;
 
     private PlayerWeapons? _inventory;
     private AudioSource? _audio;
@@ -66,6 +72,7 @@ public sealed partial class WeaponBehavior : Behaviour
     private double _drawEnds;
     private double _reloadEnds;
     private double _throwEnds;
+    private double _nextBash;
 
     public bool IsReloading { get; private set; }
 
@@ -133,15 +140,6 @@ public sealed partial class WeaponBehavior : Behaviour
         return true;
     }
 
-    /// <summary>Adds ammunition up to the weapon's limit; returns how much was taken.</summary>
-    public int AddAmmo(int amount)
-    {
-        var taken = Math.Clamp(maxAmmo - ammo, 0, Math.Max(0, amount));
-        ammo += taken;
-        if (firesOnRelease) bulletsLeft = ammo;
-        return taken;
-    }
-
     private void FinishReload()
     {
         IsReloading = false;
@@ -159,6 +157,11 @@ public sealed partial class WeaponBehavior : Behaviour
         var held = input.fireHold || (firesOnRelease && input.grenadeHold);
         var pressed = held && !_heldBefore;
         _heldBefore = held;
+        if (input.meleePress && !firesOnRelease && !IsDrawing && Time.GameClock >= _nextBash)
+        {
+            Bash();
+            return;
+        }
         if (emptyHands || IsReloading) return;
         if (firesOnRelease)
         {

@@ -8,13 +8,19 @@ namespace DeadCount.Kits.Shooter;
 public static class WeaponFactory
 {
     /// <summary>Where a view model rests in front of the camera: low and to the right.</summary>
-    public static readonly Vector3 HipPosition = new(0.2f, -0.2f, -0.42f);
+    public static readonly Vector3 HipPosition = new(0.15f, -0.14f, -0.45f);
+
+    /// <summary>Models are built life-size and shown smaller, so that a rifle's stock does not fill the view.</summary>
+    public const float ModelScale = 0.6f;
 
     public static WeaponBehavior Create(Scene scene, GameObject parent, int slot, ShooterSounds sounds)
     {
         var o = scene.CreateObject(Name(slot), parent);
         var model = scene.CreateObject(WeaponBehavior.ModelName, o);
         model.Transform.LocalPosition = HipPosition;
+        model.Transform.LocalScale = new Vector3(ModelScale);
+        // Turned a little towards the middle, so the side of the gun shows.
+        model.Transform.LocalEulerAngles = new Vector3(0f, 6f, 0f);
         WeaponModels.Build(scene, model, slot);
         // The model exists before the behaviour, which looks for it when it is created.
         var w = new WeaponBehavior { displayName = o.Name, reloadSound = sounds.Reload, emptySound = sounds.EmptyClick };
@@ -75,7 +81,7 @@ public static class WeaponFactory
                 break;
             case WeaponSlots.Grenade:
                 w.firesOnRelease = true; w.cycleSelect = false; w.bulletsPerClip = 1; w.maxAmmo = 99; w.drawTime = 0.2f;
-                w.fireSound = null; w.reloadSound = null; w.emptySound = null; w.recoil = 0f;
+                w.fireSound = null; w.reloadSound = null; w.emptySound = null; w.recoil = 0f; w.explosionSound = s.Explosion;
                 break;
         }
     }

@@ -38,13 +38,13 @@ public static class WeaponModels
     private static void GripHand(Scene s, GameObject m, Vector3 at)
     {
         Part(s, m, "RightHand", Mesh.Box(0.07f, 0.09f, 0.09f), KitMaterials.Glove, at);
-        Part(s, m, "RightSleeve", Mesh.Box(0.09f, 0.09f, 0.28f), KitMaterials.Sleeve, at + new Vector3(0.02f, -0.04f, 0.18f), new Vector3(12f, 0f, 0f));
+        Part(s, m, "RightSleeve", Mesh.Box(0.07f, 0.07f, 0.22f), KitMaterials.Sleeve, at + new Vector3(0.03f, -0.06f, 0.15f), new Vector3(20f, 8f, 0f));
     }
 
     private static void SupportHand(Scene s, GameObject m, Vector3 at)
     {
         Part(s, m, "LeftHand", Mesh.Box(0.08f, 0.07f, 0.1f), KitMaterials.Glove, at);
-        Part(s, m, "LeftSleeve", Mesh.Box(0.09f, 0.09f, 0.3f), KitMaterials.Sleeve, at + new Vector3(-0.1f, -0.05f, 0.16f), new Vector3(10f, -30f, 0f));
+        Part(s, m, "LeftSleeve", Mesh.Box(0.07f, 0.07f, 0.24f), KitMaterials.Sleeve, at + new Vector3(-0.07f, -0.07f, 0.12f), new Vector3(25f, -30f, 0f));
     }
 
     private static void Muzzle(Scene s, GameObject m, float z, float size)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Audio;
+using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Rendering;
@@ -37,6 +38,7 @@ public static class ZombieFactory
         // Body first: the parts exist when the root's behaviours are created and look for them.
         root.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true });
         root.AddComponent(new CharacterDamage { hitPoints = stats.HitPoints, maximumHitPoints = stats.HitPoints });
+        root.AddComponent(new NavAgent { Speed = stats.Speed, Radius = 0.35f * stats.Scale, Acceleration = 6f, AngularSpeed = 240f });
         var ai = root.AddComponent(new AI
         {
             speed = stats.Speed,

@@ -128,6 +128,46 @@ public class RaycastTests
         Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, Layers.All, out _));
     }
 
+    [Fact]
+    public void Moving_colliders_are_found_where_they_are_when_queried_between_frames_or_just_added()
+    {
+        var harness = PhysicsScene.Boot(scene =>
+        {
+            for (var i = 0; i < 50; i++) PhysicsScene.Sphere(scene, "Crowd" + i, new Vector3(-20f + i, 0f, 20f), 0.3f, isStatic: false);
+            PhysicsScene.Sphere(scene, "Runner", new Vector3(0f, 0f, -10f), 0.5f, isStatic: false);
+        });
+        var world = harness.Runtime.Physics;
+        var runner = harness.Find("Runner").Transform;
+        Assert.True(world.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, Layers.All, out _));
+
+        harness.Step();
+        runner.Position = new Vector3(30f, 0f, 5f);
+        Assert.True(world.Raycast(new Vector3(30f, 0f, 0f), Vector3.UnitZ, 100f, Layers.All, out var moved));
+        Assert.Equal(4.5f, moved.Distance, 3);
+
+        // Added after this frame's first query: checked directly until the next frame.
+        var late = PhysicsScene.Sphere(harness.Scene, "Late", new Vector3(-30f, 0f, 0f), 0.5f, isStatic: false);
+        Assert.True(world.Raycast(Vector3.Zero, -Vector3.UnitX, 100f, Layers.All, out var added));
+        Assert.Equal(late, added.Collider);
+        Assert.Equal(1, world.RaycastAll(Vector3.Zero, -Vector3.UnitX, 100f, Layers.All, []));
+
+        // Teleported after a query in the same frame: SyncTransforms takes the new place in at once.
+        runner.Position = new Vector3(60f, 0f, -60f);
+        world.SyncTransforms();
+        Assert.True(world.Raycast(new Vector3(60f, 10f, -60f), -Vector3.UnitY, 100f, Layers.All, out var teleported));
+        Assert.Equal("Runner", teleported.Collider.Name);
+    }
+
+    [Fact]
+    public void A_layer_outside_0_to_31_is_in_no_mask_rather_than_wrapping_onto_another_layer()
+    {
+        var world = PhysicsScene.Boot(scene => PhysicsScene.Box(scene, "Odd", new Vector3(0, 0, -5), Vector3.One, layer: 32 + Layers.Player)).Runtime.Physics;
+        Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, Layers.Mask(Layers.Player), out _));
+        Assert.False(world.Raycast(Vector3.Zero, -Vector3.UnitZ, 100f, Layers.All, out _));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Mask(40));
+        Assert.Equal((1 << Layers.Player) | (1 << Layers.NPC), Layers.Mask(Layers.Player, Layers.NPC));
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual, string what) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"{what}: expected {expected}, got {actual}");
 }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using DeadCount.Engine.Net;
 using DeadCount.Game.Online;
 using DeadCount.Game.Progress;
@@ -50,8 +52,10 @@ public class SignUpTransportTests
     [Fact]
     public async Task Nobody_listening_is_a_connection_error()
     {
-        int port;
-        await using (var gone = new SignUpServer(new ServerReply.Silent())) port = gone.Port;
+        // A port held but not listening refuses connections, and no other test can take it meanwhile.
+        using var held = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        held.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)held.LocalEndPoint!).Port;
         using var game = SignUpFixture.Boot($"http://127.0.0.1:{port}/subscribe_free_win_prize.php?");
 
         await game.SignUp("a@b.co");

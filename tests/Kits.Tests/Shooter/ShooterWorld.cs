@@ -39,6 +39,24 @@ internal sealed class ShooterWorld : IDisposable
         return world;
     }
 
+    /// <summary>A flat, never-moving floor with its top at y = 0.</summary>
+    public static void Floor(Scene scene, float size = 200f)
+    {
+        var floor = scene.CreateObject("Floor");
+        floor.IsStatic = true;
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent(new Engine.Physics.BoxCollider { Size = new Vector3(size, 1f, size) });
+    }
+
+    /// <summary>A never-moving box standing on the floor.</summary>
+    public static void Wall(Scene scene, Vector3 center, Vector3 size)
+    {
+        var wall = scene.CreateObject("Wall");
+        wall.IsStatic = true;
+        wall.Transform.Position = center;
+        wall.AddComponent(new Engine.Physics.BoxCollider { Size = size });
+    }
+
     public void Step(int frames = 1) => Harness.Step(frames);
 
     public void StepSeconds(double seconds) => Harness.StepSeconds(seconds);

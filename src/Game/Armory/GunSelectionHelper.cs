@@ -1,0 +1,157 @@
+using System.Globalization;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Game.Progress;
+
+namespace DeadCount.Game.Armory;
+
+/// <summary>
+/// The loadout screen: a select button per owned gun and an upgrade button per gun not owned; go stores the
+/// chosen weapon slot and opens the level select, or opens the shop for an upgrade. Grenades and health kits
+/// are bought here.
+/// </summary>
+public sealed class GunSelectionHelper : Behaviour
+{
+    public const int GrenadePrice = 20;
+    /// <summary>Not far above a grenade: a kit refills health once, when it is at 75 or below.</summary>
+    public const int HealthKitPrice = 50;
+
+    /// <summary>Weapon slots that go accepts; 8 is the kit's extra slot and has no highlight.</summary>
+    private static readonly int[] AcceptedSlots = [2, 3, 4, 6, 7, 8];
+
+    public UiButton? GoButton;
+    public GameObject? Gun3dObjectss;
+    public GameObject? extraPanel;
+    public GameObject? LevelSelectionPanel;
+    public GameObject? MainMenuPanel;
+    public GameObject? GunDetailStorePanel;
+    public List<GameObject> GunsSelectButton = new();
+    public List<GameObject> GunsSelectionImages = new();
+    public List<GameObject> GunsUpgradeButton = new();
+    public List<GameObject> GunsUpgradeImages = new();
+    public UiText? GrenadeText;
+    public UiText? coinText;
+    public UiText? grenadeInfoTet;
+    /// <summary>Health kits owned; the kits are used from the in-play health button.</summary>
+    public UiText? HealthKitText;
+
+    private int gunNumber;
+    private bool upGradeGunPressed;
+
+    public int GunNumber => gunNumber;
+
+    public bool UpgradePending => upGradeGunPressed;
+
+    protected override void OnEnabled()
+    {
+        Store.SetInt(Keys.Gun(0), 1);
+        for (var i = 0; i < GunsSelectButton.Count; i++)
+        {
+            var owned = Store.GetInt(Keys.Gun(i)) >= 1;
+            GunsSelectButton[i].SetActive(owned);
+            GunsUpgradeButton[i].SetActive(!owned);
+        }
+        coinText?.Text = Saved(Keys.Coin);
+        GrenadeText?.Text = Saved(Keys.Grenade);
+        HealthKitText?.Text = Saved(Keys.Health);
+    }
+
+    public void SelectGun(int number)
+    {
+        gunNumber = number;
+        GoButton?.Interactable = true;
+        upGradeGunPressed = false;
+        HideHighlights();
+        var image = SelectionImageFor(number);
+        if (image >= 0 && image < GunsSelectionImages.Count) GunsSelectionImages[image].SetActive(true);
+    }
+
+    public void UpgradeGun(GameObject upgradeImage)
+    {
+        gunNumber = 0;
+        GoButton?.Interactable = true;
+        upGradeGunPressed = true;
+        HideHighlights();
+        upgradeImage.SetActive(true);
+    }
+
+    public void GO()
+    {
+        if (Array.IndexOf(AcceptedSlots, gunNumber) >= 0)
+        {
+            Store.SetInt(Keys.EquipeItem, gunNumber);
+            Log.Write("SelectedGun Player pref value: " + Decimal(gunNumber));
+            gunNumber = 0;
+            LevelSelectionPanel?.SetActive(true);
+            GameObject.SetActive(false);
+            Gun3dObjectss?.SetActive(false);
+        }
+        if (upGradeGunPressed)
+        {
+            GunDetailStorePanel?.SetActive(true);
+            Gun3dObjectss?.SetActive(true);
+            GameObject.SetActive(false);
+            upGradeGunPressed = false;
+            GoButton?.Interactable = false;
+        }
+        Log.Write("SelectedGun Player pref value: " + Decimal(gunNumber));
+    }
+
+    public void BacktoGuNPanel()
+    {
+        GoButton?.Interactable = false;
+        GunDetailStorePanel?.SetActive(false);
+        Gun3dObjectss?.SetActive(false);
+        GameObject.SetActive(false);
+        MainMenuPanel?.SetActive(true);
+        upGradeGunPressed = false;
+        gunNumber = 0;
+    }
+
+    public void BuyGrenade() => Buy(Keys.Grenade, GrenadePrice, GrenadeText, " Grenade Purchased");
+
+    public void BuyHealthKit() => Buy(Keys.Health, HealthKitPrice, HealthKitText, " Health Kit Purchased");
+
+    /// <summary>One more of an item for its price; too few coins closes the screens and shows the extra panel.</summary>
+    private void Buy(string key, int price, UiText? countLabel, string message)
+    {
+        if (Store.GetInt(Keys.Coin) >= price)
+        {
+            Store.SetInt(key, Store.GetInt(key) + 1);
+            Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) - price);
+            countLabel?.Text = Saved(key);
+            grenadeInfoTet?.Text = message;
+        }
+        else
+        {
+            GunDetailStorePanel?.SetActive(false);
+            Gun3dObjectss?.SetActive(false);
+            GameObject.SetActive(false);
+            upGradeGunPressed = false;
+            GoButton?.Interactable = false;
+            extraPanel?.SetActive(true);
+        }
+        coinText?.Text = Saved(Keys.Coin);
+    }
+
+    /// <summary>The highlight image for a weapon slot, or -1 for slots without one.</summary>
+    public static int SelectionImageFor(int slot) => slot switch
+    {
+        2 => 3,
+        3 => 1,
+        4 => 4,
+        6 => 0,
+        7 => 2,
+        _ => -1,
+    };
+
+    private void HideHighlights()
+    {
+        foreach (var image in GunsUpgradeImages) image.SetActive(false);
+        foreach (var image in GunsSelectionImages) image.SetActive(false);
+    }
+
+    private string Saved(string key) => Decimal(Store.GetInt(key));
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Scenes;
+using DeadCount.Game.Frontend;
+using static DeadCount.Game.Frontend.Widgets;
+
+namespace DeadCount.Game.Armory;
+
+/// <summary>
+/// Builds the level select: twenty level buttons, a lock over every level but the first that takes the tap
+/// while it shows, and back to the shop. The lock component hides the locks of the open levels.
+/// </summary>
+public static class LevelSelectPanel
+{
+    public const int LevelCount = 20;
+    private const int Columns = 5;
+
+    public static GameObject Build(Scene scene, GameObject canvas, GunSelection shop, MainMenuController c)
+    {
+        var panel = Panel(scene, canvas, "LevelSelect", MenuStyle.Veil);
+        Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, MenuStyle.BloodBright);
+        c.coinTextStore = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+
+        Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
+            new Vector2(900f, 40f), 24f, MenuStyle.TextDim);
+        var grid = scene.CreateObject("Grid", panel);
+        grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
+        var locks = panel.AddComponent<unlock>();
+        for (var level = 1; level <= LevelCount; level++)
+        {
+            var at = Cell(level);
+            var n = level;
+            var number = level.ToString(CultureInfo.InvariantCulture);
+            var button = Button(scene, grid, "Level" + number, number, Vector2.Zero, at, new Vector2(150f, 100f), MenuStyle.Blood, () => shop.Level_Select(n));
+            button.Find("Label")!.GetComponent<UiText>()!.FontSize = 44f;
+            if (level > 1) locks.Locks.Add(Lock(scene, grid, number, at));
+        }
+
+        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), MenuStyle.Muted, shop.Level_Back, () =>
+        {
+            // Back in the shop, its gun display comes back with it.
+            shop.guns?.SetActive(true);
+        });
+        panel.SetActive(false);
+        shop.levelSelectionPanel = panel;
+        return panel;
+    }
+
+    /// <summary>Top-left corner of a level's cell in the grid, row by row.</summary>
+    private static Vector2 Cell(int level) => new(15f + (level - 1) % Columns * 180f, 10f + (level - 1) / Columns * 120f);
+
+    // A sibling drawn after its button, so a tap on a locked level lands on the lock and not on the button.
+    private static GameObject Lock(Scene scene, GameObject grid, string number, Vector2 at)
+    {
+        var cover = Box(scene, grid, "Lock" + number, Vector2.Zero, at, new Vector2(150f, 100f), MenuStyle.LockCover);
+        Label(scene, cover, "Number", number, Centre, new Vector2(-18f, 0f), new Vector2(80f, 60f), 40f, MenuStyle.Muted);
+        Icon(scene, cover, "Icon", ImageShape.Lock, new Vector2(1f, 1f), new Vector2(-14f, -14f), 40f, MenuStyle.TextDim);
+        return cover;
+    }
+}

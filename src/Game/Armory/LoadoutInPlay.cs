@@ -1,0 +1,111 @@
+using System.Globalization;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Armory;
+
+/// <summary>
+/// Arms the player from the stored loadout while the kit's weapon inventory starts up, and keeps the stored
+/// grenade count equal to the grenade weapon's stock during play, so thrown grenades are gone for good and
+/// bought ones stay bought. Sits on the player object and holds its grenade label.
+/// </summary>
+public sealed class LoadoutInPlay : Behaviour
+{
+    /// <summary>Gun ownership keys and the inventory slot each one grants.</summary>
+    private static readonly (string Key, int Slot)[] GunSlots =
+        [(Keys.Gun(0), 4), (Keys.Gun(1), 3), (Keys.Gun(2), 7), (Keys.Gun(3), 6), (Keys.Gun(4), 2)];
+
+    public UiText? GrenadeUiObj;
+
+    private PlayerWeapons? _inventory;
+    private int _labelShows = int.MinValue;
+
+    public PlayerWeapons? Inventory => _inventory;
+
+    /// <summary>The weapon on the first entry of the grenade list, if the inventory has one.</summary>
+    public WeaponBehavior? GrenadeWeapon => _inventory is { grenadeOrder: [var first, ..] } ? first : null;
+
+    protected override void OnCreated()
+    {
+        _inventory = GetComponent<PlayerWeapons>() ?? GameObject.GetComponentInChildren<PlayerWeapons>(includeInactive: true);
+        if (_inventory is null) return;
+        _inventory.StartingUp += OnStartingUp;
+        foreach (var w in _inventory.weaponOrder) w.AmmoDisplaysRefreshed += SyncGrenades;
+        foreach (var w in _inventory.grenadeOrder)
+            if (!_inventory.weaponOrder.Contains(w)) w.AmmoDisplaysRefreshed += SyncGrenades;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_inventory is null) return;
+        _inventory.StartingUp -= OnStartingUp;
+        foreach (var w in _inventory.weaponOrder) w.AmmoDisplaysRefreshed -= SyncGrenades;
+        foreach (var w in _inventory.grenadeOrder) w.AmmoDisplaysRefreshed -= SyncGrenades;
+    }
+
+    /// <summary>Writes the grenade count into the label; the text is only rebuilt when the count changed.</summary>
+    public void ShowGrenades(int count)
+    {
+        if (GrenadeUiObj is null || count == _labelShows) return;
+        _labelShows = count;
+        GrenadeUiObj.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void OnStartingUp(PlayerWeapons inventory, InventoryStartup moment)
+    {
+        switch (moment)
+        {
+            case InventoryStartup.Begin: ChooseFirstWeapon(inventory); break;
+            case InventoryStartup.ComponentsFound: CarryFirstWeapon(inventory); break;
+            case InventoryStartup.WeaponsCounted: GrantOwnedGuns(inventory); GrantGrenades(); break;
+        }
+    }
+
+    private void ChooseFirstWeapon(PlayerWeapons inventory)
+    {
+        var slot = Store.GetInt(Keys.EquipeItem);
+        inventory.firstWeapon = slot;
+        var digits = slot.ToString(CultureInfo.InvariantCulture);
+        Log.Write(digits + "firstWeapon" + digits);
+    }
+
+    // The stored weapon is carried before the kit picks what to hold, so the player starts with it in hand.
+    private static void CarryFirstWeapon(PlayerWeapons inventory)
+    {
+        if (inventory.firstWeapon < 0 || inventory.firstWeapon >= inventory.weaponOrder.Count) return;
+        Carry(inventory.weaponOrder[inventory.firstWeapon]);
+    }
+
+    // Added after the kit counted its weapons, as the loadout always was.
+    private void GrantOwnedGuns(PlayerWeapons inventory)
+    {
+        foreach (var (key, slot) in GunSlots)
+            if (Store.GetInt(key) >= 1 && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
+    }
+
+    // The grenade weapon is carried even with none in stock, so a purchase in play can fill it.
+    private void GrantGrenades()
+    {
+        if (GrenadeWeapon is not { } grenade) return;
+        var count = Store.GetInt(Keys.Grenade);
+        grenade.haveWeapon = true;
+        grenade.ammo = count;
+        grenade.bulletsLeft = count;
+        ShowGrenades(count);
+    }
+
+    private void SyncGrenades(WeaponBehavior weapon)
+    {
+        if (!weapon.firesOnRelease) return;
+        ShowGrenades(weapon.ammo);
+        Store.SetInt(Keys.Grenade, weapon.ammo);
+    }
+
+    private static void Carry(WeaponBehavior weapon)
+    {
+        weapon.haveWeapon = true;
+        weapon.cycleSelect = true;
+    }
+}

@@ -1,0 +1,46 @@
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Game.Progress;
+
+namespace DeadCount.Game.Armory;
+
+/// <summary>The in-play grenade purchase of the player controller: the player's buy button, with a message.</summary>
+public sealed class PlayerGrenadePurchase : Behaviour
+{
+    public const int Price = 20;
+    public const string NotEnoughCoins = "NoT Enough Coins";
+    public const string Purchased = "Purchased";
+
+    private LoadoutInPlay? _loadout;
+
+    protected override void OnCreated() => _loadout = GetComponent<LoadoutInPlay>();
+
+    /// <summary>Buys one grenade for 20 coins and says so in the message; with fewer coins nothing changes but the message.</summary>
+    public void BuyGrenade(UiText? message)
+    {
+        var grenade = _loadout?.GrenadeWeapon;
+        if (Store.GetInt(Keys.Coin) < Price)
+        {
+            Say(message, Color.Red, NotEnoughCoins);
+            return;
+        }
+        Store.SetInt(Keys.Grenade, Store.GetInt(Keys.Grenade) + 1);
+        Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) - Price);
+        if (grenade is not null)
+        {
+            grenade.haveWeapon = true;
+            grenade.ammo = Store.GetInt(Keys.Grenade);
+            _loadout!.ShowGrenades(grenade.ammo);
+        }
+        Say(message, Color.White, Purchased);
+    }
+
+    private static void Say(UiText? message, Color colour, string text)
+    {
+        if (message is null) return;
+        message.GameObject.SetActive(true);
+        message.Color = colour;
+        message.Text = text;
+    }
+}

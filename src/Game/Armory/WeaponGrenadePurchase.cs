@@ -1,0 +1,26 @@
+using DeadCount.Engine.Objects;
+using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Armory;
+
+/// <summary>
+/// The in-play grenade purchase of the weapon component, on the grenade weapon's object. The stored count
+/// follows the weapon's stock through the per-frame sync, so only the coins are written here.
+/// </summary>
+public sealed class WeaponGrenadePurchase : Behaviour
+{
+    public void BuyGrenade()
+    {
+        if (GetComponent<WeaponBehavior>() is not { } weapon) return;
+        if (Store.GetInt(Keys.Coin) < PlayerGrenadePurchase.Price)
+        {
+            Log.Write("no enough coins");
+            return;
+        }
+        Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) - PlayerGrenadePurchase.Price);
+        weapon.haveWeapon = true;
+        // Straight onto the stock: the kit's ammunition cap must not swallow a grenade that was paid for.
+        weapon.ammo += 1;
+    }
+}

@@ -1,0 +1,23 @@
+using DeadCount.Engine.Objects;
+using DeadCount.Game.Progress;
+
+namespace DeadCount.Game.Armory;
+
+/// <summary>
+/// The level select's lock overlays: raises the "UnlockStatus" ratchet to the last completed level and hides the
+/// overlays of every open level. Entry i of <see cref="Locks"/> covers level i + 2; level 1 is always open.
+/// </summary>
+#pragma warning disable CS8981 // the scenes and saved wiring know it by this name
+public sealed class unlock : Behaviour
+#pragma warning restore CS8981
+{
+    public List<GameObject> Locks = new();
+
+    protected override void OnStart()
+    {
+        if (Store.GetInt(Keys.UnlockStatus) < Store.GetInt(Keys.Unlock))
+            Store.SetInt(Keys.UnlockStatus, Store.GetInt(Keys.Unlock));
+        for (var i = 0; i <= Store.GetInt(Keys.UnlockStatus) - 1 && i < Locks.Count; i++)
+            Locks[i].SetActive(false);
+    }
+}

@@ -1,0 +1,34 @@
+using DeadCount.Engine.Navigation;
+using DeadCount.Engine.Objects;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Controls;
+
+/// <summary>Makes the navigation agent on this object chase the player, re-targeting every frame.</summary>
+public sealed class Ai_Movement : Behaviour
+{
+    public const string PlayerTag = "Player";
+
+    private Transform? Player;
+    private NavAgent? nav;
+
+    /// <summary>The player is looked up once, when the object is created; without one the agent stays where it is.</summary>
+    /// <summary>Lets this behaviour steer a kit zombie's agent; the zombie's brain then only stops and starts it.</summary>
+    public static Ai_Movement AddTo(AI zombie)
+    {
+        zombie.driveAgent = false;
+        return zombie.GameObject.AddComponent<Ai_Movement>();
+    }
+
+    protected override void OnCreated()
+    {
+        Player = FindWithTag(PlayerTag)?.Transform;
+        nav = GetComponent<NavAgent>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Player is null || nav is null || Player.GameObject.IsDestroyed) return;
+        nav.SetDestination(Player.Position);
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
+using DeadCount.Kits.Shooter;
+using DeadCount.Kits.TouchControls;
+using static DeadCount.Kits.TouchControls.ControlNames;
+
+namespace DeadCount.Game.Controls;
+
+/// <summary>
+/// Turns the touch controls into the shooter kit's inputs once per frame, with an automatic fire mode that
+/// shoots whenever the weapon's aim ray meets a body.
+/// </summary>
+public sealed class InputControl : ShooterInput
+{
+    /// <summary>Tag of the bodies automatic fire shoots at (the weapons' hit effects use it too).</summary>
+    public const string FleshTag = "Flesh";
+
+    public GameObject? onText;
+    public GameObject? OffText;
+    public bool UseAuto;
+    public float AutoFireRange = 20f;
+    /// <summary>Radius of the radial dead zone of both sticks.</summary>
+    public float deadzone = 0.2f;
+    /// <summary>Layers the automatic-fire ray can hit; never the player's own body, which holds the camera.</summary>
+    public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+
+    private FPSPlayer? FPSPlayerComponent;
+    private TouchInput? _touch;
+    private Vector2 moveInput, lookInput;
+    private bool xbdpLstate, xbdpRstate, xbdpUstate, xbdpDstate;
+
+    public Vector2 MoveInput => moveInput;
+
+    public Vector2 LookInput => lookInput;
+
+    protected override void OnStart()
+    {
+        FPSPlayerComponent = GetComponent<FPSPlayer>();
+        _touch = TouchInput.Of(Runtime);
+    }
+
+    /// <summary>The auto-fire toggle button: flips the mode and shows the label that matches it.</summary>
+    public void AutoFireOnOff()
+    {
+        UseAuto = !UseAuto;
+        onText?.SetActive(UseAuto);
+        OffText?.SetActive(!UseAuto);
+    }
+
+    /// <summary>The look response: a signed square of the stick value, scaled so it equals x·|x| at 60 frames per second.</summary>
+    public float AccelerateInput(float input) => input * 0.125f * (MathF.Abs(input) * 8f) * Time.SmoothDeltaTime * 60f;
+
+    /// <summary>Radial dead zone: nothing inside the radius, then rescaled so that full deflection stays 1.</summary>
+    public static Vector2 RadialDeadZone(Vector2 v, float radius)
+    {
+        var magnitude = v.Length();
+        // A zero stick with a zero radius must stay zero rather than normalise to NaN.
+        if (magnitude < radius || magnitude <= 0f) return Vector2.Zero;
+        return v / magnitude * ((magnitude - radius) / (1f - radius));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _touch is null)
+        {
+            fireHold = false;
+            return;
+        }
+        var t = _touch;
+        ReadMovement(t);
+        zoomHold = t.GetAxisRaw(LeftTrigger) > 0.1f || t.GetButton(Zoom);
+        ReadDpad(t.GetAxis(DpadX), ref xboxDpadRightHold, ref xboxDpadLeftHold, ref xboxDpadRightPress, ref xboxDpadLeftPress, ref xbdpRstate, ref xbdpLstate);
+        ReadDpad(t.GetAxis(DpadY), ref xboxDpadUpHold, ref xboxDpadDownHold, ref xboxDpadUpPress, ref xboxDpadDownPress, ref xbdpUstate, ref xbdpDstate);
+        ReadFire(t);
+        ReadActions(t);
+    }
+
+    private void ReadMovement(TouchInput t)
+    {
+        leftHold = t.GetButton(Left);
+        rightHold = t.GetButton(Right);
+        forwardHold = t.GetButton(Forward);
+        backHold = t.GetButton(Back);
+        moveXButton = leftHold == rightHold ? 0f : leftHold ? -1f : 1f;
+        moveYButton = forwardHold == backHold ? 0f : forwardHold ? 1f : -1f;
+
+        moveInput = RadialDeadZone(new Vector2(t.GetAxis(JoystickMoveX), t.GetAxis(JoystickMoveY)), deadzone);
+        lookInput = RadialDeadZone(new Vector2(AccelerateInput(t.GetAxis(JoystickLookX)), AccelerateInput(t.GetAxis(JoystickLookY))), deadzone);
+
+        moveX = Math.Clamp(moveXButton + moveInput.X, -1f, 1f);
+        moveY = Math.Clamp(moveYButton + moveInput.Y, -1f, 1f);
+        lookX = t.GetAxisRaw(MouseX) + lookInput.X;
+        lookY = t.GetAxisRaw(MouseY) + lookInput.Y;
+    }
+
+    // One d-pad axis: "plus" is right (or up), "minus" left (or down). A latch makes the press last one frame;
+    // flipping sides without passing 0 leaves the other side's press flag as it was.
+    private static void ReadDpad(float a, ref bool plusHold, ref bool minusHold, ref bool plusPress, ref bool minusPress, ref bool plusLatch, ref bool minusLatch)
+    {
+        if (a > 0f)
+        {
+            plusHold = true;
+            minusHold = false;
+            minusLatch = false;
+            plusPress = !plusLatch;
+            plusLatch = true;
+        }
+        else if (a < 0f)
+        {
+            minusHold = true;
+            plusHold = false;
+            plusLatch = false;
+            minusPress = !minusLatch;
+            minusLatch = true;
+        }
+        else
+        {
+            plusHold = minusHold = false;
+            plusLatch = minusLatch = false;
+            plusPress = minusPress = false;
+        }
+    }
+
+    private void ReadFire(TouchInput t)
+    {
+        if (UseAuto) AutoFire();
+        else fireHold = firePress = t.GetAxisRaw(RightTrigger) > 0.1f || t.GetButton(Fire);
+    }
+
+    // Fires exactly while the aim ray meets a body; a ray that meets nothing keeps the last decision.
+    private void AutoFire()
+    {
+        var camera = FPSPlayerComponent!.MainCamera;
+        var weapon = FPSPlayerComponent.Inventory?.CurrentWeapon;
+        if (camera is null || weapon is null) return;
+        var direction = weapon.weaponLookDirection + weapon.SprayDirection();
+        if (!Physics.Raycast(camera.Transform.Position, direction, AutoFireRange, bulletMask, out var hit)) return;
+        var tag = hit.Collider.Tag;
+        fireHold = firePress = tag == FleshTag;
+        Log.Write(tag);
+    }
+
+    private void ReadActions(TouchInput t)
+    {
+        mouseWheel = t.GetAxis(MouseScrollWheel);
+        zoomPress = t.GetButtonDown(Zoom);
+        reloadPress = t.GetButtonDown(Reload);
+        fireModePress = t.GetButtonDown(FireMode);
+        jumpHold = t.GetButton(Jump);
+        jumpPress = t.GetButtonDown(Jump);
+        crouchHold = t.GetButton(Crouch);
+        proneHold = t.GetButton(Prone);
+        sprintHold = t.GetButton(Sprint);
+        leanLeftHold = t.GetButton(LeanLeft);
+        leanRightHold = t.GetButton(LeanRight);
+        useHold = t.GetButton(Use);
+        usePress = t.GetButtonDown(Use);
+        usePressUp = t.GetButtonUp(Use);
+        toggleCameraHold = t.GetButton(ToggleCamera);
+        toggleCameraDown = t.GetButtonDown(ToggleCamera);
+        grenadeHold = t.GetButton(ThrowGrenade);
+        meleePress = t.GetButtonDown(MeleeAttack);
+        flashlightPress = t.GetButtonDown(ToggleFlashlight);
+        holsterPress = t.GetButtonDown(HolsterWeapon);
+        dropPress = t.GetButtonDown(DropWeapon);
+        bulletTimePress = t.GetButtonDown(BulletTime);
+        deadzonePress = t.GetButtonDown(ToggleDeadzoneAiming);
+        helpPress = t.GetButtonDown(Help);
+        menuPress = t.GetButtonDown(MainMenu);
+        pausePress = t.GetButtonDown(Pause);
+        selectNextPress = t.GetButtonDown(SelectNextWeapon);
+        selectPrevPress = t.GetButtonDown(SelectPreviousWeapon);
+        selectGrenPress = t.GetButtonDown(SelectNextGrenade);
+        selectWeap1Press = t.GetButtonDown(SelectWeapon(1));
+        selectWeap2Press = t.GetButtonDown(SelectWeapon(2));
+        selectWeap3Press = t.GetButtonDown(SelectWeapon(3));
+        selectWeap4Press = t.GetButtonDown(SelectWeapon(4));
+        selectWeap5Press = t.GetButtonDown(SelectWeapon(5));
+        selectWeap6Press = t.GetButtonDown(SelectWeapon(6));
+        selectWeap7Press = t.GetButtonDown(SelectWeapon(7));
+        selectWeap8Press = t.GetButtonDown(SelectWeapon(8));
+        selectWeap9Press = t.GetButtonDown(SelectWeapon(9));
+        selectWeap0Press = t.GetButtonDown(SelectWeapon(0));
+    }
+}

@@ -1,0 +1,167 @@
+using System.Globalization;
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Time;
+using DeadCount.Game.Progress;
+using DeadCount.Kits.TouchControls;
+
+namespace DeadCount.Game.Frontend;
+
+/// <summary>
+/// Runs the main menu scene: sign-up screen or menu at start, live coin labels, the sound question, the quit
+/// question (also while the back key is held), store pages, free coins and the rewarded video.
+/// </summary>
+public sealed class MainMenuController : Behaviour
+{
+    public const int FreeCoinAmount = 200;
+    public const int DeveloperCoins = 10000;
+    private const float FreeCoinNoticeSeconds = 2f;
+
+    public GameObject? levelSelectionPanel;
+    public GameObject? GunPanel;
+    public GameObject? Gunstore;
+    public GameObject? Sound_Penal;
+    public GameObject? loginScreen;
+    public GameObject? LoginButton;
+    public GameObject? Main_Menu;
+    public GameObject? ExitPanel;
+    public GameObject? mainMenu;
+    public UiText? coinsText;
+    public UiText? coinTextStore;
+    public UiText? coinTextGunPanel;
+    public UiText? coinTextExtra;
+    public GameObject? Freecoin;
+#pragma warning disable CS0649 // never assigned on purpose: the free-coin ad call passes false
+    private bool True;
+#pragma warning restore CS0649
+    public bool AssignCoinsOnStart;
+    public bool DelPrefsOnStart;
+
+    /// <summary>The app's own store page and the developer's page; the scene sets them from the settings.</summary>
+    public string RateUrl = "";
+    public string MoreUrl = "";
+
+    private int _shownCoins;
+    private string? _shownText;
+
+    protected override void OnCreated()
+    {
+        Time.TimeScale = 1f;
+        if (AssignCoinsOnStart)
+        {
+            Store.SetInt(Keys.Coin, DeveloperCoins);
+            Store.Save();
+        }
+        if (DelPrefsOnStart) Store.DeleteAll();
+    }
+
+    protected override void OnStart()
+    {
+        if (IsLoginScreenCalled() < 1)
+        {
+            loginScreen?.SetActive(true);
+            LoginButton?.SetActive(true);
+        }
+        else
+        {
+            mainMenu?.SetActive(true);
+            LoginButton?.SetActive(false);
+        }
+        CursorLock.Unlock(Input);
+        RefreshCoins();
+        Audio.ListenerVolume = 1f;
+    }
+
+    protected override void OnUpdate()
+    {
+        // The device's back button arrives as a held escape key: held, not a new press.
+        if (Input.IsKeyHeld(Key.Escape)) ExitPanel?.SetActive(true);
+        RefreshCoins();
+        if (coinsText is null) return;
+        coinTextStore?.Text = coinsText.Text;
+        coinTextGunPanel?.Text = coinsText.Text;
+        coinTextExtra?.Text = coinsText.Text;
+    }
+
+    public int IsLoginScreenCalled() => Store.GetInt(Keys.LoginScreen, 0);
+
+    public void setLoginScreenCalled() => Store.SetInt(Keys.LoginScreen, 1);
+
+    public void buttonClick() => GetComponent<AudioSource>()?.Play();
+
+    public void Play()
+    {
+        GunPanel?.SetActive(true);
+        Main_Menu?.SetActive(false);
+    }
+
+    /// <summary>The menu's sign-up button: brings the sign-up screen back while sign-up is not done.</summary>
+    public void OpenSignUp()
+    {
+        if (IsLoginScreenCalled() < 1) loginScreen?.SetActive(true);
+    }
+
+    public void sOUNDpENAL() => Sound_Penal?.SetActive(true);
+
+    public void SoundYes()
+    {
+        Sound_Penal?.SetActive(false);
+        Audio.ListenerVolume = 0f;
+    }
+
+    public void SoundNo()
+    {
+        Sound_Penal?.SetActive(false);
+        Audio.ListenerVolume = 1f;
+    }
+
+    public void Rate() => Runtime.Urls.Open(RateUrl);
+
+    public void More() => Runtime.Urls.Open(MoreUrl);
+
+    public void MoreLink(string link)
+    {
+        buttonClick();
+        Runtime.Urls.Open(link);
+    }
+
+    public void FreeCoin()
+    {
+        MenuAds.Interstitial(this, True, 0);
+        Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) + FreeCoinAmount);
+        StartRoutine(WaitCoin());
+        Log.Write("Ads");
+    }
+
+    public void coins() => Freecoin?.SetActive(false);
+
+    public void Exit() => ExitPanel?.SetActive(true);
+
+    public void ExitYes() => Runtime.Quit();
+
+    public void ExitNo() => ExitPanel?.SetActive(false);
+
+    public void watchVideoVideo() => MenuAds.RewardedVideo(this, true, 0);
+
+    private IEnumerator<Wait> WaitCoin()
+    {
+        Freecoin?.SetActive(true);
+        yield return Wait.Seconds(FreeCoinNoticeSeconds);
+        Freecoin?.SetActive(false);
+    }
+
+    // The label text is rebuilt only when the balance changed, so steady frames allocate nothing.
+    private void RefreshCoins()
+    {
+        if (coinsText is null) return;
+        var coins = Store.GetInt(Keys.Coin);
+        if (coins != _shownCoins || _shownText is null)
+        {
+            _shownCoins = coins;
+            _shownText = coins.ToString(CultureInfo.InvariantCulture);
+        }
+        coinsText.Text = _shownText;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Scenes;
+using DeadCount.Game.Content;
+using static DeadCount.Game.Frontend.Widgets;
+
+namespace DeadCount.Game.Frontend;
+
+/// <summary>Builds the menu panel: title, coin balance, a pulsing play button and the menu's buttons.</summary>
+public static class MainMenuPanel
+{
+    private static readonly Vector2 Row1 = new(0.5f, 0.72f), Row2 = new(0.5f, 0.86f);
+
+    public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c)
+    {
+        var panel = Panel(scene, canvas, "MainMenu");
+        Label(scene, panel, "Title", "DEAD COUNT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(900f, 120f), 96f, MenuStyle.BloodBright);
+        Label(scene, panel, "Tagline", "Twenty levels. Count the dead before they count you.", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
+            new Vector2(900f, 40f), 24f, MenuStyle.TextDim);
+        c.coinsText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+
+        // A glow pulses behind the play button; the button itself stays solid.
+        var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), MenuStyle.BloodBright);
+        glow.GetComponent<UiImage>()!.RaycastTarget = false;
+        glow.AddComponent<CanvasGroup>();
+        glow.AddComponent<flasher>().speed = 0.8f;
+        Button(scene, panel, "Play", "PLAY", Centre, new Vector2(0f, 20f), new Vector2(340f, 96f), MenuStyle.Blood, c.buttonClick, c.Play);
+
+        Button(scene, panel, "FreeCoins", "FREE COINS +200", Row1, new Vector2(-300f, 0f), new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.FreeCoin);
+        Button(scene, panel, "WatchVideo", "WATCH VIDEO +500", Row1, Vector2.Zero, new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.watchVideoVideo);
+        c.LoginButton = Button(scene, panel, "SignUp", "SIGN UP", Row1, new Vector2(300f, 0f), new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.OpenSignUp);
+
+        Button(scene, panel, "Sound", "SOUND", Row2, new Vector2(-440f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.sOUNDpENAL);
+        Button(scene, panel, "Rate", "RATE US", Row2, new Vector2(-220f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.Rate);
+        Button(scene, panel, "More", "MORE GAMES", Row2, Vector2.Zero, new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.More);
+        var horn = Button(scene, panel, "Horn", "HORN", Row2, new Vector2(220f, 0f), new Vector2(200f, 54f), MenuStyle.Card);
+        horn.AddComponent<hornsound>().Sound = Sounds.Horn;
+        Button(scene, panel, "Exit", "EXIT", Row2, new Vector2(440f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.Exit);
+
+        c.Main_Menu = panel;
+        c.mainMenu = panel;
+        return panel;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Scenes;
+using static DeadCount.Game.Frontend.Widgets;
+
+namespace DeadCount.Game.Frontend;
+
+/// <summary>Builds the menu's questions (sound, quit) and the free-coin notice, all hidden until asked for.</summary>
+public static class MenuDialogs
+{
+    public static void BuildSoundPanel(Scene scene, GameObject canvas, MainMenuController c) =>
+        c.Sound_Penal = Question(scene, canvas, "SoundPanel", "SOUND", "Turn the sound off?", c.SoundYes, c.SoundNo);
+
+    public static void BuildExitPanel(Scene scene, GameObject canvas, MainMenuController c) =>
+        c.ExitPanel = Question(scene, canvas, "ExitPanel", "QUIT", "Leave the dead uncounted?", c.ExitYes, c.ExitNo);
+
+    /// <summary>"+200 coins", pulsing; a tap closes it early.</summary>
+    public static void BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
+    {
+        var notice = Button(scene, canvas, "FreeCoinNotice", "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(420f, 80f),
+            MenuStyle.CardLight, c.coins);
+        notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = MenuStyle.Gold;
+        notice.AddComponent<Engine.Interface.CanvasGroup>();
+        notice.AddComponent<flasher>().speed = 2f;
+        notice.SetActive(false);
+        c.Freecoin = notice;
+    }
+
+    private static GameObject Question(Scene scene, GameObject canvas, string name, string title, string question, Action yes, Action no)
+    {
+        var panel = Panel(scene, canvas, name, MenuStyle.Dim);
+        var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(560f, 300f), MenuStyle.Card);
+        Label(scene, card, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 60f), 44f, MenuStyle.BloodBright);
+        Label(scene, card, "Question", question, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(500f, 60f), 28f);
+        Button(scene, card, "Yes", "YES", new Vector2(0.5f, 1f), new Vector2(-130f, -36f), new Vector2(200f, 64f), MenuStyle.Blood, yes);
+        Button(scene, card, "No", "NO", new Vector2(0.5f, 1f), new Vector2(130f, -36f), new Vector2(200f, 64f), MenuStyle.Muted, no);
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,35 @@
+namespace DeadCount.Game.Frontend;
+
+/// <summary>Where the menu scene's panels and buttons sit, for wiring checks, tests, the bot and the screenshot tour.</summary>
+public static class MenuPaths
+{
+    public const string Canvas = "MenuCanvas";
+    public const string Controller = "MenuController";
+    public const string MainMenu = Canvas + "/MainMenu";
+    public const string Play = MainMenu + "/Play";
+    public const string FreeCoins = MainMenu + "/FreeCoins";
+    public const string WatchVideo = MainMenu + "/WatchVideo";
+    public const string SignUp = MainMenu + "/SignUp";
+    public const string Sound = MainMenu + "/Sound";
+    public const string Rate = MainMenu + "/Rate";
+    public const string More = MainMenu + "/More";
+    public const string Horn = MainMenu + "/Horn";
+    public const string Exit = MainMenu + "/Exit";
+    public const string Coins = MainMenu + "/Coins/Value";
+
+    public const string Weapons = Canvas + "/Weapons";
+    public const string WeaponsLoadout = Weapons + "/Loadout";
+    public const string WeaponsShop = Weapons + "/Shop";
+    public const string WeaponsBack = Weapons + "/Back";
+
+    public const string Loadout = Canvas + "/Loadout";
+    public const string Shop = Canvas + "/Shop";
+    public const string LevelSelect = Canvas + "/LevelSelect";
+    public const string Extra = Canvas + "/Extra";
+    public const string SignUpScreen = Canvas + "/SignUpScreen";
+    public const string FreeCoinNotice = Canvas + "/FreeCoinNotice";
+    public const string SoundPanel = Canvas + "/SoundPanel";
+    public const string ExitPanel = Canvas + "/ExitPanel";
+
+    public const string GunDisplay = "GunDisplay";
+}

@@ -1,0 +1,19 @@
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+
+namespace DeadCount.Game.Frontend;
+
+/// <summary>Fills the splash bar over the time until the start-up scene hands over.</summary>
+public sealed class SplashProgress : Behaviour
+{
+    public const float HandOverSeconds = 2.5f;
+
+    public UiImage? bar;
+    private float _elapsed;
+
+    protected override void OnUpdate()
+    {
+        _elapsed += Time.DeltaTime;
+        if (bar is not null) bar.FillAmount = _elapsed / HandOverSeconds;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Scenes;
+using static DeadCount.Game.Frontend.Widgets;
+
+namespace DeadCount.Game.Frontend;
+
+/// <summary>
+/// Builds the weapon panel that Play opens: the way on to the loadout screen or to the shop with its gun
+/// display, and back to the menu.
+/// </summary>
+public static class WeaponsPanel
+{
+    public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c, GameObject loadout, GameObject shop, GameObject gunDisplay)
+    {
+        var panel = Panel(scene, canvas, "Weapons", MenuStyle.Backdrop);
+        Label(scene, panel, "Title", "WEAPONS", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 90f), 72f, MenuStyle.BloodBright);
+        c.coinTextGunPanel = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+
+        Choice(scene, panel, "Loadout", "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.buttonClick, () =>
+        {
+            loadout.SetActive(true);
+            panel.SetActive(false);
+        });
+        Choice(scene, panel, "Shop", "SHOP", "Look the guns over.\nBuy new ones with your coins.", 250f, c.buttonClick, () =>
+        {
+            shop.SetActive(true);
+            gunDisplay.SetActive(true);
+            panel.SetActive(false);
+        });
+        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), MenuStyle.Muted, c.buttonClick, () =>
+        {
+            c.Main_Menu?.SetActive(true);
+            panel.SetActive(false);
+        });
+        panel.SetActive(false);
+        c.GunPanel = panel;
+        return panel;
+    }
+
+    private static void Choice(Scene scene, GameObject panel, string name, string title, string blurb, float x, Action click, Action open)
+    {
+        var button = Button(scene, panel, name, title, Centre, new Vector2(x, 20f), new Vector2(420f, 300f), MenuStyle.Card, click, open);
+        var label = button.Find("Label")!.GetComponent<Engine.Interface.UiRect>()!;
+        label.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(380f, 80f));
+        label.GetComponent<Engine.Interface.UiText>()!.FontSize = 56f;
+        label.GetComponent<Engine.Interface.UiText>()!.Color = MenuStyle.BloodBright;
+        Label(scene, button, "Blurb", blurb, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(380f, 110f), 24f, MenuStyle.TextDim);
+    }
+}

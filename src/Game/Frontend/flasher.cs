@@ -1,0 +1,36 @@
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+
+namespace DeadCount.Game.Frontend;
+
+/// <summary>
+/// Pulses its object's colour or opacity with the game clock: sprites grey to yellow, meshes and lights red to
+/// yellow, canvas groups 0.4 to 1. A pure function of the clock, so flashers of one speed pulse in step and
+/// freeze while the game is paused.
+/// </summary>
+#pragma warning disable CS8981 // the scenes and saved wiring know it by this name
+public sealed class flasher : Behaviour
+{
+    private static readonly Color From = Color.Red;
+    private static readonly Color SpriteFrom = Color.Grey;
+    private const float MinAlpha = 0.4f;
+
+    public float speed;
+
+    private SpriteRenderer? _ownSprite;
+
+    protected override void OnUpdate()
+    {
+        var t = MathUtil.PingPong((float)(Time.GameClock * speed), 1f);
+        if (GetComponent<SpriteRenderer>() is { } sprite)
+        {
+            // The sprite gets a material of its own once, so shared materials elsewhere keep their colour.
+            if (_ownSprite != sprite) { sprite.Material = sprite.Material.Clone(); _ownSprite = sprite; }
+            sprite.Material.Color = Color.Lerp(SpriteFrom, Color.Yellow, t);
+        }
+        if (GetComponent<MeshRenderer>() is { } mesh) mesh.Material.Color = Color.Lerp(From, Color.Yellow, t);
+        if (GetComponent<Light>() is { } light) light.Color = Color.Lerp(From, Color.Yellow, t);
+        if (GetComponent<CanvasGroup>() is { } group) group.Alpha = MathUtil.Lerp(MinAlpha, 1f, t);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Time;
+using DeadCount.Game.Progress;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// Ends a level in success when the kill count meets its threshold: records the level, credits the coins at
+/// once and, 3 s later, shows the completion panel, pauses and asks for an interstitial.
+/// </summary>
+public sealed class Complete_Condition : Behaviour
+{
+    public const float PanelDelay = 3f;
+    public const int MissionBonus = 200;
+
+    public GameObject? Complete_penal;
+    public UiText? HeadShot;
+    public UiText? Deathcount;
+    public UiText? grand_totaltext;
+    public int mission_completion_coin;
+    public bool check = true;
+    public bool True;
+
+    /// <summary>The panel's next-level button: withheld after the last level, which has no level after it.</summary>
+    public GameObject? nextButton;
+
+    private int a;
+    private AudioSource? _sound;
+
+    private LevelCounters Counters => Runtime.Statics.Get<LevelCounters>();
+
+    protected override void OnCreated() => _sound = GetComponent<AudioSource>();
+
+    /// <summary>The threshold test; runs while paused too.</summary>
+    protected override void OnUpdate()
+    {
+        if (!check) return;
+        var counters = Counters;
+        if (!LevelTable.IsComplete(counters.LevelNumber, counters.deathCount)) return;
+        complete();
+        counters.levelmanager?.instruction_Complete();
+        DisplayTotal();
+        check = false;
+    }
+
+    /// <summary>Completion sound, "Unlock" for the stored level, and the panel step.</summary>
+    public void complete()
+    {
+        _sound?.Play();
+        a = Store.GetInt(Keys.Levels);
+        if (LevelTable.IsLevel(a)) Store.SetInt(Keys.Unlock, a);
+        StartRoutine(wait());
+    }
+
+    /// <summary>Score texts and the coin credit, 3 s before the panel shows.</summary>
+    public void DisplayTotal()
+    {
+        var counters = Counters;
+        var total = unchecked(Store.GetInt(Keys.Mission) + 10 * counters.deathCount + 20 * counters.headSots + mission_completion_coin);
+        if (Deathcount is not null) Deathcount.Text = (10 * counters.deathCount).ToString(CultureInfo.InvariantCulture);
+        if (HeadShot is not null) HeadShot.Text = (20 * counters.headSots).ToString(CultureInfo.InvariantCulture);
+        if (grand_totaltext is not null) grand_totaltext.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
+        Store.SetInt(Keys.Coin, unchecked(Store.GetInt(Keys.Coin) + total));
+    }
+
+    private IEnumerator<Wait> wait()
+    {
+        Log.Write("TERI MANN KI ANKHA FALSE HO ");
+        yield return Wait.Seconds(PanelDelay);
+        nextButton?.SetActive(a < LevelTable.Last);
+        Complete_penal?.SetActive(true);
+        mission_completion_coin = MissionBonus;
+        Store.SetInt(Keys.Mission, MissionBonus);
+        Time.TimeScale = 0f;
+        Audio.ListenerVolume = 1f;
+        AdCalls.Interstitial(Runtime, True, 1);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
+
+namespace DeadCount.Game.Level.Interface;
+
+/// <summary>The hit marker: its mark flashes for a moment whenever the player's shot lands on a zombie.</summary>
+public sealed class HitMarker : Behaviour
+{
+    public float showSeconds = 0.15f;
+    public GameObject? mark;
+
+    private double _hideAt = double.NegativeInfinity;
+
+    public static HitMarker Build(Scene scene, GameObject hud)
+    {
+        var holder = Ui.Rect(scene, "HitMark", hud, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
+        var mark = Ui.Stretched(scene, "Mark", holder);
+        Ui.Image(mark, new Color(1f, 0.25f, 0.2f, 0.95f), ImageShape.Ring);
+        mark.SetActive(false);
+        var marker = holder.AddComponent<HitMarker>();
+        marker.mark = mark;
+        return marker;
+    }
+
+    public void Flash()
+    {
+        mark?.SetActive(true);
+        _hideAt = Time.GameClock + showSeconds;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mark is { ActiveSelf: true } && Time.GameClock >= _hideAt) mark.SetActive(false);
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+using DeadCount.Engine.Audio;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Physics;
+using DeadCount.Engine.Time;
+using DeadCount.Game.Progress;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// A level-end zone: when the player walks in it records the level and, 1 s later, pauses the game, mutes it
+/// and shows its completion panel. Every entry runs the whole sequence again.
+/// </summary>
+public sealed class LevelComplete : Behaviour
+{
+    public const float PanelDelay = 1f;
+
+    public GameObject? complete;
+    public GameObject? particals;
+    public AudioSource? completesound;
+
+    /// <summary>The zone panel's next-level button: withheld after the last level.</summary>
+    public GameObject? nextButton;
+
+    private int a;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Tag != "Player") return;
+        particals?.SetActive(true);
+        completesound?.Play();
+        StartRoutine(Wait());
+        a = Store.GetInt(Keys.Levels);
+        Log.Write("a = " + Store.GetInt(Keys.Levels).ToString(CultureInfo.InvariantCulture));
+        if (LevelTable.IsLevel(a)) Store.SetInt(Keys.Unlock, a);
+    }
+
+    private IEnumerator<Wait> Wait()
+    {
+        yield return Engine.Time.Wait.Seconds(PanelDelay);
+        Time.TimeScale = 0f;
+        Audio.ListenerVolume = 0f;
+        nextButton?.SetActive(a < LevelTable.Last);
+        complete?.SetActive(true);
+    }
+}

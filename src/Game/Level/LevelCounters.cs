@@ -1,0 +1,41 @@
+using System.Globalization;
+using DeadCount.Engine.Interface;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// The level controller's class-level state: one copy per running game, kept in the runtime's statics so it
+/// survives scene reloads. Each level setup resets what it needs; the kill accounting and the objectives
+/// read and update it.
+/// </summary>
+// Field names are the ones the rest of the game speaks, odd spellings included.
+public sealed class LevelCounters
+{
+    /// <summary>Headshot variant of the kill marker for the next marker step.</summary>
+    public bool IsHeadshot;
+
+    /// <summary>Zombies killed in this level.</summary>
+    public int deathCount;
+
+    /// <summary>The counter's denominator: the setup target, then the live registry count.</summary>
+    public int totalEnemy;
+
+    /// <summary>Headshot kills in this level.</summary>
+    public int headSots;
+
+    /// <summary>The active controller.</summary>
+    public Level_Manager? levelmanager;
+
+    /// <summary>The kill counter label.</summary>
+    public UiText? _enemyCountTxt;
+
+    /// <summary>The level being played.</summary>
+    public int LevelNumber;
+
+    /// <summary>Refreshes the kill counter text: kills, "/", target, no spaces.</summary>
+    public void OnDeath()
+    {
+        if (_enemyCountTxt is null) return;
+        _enemyCountTxt.Text = deathCount.ToString(CultureInfo.InvariantCulture) + "/" + totalEnemy.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,39 @@
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Time;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// The game's addition to the player's death: 0.5 s later the failure panel shows, the touch controls go,
+/// an interstitial is asked for and the game pauses and falls silent.
+/// </summary>
+public sealed class PlayerDeathStep : Behaviour
+{
+    public const float PanelDelay = 0.5f;
+
+    public GameObject? fail_penal;
+    public GameObject? tcx_canvas;
+    public GameObject? tcx_Penal;
+
+    // The consent flag of this step is never set.
+    private readonly bool True = false;
+
+    protected override void OnCreated()
+    {
+        if (GetComponent<FPSPlayer>() is { } player) player.Died += _ => StartRoutine(wait());
+    }
+
+    private IEnumerator<Wait> wait()
+    {
+        yield return Wait.Seconds(PanelDelay);
+        fail_penal?.SetActive(true);
+        tcx_canvas?.SetActive(false);
+        tcx_Penal?.SetActive(false);
+        // The pointer is needed for the panel's buttons.
+        Input.CursorLocked = false;
+        AdCalls.Interstitial(Runtime, True, 1);
+        Time.TimeScale = 0f;
+        Audio.ListenerVolume = 0f;
+    }
+}

@@ -1,0 +1,47 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Game.Armory;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Progress;
+using DeadCount.Game.Scenes;
+
+namespace DeadCount.Game.Tour;
+
+/// <summary>The main menu scene's screens and panels, reached through its buttons as a player would.</summary>
+public static class MenuTourStops
+{
+    private const string NotNow = MenuPaths.SignUpScreen + "/Card/NotNowButton";
+
+    public static IReadOnlyList<TourStop> All { get; } =
+    [
+        new("menu-sign-up", h => h.Boot(SceneNames.MainMenu).StepSeconds(0.3), ["JOIN THE COUNT", "Not now"]),
+        new("menu", h => Menu(h, coins: 1250), ["DEAD COUNT", "PLAY", "1250", "FREE COINS +200"]),
+        new("menu-free-coins", h => Menu(h).Press(MenuPaths.FreeCoins).StepSeconds(0.3), ["+200 COINS ADDED", "200"]),
+        new("menu-sound", h => Menu(h).Press(MenuPaths.Sound).Step(), ["Turn the sound off?", "YES", "NO"]),
+        new("menu-quit", h => Menu(h).Press(MenuPaths.Exit).Step(), ["Leave the dead uncounted?"]),
+        new("weapons", h => Menu(h).Press(MenuPaths.Play).Step(), ["WEAPONS", "LOADOUT", "SHOP"]),
+        new("loadout", h => Loadout(h), ["LOADOUT", "MP5", "GRENADES", "HEALTH KITS", "UPGRADE"]),
+        new("loadout-selected", h => Loadout(h).Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Grenades/Buy").Step(),
+            ["SELECTED", " Grenade Purchased"]),
+        new("shop", h => Shop(h).StepSeconds(1.5), ["ARMORY", "MP5", "CHARACTERISTICS", "SELECT"]),
+        new("shop-shotgun", h => Shop(h).Press(MenuPaths.Shop + "/Right").StepSeconds(1.5), ["SHOTGUN", ShopGuns.Prices[1].ToString(System.Globalization.CultureInfo.InvariantCulture), "BUY"]),
+        new("shop-not-enough", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(0.5), ["Not enough coins"]),
+        new("shop-extra", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(1.7), ["NEED MORE COINS?"]),
+        new("level-select", h => Levels(h, unlocked: 3), ["SELECT LEVEL", "1", "4"]),
+    ];
+
+    private static GameHarness Menu(GameHarness h, int coins = 0)
+    {
+        h.Runtime.Store.SetInt(Keys.Coin, coins);
+        return h.Boot(SceneNames.MainMenu).Press(NotNow).Step();
+    }
+
+    private static GameHarness Loadout(GameHarness h) => Menu(h, coins: 340).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+
+    private static GameHarness Shop(GameHarness h) => Menu(h, coins: 120).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsShop).Step();
+
+    private static GameHarness Levels(GameHarness h, int unlocked)
+    {
+        h.Runtime.Store.SetInt(Keys.UnlockStatus, unlocked);
+        return Shop(h).Press(MenuPaths.Shop + "/Select").Step();
+    }
+}

@@ -1,0 +1,27 @@
+namespace DeadCount.Kits.Ads;
+
+/// <summary>The ad service's own configuration: timings, the hide-ads switch, the networks and the placement list.</summary>
+public sealed record AdConfig
+{
+    /// <summary>No placements, networks at their defaults: what runs when the configuration cannot be read.</summary>
+    public static readonly AdConfig Empty = new();
+
+    /// <summary>How long the service's start-up takes after the first initialize, in unscaled seconds.</summary>
+    public double StartupDelaySeconds { get; init; } = 1.0;
+
+    /// <summary>Suppresses interstitials and banners (not rewarded videos).</summary>
+    public bool HideAds { get; init; }
+
+    /// <summary>Whether the service writes its lines to the game's log.</summary>
+    public bool Logging { get; init; } = true;
+
+    /// <summary>How long an interstitial stays up before its close button appears.</summary>
+    public double InterstitialCloseDelaySeconds { get; init; } = 3.0;
+
+    /// <summary>How long a rewarded video runs before it counts as watched.</summary>
+    public double RewardedVideoSeconds { get; init; } = 15.0;
+
+    public IReadOnlyList<AdNetworkConfig> Networks { get; init; } = [];
+
+    public IReadOnlyList<AdPlacementConfig> Placements { get; init; } = [];
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using DeadCount.Engine.Platform;
+
+namespace DeadCount.Kits.Ads;
+
+/// <summary>
+/// Reads the ad configuration: the file named by setting "ads-config", else the one shipped beside the game.
+/// A file that is missing or wrong is reported once with what is wrong, and the run goes on without ads.
+/// The setting "hide-ads" overrides the file's switch.
+/// </summary>
+public static class AdConfigLoader
+{
+    public const string PathSetting = "ads-config";
+    public const string HideAdsSetting = "hide-ads";
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
+    };
+
+    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json");
+
+    public static AdConfig FromSettings(Settings settings, Log log)
+    {
+        var path = settings.Get(PathSetting) ?? DefaultPath;
+        var config = Load(path, log);
+        return config with { HideAds = settings.GetBool(HideAdsSetting, config.HideAds) };
+    }
+
+    public static AdConfig Load(string path, Log log)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            log.Write($"Ad configuration {path} could not be read ({e.Message}); no ads this run");
+            return AdConfig.Empty;
+        }
+        var problems = new List<string>();
+        var config = Parse(text, problems);
+        if (problems.Count == 0) return config!;
+        log.Write($"Ad configuration {path} is not usable: {string.Join("; ", problems)}; no ads this run");
+        return AdConfig.Empty;
+    }
+
+    /// <summary>The configuration in the text, or null with the reasons added to <paramref name="problems"/>.</summary>
+    public static AdConfig? Parse(string json, List<string> problems)
+    {
+        AdConfig? config;
+        try
+        {
+            config = JsonSerializer.Deserialize<AdConfig>(json, Json);
+        }
+        catch (JsonException e)
+        {
+            problems.Add(e.Message);
+            return null;
+        }
+        if (config is null)
+        {
+            problems.Add("the file holds no configuration");
+            return null;
+        }
+        AdConfigCheck.Check(config, problems);
+        return problems.Count == 0 ? config : null;
+    }
+}

@@ -1,0 +1,3 @@
+namespace DeadCount.Kits.Ads;
+
+public enum AdFormat { Interstitial, RewardedVideo, Banner }

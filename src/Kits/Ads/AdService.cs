@@ -1,0 +1,208 @@
+using System.Globalization;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Time;
+
+namespace DeadCount.Kits.Ads;
+
+/// <summary>
+/// The ad mediation service. The game calls it and goes on at once: it shows an ad from the first network of
+/// the placement that has one ready, or nothing. Only the first initialize of a run counts, and it decides by
+/// the network at that moment whether ads run at all. Everything it does runs in unscaled time.
+/// </summary>
+public sealed class AdService : Behaviour
+{
+    private const int CallsKept = 512;
+
+    private readonly List<AdCall> _calls = new();
+    private AdPlatform? _platform;
+    private AdLog? _logger;
+    private bool _initializeCalled;
+    private BannerSlot? _banner;
+    private int[] _interstitialTurn = [];
+    private int[] _videoTurn = [];
+
+    /// <summary>The one service of the running game; made in the scene that survives loads if no scene brought one.</summary>
+    public static AdService Instance(GameRuntime runtime)
+    {
+        var registry = runtime.Statics.Get<AdServiceRegistry>();
+        if (registry.HasLive) return registry.Current!;
+        return runtime.Scenes.Persistent.CreateObject(AdServiceObject.Name).AddComponent<AdService>();
+    }
+
+    public AdServiceState State { get; private set; }
+
+    public bool Consent { get; private set; }
+
+    /// <summary>A copy brought by a later scene, removing itself.</summary>
+    public bool IsDuplicate { get; private set; }
+
+    /// <summary>The banner asked for before the start-up completed, shown once it has.</summary>
+    public int? RememberedBanner { get; private set; }
+
+    /// <summary>Every call made on the service, oldest first (the most recent few hundred).</summary>
+    public IReadOnlyList<AdCall> Calls => _calls;
+
+    /// <summary>The banner the service last showed, while it is not hidden.</summary>
+    public BannerSlot? Banner => _banner;
+
+    /// <summary>The game's handler for a rewarded video watched to the end, with the network's name.</summary>
+    public Action<string>? onRewardedVideoAdCompleted { get; set; }
+
+    /// <summary>Listeners told of every completed video; the handler above raises it.</summary>
+    public event Action<string>? onRewardedVideoAdCompletedEvent;
+
+    public AdPlatform Platform => _platform ??= AdPlatform.Of(Runtime);
+
+    public AdLog Logger => _logger ??= new AdLog(Log, Platform.Config.Logging);
+
+    public bool HideAds => Platform.Config.HideAds;
+
+    protected override void OnCreated()
+    {
+        var registry = Runtime.Statics.Get<AdServiceRegistry>();
+        if (registry.HasLive && !registry.Holds(this))
+        {
+            IsDuplicate = true;
+            GameObject.Destroy();
+            return;
+        }
+        registry.Current = this;
+        Runtime.Scenes.MarkPersistent(GameObject);
+        initialize(true);
+    }
+
+    public void initialize(bool consent)
+    {
+        Record(nameof(initialize), consent.ToString());
+        if (_initializeCalled) return;
+        _initializeCalled = true;
+        Consent = consent;
+        if (!Runtime.Platform.Network.IsReachable)
+        {
+            State = AdServiceState.Stopped;
+            Logger.Write("Ad service: no network at start-up, so no ads this run");
+            return;
+        }
+        State = AdServiceState.Starting;
+        StartRoutine(StartUp());
+    }
+
+    public void ShowInterstitial(int index)
+    {
+        Record(nameof(ShowInterstitial), index);
+        if (!CanShow() || HideAds || Placement(index) is not { } placement) return;
+        Cascade(placement.Interstitials, placement.InterstitialOrder, _interstitialTurn, index, AdFormat.Interstitial);
+    }
+
+    public void ShowRewardedVideo(int index)
+    {
+        Record(nameof(ShowRewardedVideo), index);
+        if (!CanShow() || Placement(index) is not { } placement) return;
+        Cascade(placement.RewardedVideos, placement.RewardedVideoOrder, _videoTurn, index, AdFormat.RewardedVideo);
+    }
+
+    public void ShowBanner(int index)
+    {
+        Record(nameof(ShowBanner), index);
+        if (State != AdServiceState.Ready) RememberedBanner = index;
+        else ShowBannerNow(index);
+    }
+
+    public void HideBanner()
+    {
+        Record(nameof(HideBanner), "");
+        if (State != AdServiceState.Ready) return;
+        _banner?.Hide();
+        _banner = null;
+    }
+
+    /// <summary>Tells the listeners of <see cref="onRewardedVideoAdCompletedEvent"/>.</summary>
+    public void NotifyRewardedVideoAdCompleted(string network) => onRewardedVideoAdCompletedEvent?.Invoke(network);
+
+    private IEnumerator<Wait> StartUp()
+    {
+        yield return Wait.UnscaledSeconds(Platform.Config.StartupDelaySeconds);
+        BecomeReady();
+    }
+
+    private void BecomeReady()
+    {
+        State = AdServiceState.Ready;
+        foreach (var network in Platform.Networks)
+        {
+            if (!network.Started) network.Start("ad service");
+            network.Consent = Consent;
+        }
+        var placements = Platform.Config.Placements;
+        _interstitialTurn = new int[placements.Count];
+        _videoTurn = new int[placements.Count];
+        foreach (var p in placements)
+        {
+            foreach (var n in p.Interstitials) Platform.Network(n).MediationSlot(AdFormat.Interstitial).Load();
+            foreach (var n in p.RewardedVideos) Platform.Network(n).MediationSlot(AdFormat.RewardedVideo).Load();
+        }
+        Logger.Write("Ad service: ready");
+        if (RememberedBanner is not { } remembered) return;
+        RememberedBanner = null;
+        ShowBannerNow(remembered);
+    }
+
+    private void Cascade(IReadOnlyList<string> networks, NetworkOrder order, int[] turns, int index, AdFormat format)
+    {
+        if (networks.Count == 0) return;
+        if (Platform.Layer.FullScreenOpen)
+        {
+            Logger.Write("Ad service: an ad is already on screen");
+            return;
+        }
+        var first = order == NetworkOrder.TakeTurns ? turns[index]++ % networks.Count : 0;
+        for (var i = 0; i < networks.Count; i++)
+        {
+            var network = Platform.Network(networks[(first + i) % networks.Count]);
+            var slot = network.MediationSlot(format);
+            if (!slot.IsLoaded)
+            {
+                slot.Load();
+                continue;
+            }
+            slot.Show(format == AdFormat.RewardedVideo ? () => VideoWatched(network.Name) : null);
+            slot.Load();
+            Logger.Write($"Ad service: {format} from network {network.Name}, placement {index}");
+            return;
+        }
+        Logger.Write($"Ad service: no {format} ready for placement {index}");
+    }
+
+    private void ShowBannerNow(int index)
+    {
+        if (HideAds || Placement(index) is not { Banner: { Enabled: true } settings }) return;
+        var network = Platform.Network(settings.Network);
+        if (_banner is not null && _banner.Network != network) _banner.Hide();
+        _banner = network.MediationBanner(settings.Size, settings.Position);
+        _banner.Load();
+        _banner.Show();
+    }
+
+    private void VideoWatched(string network)
+    {
+        if (onRewardedVideoAdCompleted is { } handler) handler(network);
+        else NotifyRewardedVideoAdCompleted(network);
+    }
+
+    private bool CanShow() => State == AdServiceState.Ready && Runtime.Platform.Network.IsReachable;
+
+    private AdPlacementConfig? Placement(int index)
+    {
+        var placements = Platform.Config.Placements;
+        return index >= 0 && index < placements.Count ? placements[index] : null;
+    }
+
+    private void Record(string operation, int index) => Record(operation, index.ToString(CultureInfo.InvariantCulture));
+
+    private void Record(string operation, string argument)
+    {
+        if (_calls.Count == CallsKept) _calls.RemoveAt(0);
+        _calls.Add(new AdCall(operation, argument));
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
+
+namespace DeadCount.Kits.Shooter;
+
+/// <summary>
+/// Blood, sparks, dust, bullet holes and blasts, built from pooled particles on one root object per scene,
+/// so that steady fire reuses its objects instead of making new ones.
+/// </summary>
+public sealed class ImpactEffects : Behaviour
+{
+    public const string ObjectName = "ImpactEffects";
+
+    private static readonly Mesh Drop = Mesh.Sphere(0.07f);
+    private static readonly Mesh Chip = Mesh.Box(0.02f, 0.02f, 0.02f);
+    private static readonly Mesh Puff = Mesh.Sphere(0.12f);
+    private static readonly Mesh Hole = Mesh.Box(0.07f, 0.07f, 0.005f);
+    private static readonly Mesh Ball = Mesh.Sphere(1f);
+
+    /// <summary>At most this many particles at once; effects beyond it are left out.</summary>
+    public int maxParticles = 400;
+
+    private readonly Stack<Particle> _free = new();
+    private int _made;
+
+    public int LiveCount => _made - _free.Count;
+
+    public static ImpactEffects For(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+            if (!root.IsDestroyed && root.GetComponent<ImpactEffects>() is { } found) return found;
+        return scene.CreateObject(ObjectName).AddComponent<ImpactEffects>();
+    }
+
+    /// <summary>A bullet entering flesh: a spray of drops thrown back towards the shooter and falling.</summary>
+    public void Blood(Vector3 point, Vector3 normal, Vector3 shotDirection)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            var v = (normal * 1.2f - shotDirection * 0.6f + Jitter(1.2f)) * 1.5f;
+            Spawn(point, Drop, KitMaterials.Blood, v, 9.81f, 0.5f, -0.5f);
+        }
+    }
+
+    /// <summary>A bullet striking something hard: sparks, a puff of dust and a hole that stays a while.</summary>
+    public void Bullet(Vector3 point, Vector3 normal, bool leaveHole)
+    {
+        for (var i = 0; i < 4; i++)
+            Spawn(point, Chip, KitMaterials.Spark, (normal + Jitter(0.9f)) * 4f, 9.81f, 0.25f, -0.6f);
+        Spawn(point + normal * 0.05f, Puff, KitMaterials.Smoke, normal * 0.4f, -0.2f, 0.5f, 2f);
+        if (!leaveHole) return;
+        var hole = Spawn(point + normal * 0.01f, Hole, KitMaterials.BulletHole, Vector3.Zero, 0f, 12f, 0f);
+        if (hole is not null) hole.Transform.Rotation = MathUtil.LookRotation(normal);
+    }
+
+    /// <summary>A blast: a fireball swelling and fading, smoke, and sparks flung wide.</summary>
+    public void Explosion(Vector3 center, float radius)
+    {
+        Spawn(center, Ball, KitMaterials.Fire, Vector3.Zero, 0f, 0.35f, 3f, radius * 0.25f);
+        for (var i = 0; i < 6; i++)
+            Spawn(center + Jitter(radius * 0.2f), Ball, KitMaterials.Smoke, Vector3.UnitY * 1.5f + Jitter(1f), -0.3f, 1.5f, 2.5f, radius * 0.2f);
+        for (var i = 0; i < 12; i++)
+            Spawn(center, Chip, KitMaterials.Spark, (Vector3.UnitY + Jitter(1.5f)) * 8f, 9.81f, 0.6f, -0.5f, 2f);
+    }
+
+    internal void Return(Particle p)
+    {
+        p.GameObject.SetActive(false);
+        _free.Push(p);
+    }
+
+    private Particle? Spawn(Vector3 position, Mesh mesh, Material material, Vector3 velocity, float gravity, float life, float growth, float scale = 1f)
+    {
+        Particle p;
+        if (_free.Count > 0)
+        {
+            p = _free.Pop();
+            p.Transform.LocalScale = new Vector3(scale);
+            p.Transform.LocalRotation = Quaternion.Identity;
+            p.Transform.Position = position;
+            p.GameObject.SetActive(true);
+        }
+        else
+        {
+            if (_made >= maxParticles) return null;
+            var o = Scene.CreateObject("Particle", GameObject);
+            o.Transform.Position = position;
+            o.Transform.LocalScale = new Vector3(scale);
+            o.AddComponent(new MeshRenderer { CastsShadows = false });
+            p = o.AddComponent<Particle>();
+            _made++;
+        }
+        p.Renderer!.Mesh = mesh;
+        p.Renderer.SharedMaterial = material;
+        p.Launch(this, velocity, gravity, life, growth);
+        return p;
+    }
+
+    private Vector3 Jitter(float size) =>
+        new Vector3(Random.NextSingle() - 0.5f, Random.NextSingle() - 0.5f, Random.NextSingle() - 0.5f) * (2f * size);
+}

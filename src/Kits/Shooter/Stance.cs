@@ -1,0 +1,3 @@
+namespace DeadCount.Kits.Shooter;
+
+public enum Stance { Standing, Crouching, Prone }

@@ -1,0 +1,36 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Scenes;
+using DeadCount.Kits.Ads;
+
+namespace DeadCount.Game.Tests.Ads;
+
+/// <summary>The game's own scenes, booted at the start-up scene, with networks that fill as each test says.</summary>
+internal static class StartupRig
+{
+    public const double Load = 0.5;
+
+    public static GameHarness Boot(double fillA = 1, double fillB = 1, double fillC = 1)
+    {
+        var harness = new GameHarness(new RuntimeOptions
+        {
+            Scenes = GameScenes.Catalogue(),
+            Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(true), new RecordingUrlLauncher()),
+        });
+        AdPlatform.Start(harness.Runtime, new AdConfig
+        {
+            InterstitialCloseDelaySeconds = 1,
+            Networks =
+            [
+                new() { Name = "A", FillRate = fillA, LoadSeconds = Load }, new() { Name = "B", FillRate = fillB, LoadSeconds = Load },
+                new() { Name = "C", FillRate = fillC, LoadSeconds = Load }, new() { Name = "D", LoadSeconds = Load },
+            ],
+        });
+        return harness.Boot(SceneNames.Startup);
+    }
+
+    public static AdsDemoScript Script(this GameHarness harness) => harness.Get<AdsDemoScript>("AdsDemo");
+
+    public static IReadOnlyList<string> Shown(this GameHarness harness) => AdPlatform.Of(harness.Runtime).Layer.History;
+}

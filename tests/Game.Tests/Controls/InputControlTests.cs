@@ -1,0 +1,110 @@
+using System.Globalization;
+using DeadCount.Engine.Hosting;
+using DeadCount.Game.Controls;
+
+namespace DeadCount.Game.Tests.Controls;
+
+public class InputControlTests
+{
+    /// <summary>
+    /// Frames are separated by "|"; each frame lists what is held and, after "=>", the fields expected once it ran.
+    /// Automatic fire is on in the rows whose name starts with "auto".
+    /// </summary>
+    [Theory]
+    [InlineData("stick in the dead zone, Left held", "Joystick Move X=0.15; Left => moveInput.x=0; moveX=-1")]
+    [InlineData("stick past the dead zone, Right held", "Joystick Move X=0.6; Right => moveInput.x=0.5; moveX=1")]
+    [InlineData("full stick against Left", "Joystick Move X=1; Left => moveInput.x=1; moveX=0")]
+    [InlineData("stick exactly on the dead zone", "Joystick Move Y=0.2 => moveInput.y=0; moveY=0")]
+    [InlineData("stick pulled back with Forward held", "Joystick Move Y=-0.6; Forward => moveInput.y=-0.5; moveY=0.5")]
+    [InlineData("look stick accelerated out of the dead zone", "Joystick Look X=0.5 => lookInput.x=0.0625; lookX=0.0625")]
+    [InlineData("look stick accelerated into the dead zone", "Joystick Look X=0.4 => lookInput.x=0; lookX=0")]
+    [InlineData("mouse look adds to the stick", "Mouse X=1.5; Joystick Look X=0.5 => lookX=1.5625")]
+    [InlineData("Left and Right together cancel", "Left; Right => moveXButton=0; leftHold=true; rightHold=true")]
+    [InlineData("Forward alone", "Forward => moveYButton=1; moveY=1")]
+    [InlineData("trigger at 0.1 does not zoom", "Xbox L Trigger=0.1 => zoomHold=false")]
+    [InlineData("trigger at 0.11 zooms", "Xbox L Trigger=0.11 => zoomHold=true")]
+    [InlineData("Zoom button zooms whatever the trigger", "Xbox L Trigger=0; Zoom => zoomHold=true; zoomPress=true")]
+    [InlineData("right trigger fires and the press follows the hold",
+        "Xbox R Trigger=0.11 => fireHold=true; firePress=true | Xbox R Trigger=0.11 => fireHold=true; firePress=true | Xbox R Trigger=0.1 => fireHold=false; firePress=false")]
+    [InlineData("Fire button held", "Fire => fireHold=true; firePress=true | Fire => firePress=true | => fireHold=false; firePress=false")]
+    [InlineData("d-pad right held three frames, released, pushed again",
+        "Xbox Dpad X=1 => xboxDpadRightHold=true; xboxDpadRightPress=true; xboxDpadLeftHold=false | Xbox Dpad X=1 => xboxDpadRightPress=false | Xbox Dpad X=1 => xboxDpadRightHold=true; xboxDpadRightPress=false"
+        + " | => xboxDpadRightHold=false; xboxDpadRightPress=false; xboxDpadLeftPress=false | Xbox Dpad X=1 => xboxDpadRightPress=true")]
+    [InlineData("d-pad flipped from left to right without passing 0 keeps the left press",
+        "Xbox Dpad X=-1 => xboxDpadLeftPress=true | Xbox Dpad X=1 => xboxDpadRightPress=true; xboxDpadLeftPress=true; xboxDpadLeftHold=false | Xbox Dpad X=-1 => xboxDpadLeftPress=true; xboxDpadRightPress=true")]
+    [InlineData("d-pad up and down use the vertical axis",
+        "Xbox Dpad Y=1 => xboxDpadUpHold=true; xboxDpadUpPress=true | Xbox Dpad Y=-1 => xboxDpadDownHold=true; xboxDpadDownPress=true; xboxDpadUpHold=false | => xboxDpadDownHold=false; xboxDpadDownPress=false")]
+    [InlineData("restarting keeps everything but the fire hold",
+        "Fire; Right; Jump => fireHold=true; firePress=true; rightHold=true; jumpPress=true | restarting => fireHold=false; firePress=true; rightHold=true; jumpPress=true")]
+    [InlineData("buttons read held, pressed and released",
+        "Use => useHold=true; usePress=true; usePressUp=false | Use => usePress=false | => useHold=false; usePressUp=true | Select Weapon 3 => selectWeap3Press=true; selectWeap0Press=false | Select Weapon 0 => selectWeap0Press=true")]
+    [InlineData("the wheel", "Mouse Scroll Wheel=-0.1 => mouseWheel=-0.1")]
+    [InlineData("auto: body, wall, nothing",
+        "target=Flesh@10 => fireHold=true; firePress=true | target=Wall@10 => fireHold=false; firePress=false | target=none => fireHold=false; firePress=false")]
+    [InlineData("auto: a miss after a body keeps firing",
+        "target=Flesh@10 => fireHold=true | target=none => fireHold=true; firePress=true")]
+    [InlineData("auto: a body beyond reach is a miss", "target=Flesh@25 => fireHold=false | target=Flesh@19 => fireHold=true | target=Flesh@21 => fireHold=true")]
+    [InlineData("auto: the fire button has no effect", "Fire; target=none => fireHold=false; firePress=false | Fire; target=Wall@5 => fireHold=false")]
+    public void Frames_of_input_map_onto_the_kit_fields(string name, string frames)
+    {
+        using var rig = new InputControlRig(useAuto: name.StartsWith("auto", StringComparison.Ordinal));
+        var number = 0;
+        foreach (var frame in frames.Split('|'))
+        {
+            number++;
+            var (inputs, expected) = frame.Split("=>") is [var i, var e] ? (i, e) : throw new ArgumentException(frame);
+            rig.Frame(inputs);
+            foreach (var check in expected.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            {
+                var (field, value) = check.Split('=') is [var f, var v] ? (f, v) : throw new ArgumentException(check);
+                var actual = rig.Read(field);
+                var where = $"{name}, frame {number}: {field}";
+                if (actual is bool b) Assert.True(bool.Parse(value) == b, $"{where} was {b}");
+                else Assert.True(MathF.Abs(float.Parse(value, CultureInfo.InvariantCulture) - (float)actual) < 1e-4f, $"{where} was {actual}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Automatic_fire_logs_the_tag_of_what_the_ray_meets()
+    {
+        using var rig = new InputControlRig(useAuto: true);
+        rig.Frame("target=Wall@10");
+        rig.Frame("target=Flesh@10");
+        var lines = rig.Harness.Log.Lines;
+        Assert.Equal(["Wall", "Flesh"], lines.Where(l => l is "Wall" or "Flesh").ToArray());
+    }
+
+    [Fact]
+    public void The_auto_fire_toggle_flips_the_mode_and_shows_only_the_matching_label()
+    {
+        using var harness = SceneRig.Boot(scene =>
+        {
+            var player = Kits.Shooter.PlayerFactory.Create<InputControl>(scene, System.Numerics.Vector3.Zero);
+            var control = player.GetComponent<InputControl>()!;
+            control.onText = scene.CreateObject("On");
+            control.OffText = scene.CreateObject("Off");
+        });
+        var control = harness.Get<InputControl>("Player");
+        var seen = new List<(bool, bool, bool)>();
+        for (var i = 0; i < 2; i++)
+        {
+            control.AutoFireOnOff();
+            seen.Add((control.UseAuto, harness.Find("On").ActiveSelf, harness.Find("Off").ActiveSelf));
+        }
+        Assert.Equal([(true, true, false), (false, false, true)], seen);
+    }
+
+    [Fact]
+    public void Without_a_player_controller_the_mapping_only_clears_the_fire_hold()
+    {
+        using var harness = SceneRig.Boot(scene => scene.CreateObject("Loose").AddComponent<InputControl>());
+        var control = harness.Get<InputControl>("Loose");
+        control.fireHold = control.firePress = true;
+        harness.Hold("Jump").Axis("Joystick Move X", 1f).Step();
+        Assert.False(control.fireHold);
+        Assert.True(control.firePress);
+        Assert.False(control.jumpHold);
+        Assert.Equal(0f, control.moveX);
+    }
+}

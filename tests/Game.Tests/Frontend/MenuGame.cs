@@ -1,0 +1,28 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Progress;
+using DeadCount.Game.Scenes;
+
+namespace DeadCount.Game.Tests.Frontend;
+
+/// <summary>The whole game booted on its main menu scene, and the paths of the panels a test presses through.</summary>
+internal static class MenuGame
+{
+    public const string NotNow = MenuPaths.SignUpScreen + "/Card/NotNowButton";
+
+    public static GameHarness Boot(SaveStore? store = null, Settings? settings = null, bool signedUp = true, PlatformServices? platform = null)
+    {
+        var h = DeadCountGame.CreateHarness(store, settings, platform);
+        if (signedUp) h.Store.SetInt(Keys.LoginScreen, 1);
+        return h.Boot(SceneNames.MainMenu);
+    }
+
+    public static MainMenuController Controller(this GameHarness h) => h.Get<MainMenuController>(MenuPaths.Controller);
+
+    /// <summary>Menu → Play → the weapon panel's shop button: the shop with its gun display.</summary>
+    public static GameHarness OpenShop(this GameHarness h) => h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsShop).Step();
+
+    public static GameHarness OpenLoadout(this GameHarness h) => h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+}

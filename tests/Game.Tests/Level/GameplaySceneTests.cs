@@ -1,0 +1,66 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Navigation;
+using DeadCount.Game.Content.Environments;
+using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Scenes;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Tests.Level;
+
+/// <summary>The real gameplay scene: every level's world is set up and playable.</summary>
+public class GameplaySceneTests
+{
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        for (var n = LevelTable.First; n <= LevelTable.Last; n++) data.Add(n);
+        return data;
+    }
+
+    private static GameHarness Boot(int level)
+    {
+        var h = DeadCountGame.CreateHarness();
+        h.Store.SetInt("Levels", level);
+        return h.Boot(SceneNames.Gameplay);
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_starts_in_its_environment_on_walkable_ground_with_a_group_big_enough_and_reachable(int level)
+    {
+        using var h = Boot(level);
+        var area = h.Get<LevelNavigation>(GameplayPaths.LevelManager).Current;
+        Assert.NotNull(area);
+        Assert.Equal("envirnment" + LevelLayouts.For(level).Environment, area.GameObject.Name);
+        var grid = NavigationSystem.For(h.Runtime).GridFor(h.Scene)!;
+        var start = h.Find(GameplayPaths.Player).Transform.Position;
+        Assert.True(grid.IsWalkable(start), $"level {level} starts on walkable ground");
+
+        h.Confirm();
+        h.Step();
+        var zombies = h.Find(LevelContentBuilder.GroupsName + "/L" + level).GetComponents<AI>();
+        var group = new List<AI>();
+        h.Find(LevelContentBuilder.GroupsName + "/L" + level).GetComponentsInChildren(group);
+        Assert.True(group.Count >= LevelTable.All[level - 1].KillThreshold, $"level {level} has {group.Count} zombies");
+        var path = new List<System.Numerics.Vector3>();
+        foreach (var z in group)
+        {
+            var at = z.Transform.Position;
+            Assert.True(grid.IsWalkable(at), $"{z.GameObject.Name} of level {level} stands on walkable ground at {at}");
+            Assert.True(grid.FindPath(start, at, path), $"{z.GameObject.Name} of level {level} can be reached");
+        }
+        Assert.Equal(group.Count, h.Manager().npcCount!.Npcs.Count);
+    }
+
+    [Fact]
+    public void Level_7_switches_on_the_farm_and_the_town_and_plays_in_the_town()
+    {
+        using var h = Boot(7);
+        Assert.True(h.IsShown(ForestFarm.Name));
+        Assert.True(h.IsShown(TownStreet.Name));
+        Assert.False(h.IsShown(IndustrialYard.Name));
+        Assert.Equal(TownStreet.Name, h.Get<LevelNavigation>(GameplayPaths.LevelManager).Current!.GameObject.Name);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Tests.Level;
+
+public class KillAccountingTests
+{
+    private static AI Zombie(Engine.Hosting.GameHarness h, int level, int index) =>
+        h.Find("Groups/L" + level).Transform.GetChild(index).GameObject.GetComponent<AI>()!;
+
+    [Fact]
+    public void Each_zombie_taken_from_the_registry_counts_one_kill_once_and_the_counter_follows_at_once()
+    {
+        using var h = LevelWorld.Boot(3).Confirm();
+        h.StepSeconds(0.2);
+        var registry = h.Manager().npcCount!;
+        var zombie = Zombie(h, 3, 0);
+        registry.UnregisterNPC(zombie);
+        Assert.Equal(1, h.Counters().deathCount);
+        Assert.Equal("1/3", h.Text(GameplayPaths.EnemyCountText));
+        registry.UnregisterNPC(zombie);
+        Assert.Equal(1, h.Counters().deathCount);
+    }
+
+    [Theory]
+    [InlineData(10f, 1)]
+    [InlineData(20f, 0)]
+    public void A_killing_player_shot_to_the_head_counts_a_headshot_only_from_closer_than_15_units(float distance, int headshots)
+    {
+        using var h = LevelWorld.Boot(3).Confirm();
+        h.Step();
+        var zombie = Zombie(h, 3, 1);
+        var head = FindHead(zombie);
+        var player = h.Find(GameplayPaths.Player).Transform;
+        var from = head.Transform.Position + new Vector3(0f, 0f, distance);
+        head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer: true, isExplosion: false);
+        h.Step();
+        Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
+        head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer: true, isExplosion: false);
+        Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
+    }
+
+    [Fact]
+    public void An_explosion_kills_without_a_headshot()
+    {
+        using var h = LevelWorld.Boot(3).Confirm();
+        h.Step();
+        var head = FindHead(Zombie(h, 3, 2));
+        head.ApplyDamage(1000f, -Vector3.UnitZ, head.Transform.Position, null, isPlayer: false, isExplosion: true);
+        Assert.Equal((1, 0), (h.Counters().deathCount, h.Counters().headSots));
+    }
+
+    [Fact]
+    public void The_kill_marker_shows_0_1_s_after_the_death_fall_nears_its_end_and_its_popup_hides_it_again()
+    {
+        using var h = LevelWorld.Boot(3).Confirm();
+        h.Step();
+        var zombie = Zombie(h, 3, 0);
+        zombie.GetComponent<CharacterDamage>()!.ApplyDamage(1000f, -Vector3.UnitZ, Vector3.Zero, null, false);
+        h.StepUntil(() => h.IsShown(GameplayPaths.Skull), 2, "the kill marker");
+        Assert.False(h.IsShown(GameplayPaths.HeadshotSkull));
+        Assert.Equal("+1", h.Text(GameplayPaths.Skull + "/Points"));
+        h.StepSeconds(1.25);
+        Assert.False(h.IsShown(GameplayPaths.Skull));
+    }
+
+    [Fact]
+    public void The_player_s_death_shows_the_failure_panel_half_a_second_later_and_pauses_the_game()
+    {
+        using var h = LevelWorld.Boot(2).Confirm();
+        var ads = h.WatchAds();
+        h.StepSeconds(1);
+        h.Player().ApplyDamage(500f);
+        h.StepSeconds(0.45);
+        Assert.False(h.IsShown(GameplayPaths.Fail));
+        h.StepSeconds(0.1);
+        Assert.True(h.IsShown(GameplayPaths.Fail));
+        Assert.False(h.IsShown(GameplayPaths.TouchPanel));
+        Assert.False(h.IsShown(GameplayPaths.TouchCanvas));
+        Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
+        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        var time = h.Manager().time;
+        h.StepSeconds(2);
+        Assert.Equal(time, h.Manager().time);
+        Assert.True(h.CanPress(GameplayPaths.FailRestart));
+    }
+
+    private static LocationDamage FindHead(AI zombie)
+    {
+        var parts = new List<LocationDamage>();
+        zombie.GameObject.GetComponentsInChildren(parts, includeInactive: true);
+        return parts.Single(p => p.IsHead);
+    }
+}

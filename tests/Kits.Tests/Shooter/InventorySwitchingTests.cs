@@ -1,0 +1,67 @@
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Kits.Tests.Shooter;
+
+public class InventorySwitchingTests
+{
+    /// <summary>A player carrying the M1911, the MP5 and the sniper rifle, with the MP5 in hand.</summary>
+    private static ShooterWorld Carrying(out PlayerWeapons inventory, out ShooterInput input)
+    {
+        var world = ShooterWorld.WithPlayer(out var player, hook: inv =>
+        {
+            inv.firstWeapon = WeaponSlots.Mp5;
+            foreach (var slot in new[] { WeaponSlots.Pistol, WeaponSlots.Mp5, WeaponSlots.SniperRifle })
+                inv.weaponOrder[slot].haveWeapon = true;
+        });
+        inventory = player.Inventory!;
+        input = player.PlayerInput!;
+        return world;
+    }
+
+    private static int Press(ShooterWorld world, ShooterInput input, Action<ShooterInput, bool> control, PlayerWeapons inventory)
+    {
+        control(input, true);
+        world.Step();
+        control(input, false);
+        world.Step();
+        return inventory.CurrentSlot;
+    }
+
+    [Fact]
+    public void Number_keys_take_carried_weapons_and_ignore_the_rest()
+    {
+        using var world = Carrying(out var inventory, out var input);
+        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap7Press = v, inventory));
+        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap6Press = v, inventory));
+        Assert.Equal(2, Press(world, input, (i, v) => i.selectWeap2Press = v, inventory));
+        Assert.True(inventory.CurrentWeapon!.GameObject.ActiveSelf);
+        Assert.Single(inventory.weaponOrder, w => w.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wheel_and_next_previous_cycle_through_carried_weapons_in_slot_order()
+    {
+        using var world = Carrying(out var inventory, out var input);
+        var seen = new List<int>();
+        for (var i = 0; i < 3; i++) seen.Add(Press(world, input, (x, v) => x.mouseWheel = v ? 1f : 0f, inventory));
+        seen.Add(Press(world, input, (x, v) => x.selectPrevPress = v, inventory));
+        seen.Add(Press(world, input, (x, v) => x.selectPrevPress = v, inventory));
+        Assert.Equal([7, 2, 4, 2, 7], seen);
+    }
+
+    [Fact]
+    public void Holster_puts_the_weapon_away_and_takes_the_same_one_back()
+    {
+        using var world = Carrying(out var inventory, out var input);
+        Assert.Equal(0, Press(world, input, (i, v) => i.holsterPress = v, inventory));
+        Assert.Equal(4, Press(world, input, (i, v) => i.holsterPress = v, inventory));
+    }
+
+    [Fact]
+    public void A_dead_player_cannot_switch()
+    {
+        using var world = Carrying(out var inventory, out var input);
+        inventory.Player!.Die();
+        Assert.Equal(4, Press(world, input, (i, v) => i.selectWeap7Press = v, inventory));
+    }
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Kits.Tests.Shooter;
+
+public class WeaponTests
+{
+    /// <summary>A player on a floor with the given slot in hand, drawn and ready.</summary>
+    private static (ShooterWorld World, FPSPlayer Player, WeaponBehavior Weapon) Armed(int slot, Action<Engine.Scenes.Scene>? more = null)
+    {
+        var world = ShooterWorld.WithPlayer(out var player, scene =>
+        {
+            ShooterWorld.Floor(scene);
+            more?.Invoke(scene);
+        }, inv =>
+        {
+            inv.firstWeapon = slot;
+            inv.weaponOrder[slot].haveWeapon = true;
+        });
+        var weapon = player.Inventory!.CurrentWeapon!;
+        world.StepSeconds(weapon.drawTime + 0.05);
+        return (world, player, weapon);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 30, 70)]
+    [InlineData(12, 100, 30, 82)]
+    [InlineData(12, 10, 22, 0)]
+    [InlineData(29, 1, 30, 0)]
+    public void A_reload_fills_the_magazine_from_the_reserve_after_the_reload_time(int loaded, int reserve, int loadedAfter, int reserveAfter)
+    {
+        var (world, player, mp5) = Armed(WeaponSlots.Mp5);
+        using var _ = world;
+        mp5.bulletsLeft = loaded;
+        mp5.ammo = reserve;
+        player.PlayerInput!.reloadPress = true;
+        world.Step();
+        player.PlayerInput.reloadPress = false;
+        Assert.True(mp5.IsReloading);
+        Assert.Equal((loaded, reserve), (mp5.bulletsLeft, mp5.ammo));
+        world.StepSeconds(mp5.reloadTime + 0.05);
+        Assert.False(mp5.IsReloading);
+        Assert.Equal((loadedAfter, reserveAfter), (mp5.bulletsLeft, mp5.ammo));
+    }
+
+    [Theory]
+    [InlineData(30, 100)]
+    [InlineData(5, 0)]
+    public void A_full_magazine_or_an_empty_reserve_does_not_reload(int loaded, int reserve)
+    {
+        var (world, player, mp5) = Armed(WeaponSlots.Mp5);
+        using var _ = world;
+        mp5.bulletsPerClip = 30;
+        mp5.bulletsLeft = loaded;
+        mp5.ammo = reserve;
+        Assert.False(mp5.TryReload());
+    }
+
+    [Theory]
+    [InlineData(FireModes.Auto, 14)]
+    [InlineData(FireModes.Semi, 1)]
+    [InlineData(FireModes.Burst, 3)]
+    public void Holding_the_trigger_for_a_second_fires_at_the_weapons_rate_in_its_mode(FireModes mode, int shots)
+    {
+        var (world, player, mp5) = Armed(WeaponSlots.Mp5);
+        using var _ = world;
+        mp5.fireMode = mode;
+        mp5.ammo = 0;
+        player.PlayerInput!.fireHold = true;
+        world.Step(60);
+        Assert.Equal(shots, mp5.ShotsFired);
+        Assert.Equal(30 - shots, mp5.bulletsLeft);
+    }
+
+    [Fact]
+    public void The_fire_mode_button_cycles_through_the_modes_the_gun_has()
+    {
+        var (world, player, pistol) = Armed(WeaponSlots.Mp5);
+        using var _ = world;
+        var seen = new List<FireModes>();
+        for (var i = 0; i < 4; i++)
+        {
+            player.PlayerInput!.fireModePress = true;
+            world.Step();
+            seen.Add(pistol.fireMode);
+        }
+        Assert.Equal([FireModes.Burst, FireModes.Semi, FireModes.Auto, FireModes.Burst], seen);
+    }
+
+    [Fact]
+    public void An_empty_magazine_clicks_and_reloads_itself_and_a_dry_gun_only_clicks()
+    {
+        var (world, player, pistol) = Armed(WeaponSlots.Pistol);
+        using var _ = world;
+        var input = player.PlayerInput!;
+        pistol.bulletsLeft = 1;
+        pistol.ammo = 3;
+        input.fireHold = true;
+        world.Step();
+        Assert.Equal(1, pistol.ShotsFired);
+        Assert.True(pistol.IsReloading);
+        input.fireHold = false;
+        world.StepSeconds(pistol.reloadTime + 0.05);
+        Assert.Equal((3, 0), (pistol.bulletsLeft, pistol.ammo));
+        pistol.bulletsLeft = 0;
+        input.fireHold = true;
+        world.Step();
+        Assert.Equal(1, pistol.ShotsFired);
+        Assert.False(pistol.IsReloading);
+    }
+
+    [Fact]
+    public void A_shot_hurts_the_zombie_it_hits_with_blood_and_a_shot_at_a_wall_leaves_a_hole()
+    {
+        AI? zombie = null;
+        var (world, player, pistol) = Armed(WeaponSlots.Pistol, scene =>
+        {
+            zombie = ZombieFactory.Create(scene, new Vector3(0f, 0f, -6f), ZombieKind.Walker, yawDegrees: 180f);
+            zombie.sightRange = 0f;
+            ShooterWorld.Wall(scene, new Vector3(5f, 1f, -10f), new Vector3(4f, 2f, 0.5f));
+        });
+        using var _ = world;
+        pistol.spread = 0f;
+        var hp = zombie!.GetComponent<CharacterDamage>()!;
+        player.movement.LookSensitivity = 1f;
+        // Eyes at 1.65: aim down a little at the torso, 6 units ahead.
+        player.PlayerInput!.lookY = -4f;
+        world.Step();
+        player.PlayerInput.lookY = 0f;
+        player.PlayerInput.fireHold = true;
+        world.Step();
+        player.PlayerInput.fireHold = false;
+        Assert.Equal(hp.maximumHitPoints - pistol.damage, hp.hitPoints);
+        var effects = ImpactEffects.For(world.Scene);
+        Assert.Equal(5, effects.LiveCount);
+
+        player.Teleport(Vector3.Zero, -26.565f);
+        world.StepSeconds(1);
+        player.PlayerInput.fireHold = true;
+        world.Step();
+        Assert.Equal(6, effects.LiveCount);
+        Assert.Contains(effects.GameObject.Transform.Children, c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!.SharedMaterial == KitMaterials.BulletHole);
+    }
+
+    [Fact]
+    public void Ammo_displays_refresh_and_report_only_while_the_game_runs()
+    {
+        var (world, player, mp5) = Armed(WeaponSlots.Mp5);
+        using var _ = world;
+        var text = world.Scene.CreateObject("Ammo").AddComponent<UiText>();
+        player.Inventory!.ammoText = text;
+        var refreshed = 0;
+        mp5.AmmoDisplaysRefreshed += _ => refreshed++;
+        world.Step();
+        Assert.Equal("30 / 180", text.Text);
+        Assert.Equal(1, refreshed);
+        world.Harness.Runtime.Time.TimeScale = 0f;
+        mp5.ammo = 5;
+        world.Step(3);
+        Assert.Equal("30 / 180", text.Text);
+        Assert.Equal(1, refreshed);
+        world.Harness.Runtime.Time.TimeScale = 1f;
+        world.Step();
+        Assert.Equal("30 / 5", text.Text);
+        Assert.Equal(2, refreshed);
+    }
+
+    [Fact]
+    public void The_sniper_scope_zooms_the_camera_tightens_the_spread_and_hides_the_gun_until_released()
+    {
+        var (world, player, sniper) = Armed(WeaponSlots.SniperRifle);
+        using var _ = world;
+        var camera = player.MainCamera!;
+        var hip = camera.FieldOfView;
+        var model = sniper.GameObject.Find(WeaponBehavior.ModelName)!;
+        var hipSpread = sniper.SprayDirection().Length();
+        player.PlayerInput!.zoomHold = true;
+        world.StepSeconds(0.4);
+        Assert.True(sniper.IsScoped);
+        Assert.Equal(sniper.zoomFieldOfView, camera.FieldOfView, 3);
+        Assert.False(model.ActiveSelf);
+        Assert.True(sniper.SprayDirection().Length() <= sniper.spread * 0.05f + 1e-6f);
+        Assert.True(hipSpread <= sniper.spread);
+        player.PlayerInput.zoomHold = false;
+        world.StepSeconds(0.4);
+        Assert.False(sniper.IsScoped);
+        Assert.Equal(hip, camera.FieldOfView, 3);
+        Assert.True(model.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_melee_button_strikes_at_arms_length_with_any_weapon_and_not_beyond()
+    {
+        AI? near = null, far = null;
+        var (world, player, hands) = Armed(WeaponSlots.EmptyHands, scene =>
+        {
+            near = ZombieFactory.Create(scene, new Vector3(0f, 0f, -1.2f), ZombieKind.Brute);
+            far = ZombieFactory.Create(scene, new Vector3(0.3f, 0f, -5f), ZombieKind.Brute);
+            near.sightRange = far.sightRange = 0f;
+        });
+        using var _ = world;
+        // Brutes are tall: the eyes look straight at the near one's chest.
+        player.PlayerInput!.meleePress = true;
+        world.Step();
+        player.PlayerInput.meleePress = false;
+        var nearHp = near!.GetComponent<CharacterDamage>()!;
+        Assert.Equal(nearHp.maximumHitPoints - hands.bashDamage, nearHp.hitPoints);
+        nearHp.GameObject.SetActive(false);
+        world.StepSeconds(hands.bashSeconds);
+        player.PlayerInput.meleePress = true;
+        world.Step();
+        var farHp = far!.GetComponent<CharacterDamage>()!;
+        Assert.Equal(farHp.maximumHitPoints, farHp.hitPoints);
+    }
+}
