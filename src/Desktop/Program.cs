@@ -1,8 +1,11 @@
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Playtest;
 
 var settings = DesktopDefaults.Apply(Settings.From(args));
 var headless = settings.GetBool("headless", false);
 using var session = GameSession.Open(settings, headless);
 if (session is null) return 2;
+if (headless && settings.Has(Autoplay.Setting)) return Autoplay.Run(session.NewRuntime(SaveStore.InMemory()), settings.Get(Autoplay.Setting));
 return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);

@@ -23,9 +23,10 @@ namespace DeadCount.Game.Playtest;
 public sealed class PlaytestBot
 {
     private const float ReadBriefingSeconds = 2f;
-    private const float FireRange = 45f;
-    private const float HeadRange = 14f;
-    private const float HoldGround = 16f;
+    private const float SightRange = 45f;
+    private const float FireRange = 13f;
+    private const float HeadRange = 11f;
+    private const float WaitFor = 28f;
     private const float TooClose = 4.5f;
     private const float GrenadeMin = 9f, GrenadeMax = 15f, GrenadeGroup = 5f, GrenadeRest = 3f;
     private const int ObstacleMask = (1 << Layers.Default) | (1 << Layers.Environment);
@@ -39,6 +40,10 @@ public sealed class PlaytestBot
     private double _grenadeUntil = double.NegativeInfinity;
     private Vector3 _grenadeAim;
     private bool _shopped;
+    private AI? _waitingFor;
+    private float _waitDistance;
+    private double _waitCheck;
+    private double _impatientUntil = double.NegativeInfinity;
 
     public PlaytestBot(GameRuntime runtime)
     {
@@ -115,7 +120,10 @@ public sealed class PlaytestBot
         var aim = distance < HeadRange ? head : head - new Vector3(0f, 0.45f * target.Transform.LossyScale.Y, 0f);
         var grid = NavigationSystem.For(_runtime).GridFor(_runtime.Scenes.ActiveScene!);
         var throwing = Grenade(player, registry, eye, now, ref aim);
-        var walkTo = visible && distance < HoldGround ? (Vector3?)null : _path.Towards(grid, feet, target.Transform.Position, now);
+        // Coming zombies are met where the bot stands; still ones are walked up to.
+        var coming = target.State is AiState.Chase or AiState.Attack;
+        var stay = visible && (distance < FireRange * 0.8f || coming && distance < WaitFor && Patient(target, distance, now));
+        var walkTo = stay ? (Vector3?)null : _path.Towards(grid, feet, target.Transform.Position, now);
         var lookAt = walkTo is { } corner && !visible ? corner + new Vector3(0f, eye.Y - feet.Y, 0f) : aim;
         var (right, up) = AimError(camera.Forward, lookAt - eye);
         _hands.Look(right * 0.85f, up * 0.85f);
@@ -137,8 +145,26 @@ public sealed class PlaytestBot
         if (throwing) return;
         var onTarget = visible && distance < FireRange && MathF.Abs(right) + MathF.Abs(up) < Tolerance(distance);
         if (onTarget && weapon is { bulletsLeft: > 0 }) _hands.Hold(ControlNames.Fire, true);
+        else if (weapon is { bulletsLeft: 0, ammo: 0 } && distance < 2.2f) _hands.Hold(ControlNames.MeleeAttack, true);
         else if (weapon is { bulletsLeft: 0, ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
         else if (!visible && distance > 25f && weapon is { ammo: > 0 } w && w.bulletsLeft < w.bulletsPerClip / 2) _hands.Hold(ControlNames.Reload, true);
+    }
+
+    // A zombie that is coming should get nearer; one that is stuck behind something is gone to instead.
+    private bool Patient(AI target, float distance, double now)
+    {
+        if (now < _impatientUntil) return false;
+        if (target != _waitingFor || distance < _waitDistance - 1f)
+        {
+            _waitingFor = target;
+            _waitDistance = distance;
+            _waitCheck = now + 2.5;
+            return true;
+        }
+        if (now < _waitCheck) return true;
+        _waitingFor = null;
+        _impatientUntil = now + 4.0;
+        return false;
     }
 
     // Holds the grenade button while aiming at a group a throw away, then lets go: the throw.
@@ -180,7 +206,7 @@ public sealed class PlaytestBot
         {
             if (npc.GetComponent<CharacterDamage>() is { IsDead: true }) continue;
             var d = Vector3.Distance(npc.Transform.Position, eye);
-            var seen = d < FireRange && Clear(eye, Head(npc));
+            var seen = d < SightRange && Clear(eye, Head(npc));
             // Something in sight beats something nearer behind a wall.
             var score = seen ? d : d + 30f;
             if (score >= bestScore) continue;
