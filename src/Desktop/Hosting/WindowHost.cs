@@ -46,6 +46,7 @@ public static class WindowHost
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();

@@ -55,6 +55,9 @@ public readonly struct CameraView
         Rlgl.EnableDepthTest();
     }
 
+    /// <summary>How many pixels one world unit covers at a distance of one unit, for judging on-screen sizes.</summary>
+    public float PixelsPerUnitAtOne(int screenHeight) => screenHeight * 0.5f * ProjectionRaylib.M22;
+
     /// <summary>Where a world direction from the camera lands on screen, in 0..1 from the top (may lie outside).</summary>
     public float ScreenYOf(Vector3 direction)
     {

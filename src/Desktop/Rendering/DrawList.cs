@@ -3,12 +3,13 @@ using DeadCount.Engine.Rendering;
 
 namespace DeadCount.Desktop.Rendering;
 
-/// <summary>A reusable list of meshes to draw, sortable by distance from the camera without allocating.</summary>
+/// <summary>A reusable list of meshes to draw, sortable by distance from the camera or by look, without allocating.</summary>
 public sealed class DrawList
 {
     private Entry[] _entries = new Entry[256];
     private Entry[] _sorted = new Entry[256];
-    private float[] _keys = new float[256];
+    private float[] _distances = new float[256];
+    private int[] _groups = new int[256];
     private int[] _order = new int[256];
     private Vector3 _eye;
 
@@ -22,24 +23,41 @@ public sealed class DrawList
         _eye = eye;
     }
 
-    public void Add(Mesh mesh, Material material, in Matrix4x4 world, bool sprite)
+    public void Add(in Entry entry)
     {
         if (Count == _entries.Length) Grow();
-        _entries[Count++] = new Entry(mesh, material, world, sprite);
+        _entries[Count++] = entry;
     }
 
-    public void SortNearFirst() => Sort(1f);
+    public void SortNearFirst() => SortByDistance(1f);
 
-    public void SortFarFirst() => Sort(-1f);
+    public void SortFarFirst() => SortByDistance(-1f);
 
-    private void Sort(float sign)
+    /// <summary>Brings entries with the same group number together, as instanced drawing wants.</summary>
+    public void SortByGroup(Func<Entry, int> group)
     {
         for (var i = 0; i < Count; i++)
         {
-            _keys[i] = sign * Vector3.DistanceSquared(_entries[i].World.Translation, _eye);
+            _groups[i] = group(_entries[i]);
             _order[i] = i;
         }
-        _keys.AsSpan(0, Count).Sort(_order.AsSpan(0, Count));
+        KeySort.Sort(_groups.AsSpan(0, Count), _order.AsSpan(0, Count));
+        Apply();
+    }
+
+    private void SortByDistance(float sign)
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            _distances[i] = sign * Vector3.DistanceSquared(_entries[i].World.Translation, _eye);
+            _order[i] = i;
+        }
+        KeySort.Sort(_distances.AsSpan(0, Count), _order.AsSpan(0, Count));
+        Apply();
+    }
+
+    private void Apply()
+    {
         for (var i = 0; i < Count; i++) _sorted[i] = _entries[_order[i]];
         (_entries, _sorted) = (_sorted, _entries);
     }
@@ -49,9 +67,12 @@ public sealed class DrawList
         var size = _entries.Length * 2;
         Array.Resize(ref _entries, size);
         Array.Resize(ref _sorted, size);
-        Array.Resize(ref _keys, size);
+        Array.Resize(ref _distances, size);
+        Array.Resize(ref _groups, size);
         Array.Resize(ref _order, size);
     }
 
-    public readonly record struct Entry(Mesh Mesh, Material Material, Matrix4x4 World, bool Sprite);
+    /// <param name="Detail">Level of detail for curved shapes (see <see cref="Rendering.Detail"/>).</param>
+    /// <param name="Radius">Bounding radius in world units.</param>
+    public readonly record struct Entry(Mesh Mesh, Material Material, Matrix4x4 World, bool Sprite, int Detail, float Radius);
 }

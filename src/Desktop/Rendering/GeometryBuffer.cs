@@ -28,6 +28,9 @@ public sealed class GeometryBuffer
 
     public float UvScale { get; set; } = 1f;
 
+    /// <summary>Added to texture coordinates before scaling, so pieces of one surface line up.</summary>
+    public Vector2 UvOffset { get; set; }
+
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
 
     public void SetTransform(Matrix4x4 world)
@@ -42,7 +45,7 @@ public sealed class GeometryBuffer
         _positions.Add(Vector3.Transform(position, Transform));
         var n = Vector3.TransformNormal(normal, _normalTransform);
         _normals.Add(n.LengthSquared() > 0f ? Vector3.Normalize(n) : Vector3.UnitY);
-        _uvs.Add(uv * UvScale);
+        _uvs.Add((uv + UvOffset) * UvScale);
         _colors.Add(Color);
     }
 

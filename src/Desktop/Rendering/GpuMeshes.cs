@@ -8,22 +8,23 @@ namespace DeadCount.Desktop.Rendering;
 /// <summary>Uploads triangles to the GPU, and keeps one GPU mesh per primitive shape and size.</summary>
 public sealed unsafe class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<EngineMesh, RMesh> _byShape = new();
+    private readonly Dictionary<(EngineMesh, int), RMesh> _byShape = new();
     private readonly GeometryBuffer _scratch = new();
 
     public int Count => _byShape.Count;
 
-    /// <summary>The GPU mesh of a shape at a size, built on first use.</summary>
-    public RMesh Get(EngineMesh mesh)
+    /// <summary>The GPU mesh of a shape at a size and level of detail, built on first use.</summary>
+    public RMesh Get(EngineMesh mesh, int detail)
     {
-        if (_byShape.TryGetValue(mesh, out var gpu)) return gpu;
+        if (mesh.Shape is PrimitiveShape.Box or PrimitiveShape.Plane) detail = Detail.Full;
+        if (_byShape.TryGetValue((mesh, detail), out var gpu)) return gpu;
         _scratch.Clear();
         _scratch.SetTransform(System.Numerics.Matrix4x4.Identity);
         _scratch.Color = 0xFFFFFFFF;
         _scratch.UvScale = 1f;
-        Primitives.Append(_scratch, mesh);
+        Primitives.Append(_scratch, mesh, Detail.Segments(detail));
         gpu = Upload(_scratch, withColors: false);
-        _byShape[mesh] = gpu;
+        _byShape[(mesh, detail)] = gpu;
         return gpu;
     }
 

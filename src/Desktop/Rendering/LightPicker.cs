@@ -8,6 +8,7 @@ public sealed class LightPicker
 {
     private Light[] _candidates = new Light[32];
     private float[] _distances = new float[32];
+    private int[] _order = new int[32];
 
     public void Fill(FrameLighting lighting, List<Light> lights, RenderSettings settings, in CameraView view)
     {
@@ -35,16 +36,18 @@ public sealed class LightPicker
             {
                 Array.Resize(ref _candidates, count * 2);
                 Array.Resize(ref _distances, count * 2);
+                Array.Resize(ref _order, count * 2);
             }
             _candidates[count] = light;
             _distances[count] = Vector3.DistanceSquared(position, view.Position);
+            _order[count] = count;
             count++;
         }
-        _distances.AsSpan(0, count).Sort(_candidates.AsSpan(0, count));
-        lighting.PointCount = Math.Min(count, ShaderSource.MaxPointLights);
+        KeySort.Sort(_distances.AsSpan(0, count), _order.AsSpan(0, count));
+        lighting.PointCount = Math.Min(count, FrameLighting.MaxFrameLights);
         for (var i = 0; i < lighting.PointCount; i++)
         {
-            var light = _candidates[i];
+            var light = _candidates[_order[i]];
             var p = light.Transform.Position;
             lighting.PointPositionRange[i] = new Vector4(p, light.Range);
             lighting.PointColor[i] = Colors.ToVector(light.Color, light.Intensity);

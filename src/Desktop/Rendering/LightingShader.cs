@@ -8,11 +8,16 @@ public sealed class LightingShader : IDisposable
 {
     private readonly int _viewPos, _ambient, _sunDirection, _sunColor, _pointCount, _pointPositionRange, _pointColor;
     private readonly int _fogColor, _fogDensity, _unlit, _tiling;
+    private readonly Vector4[] _positionRange = new Vector4[ShaderSource.MaxPointLights];
+    private readonly Vector3[] _colour = new Vector3[ShaderSource.MaxPointLights];
     private float _lastTiling = float.NaN, _lastUnlit = float.NaN;
+    private uint _lastMask = uint.MaxValue;
 
-    public LightingShader()
+    public unsafe LightingShader(bool instanced = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Vertex, ShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex : ShaderSource.Vertex, ShaderSource.Fragment);
+        // Instanced draws take the model matrix from a per-copy attribute.
+        if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = Location("viewPos");
         _ambient = Location("ambient");
         _sunDirection = Location("sunDirection");
@@ -38,13 +43,27 @@ public sealed class LightingShader : IDisposable
         Set(_sunColor, lighting.SunColor);
         Set(_fogColor, lighting.FogColor);
         Raylib.SetShaderValue(Shader, _fogDensity, lighting.FogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _pointCount, lighting.PointCount, ShaderUniformDataType.Int);
-        if (lighting.PointCount > 0)
-        {
-            Raylib.SetShaderValueV(Shader, _pointPositionRange, lighting.PointPositionRange.AsSpan(0, lighting.PointCount), ShaderUniformDataType.Vec4, lighting.PointCount);
-            Raylib.SetShaderValueV(Shader, _pointColor, lighting.PointColor.AsSpan(0, lighting.PointCount), ShaderUniformDataType.Vec3, lighting.PointCount);
-        }
         _lastTiling = _lastUnlit = float.NaN;
+        _lastMask = uint.MaxValue;
+    }
+
+    /// <summary>The point lights for the next draws, as a bit mask over the frame's lights; uploaded only when it changes.</summary>
+    public void SetLights(FrameLighting lighting, uint mask)
+    {
+        if (mask == _lastMask) return;
+        _lastMask = mask;
+        var count = 0;
+        for (var i = 0; i < lighting.PointCount && count < ShaderSource.MaxPointLights; i++)
+        {
+            if ((mask & (1u << i)) == 0) continue;
+            _positionRange[count] = lighting.PointPositionRange[i];
+            _colour[count] = lighting.PointColor[i];
+            count++;
+        }
+        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, _pointPositionRange, _positionRange.AsSpan(0, count), ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, _pointColor, _colour.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
     }
 
     public void SetSurface(float tiling, bool unlit)

@@ -10,20 +10,21 @@ namespace DeadCount.Desktop.Rendering;
 /// </summary>
 public static class Primitives
 {
-    private const int Segments = 20;
-    private const int Rings = 12;
+    public const int FullSegments = 20;
 
-    public static void Append(GeometryBuffer buffer, Mesh mesh)
+    /// <summary>Adds a shape's triangles; curved shapes go round in the given number of segments.</summary>
+    public static void Append(GeometryBuffer buffer, Mesh mesh, int segments = FullSegments)
     {
+        var detail = new Tessellation(Math.Max(4, segments), Math.Max(4, segments / 2 + (segments / 2 & 1)));
         var s = mesh.Size;
         switch (mesh.Shape)
         {
             case PrimitiveShape.Box: Box(buffer, s * 0.5f); break;
             case PrimitiveShape.Plane: Face(buffer, Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 0f, s.X * 0.5f, s.Z * 0.5f); break;
-            case PrimitiveShape.Sphere: Sphere(buffer, s * 0.5f); break;
-            case PrimitiveShape.Cylinder: Cylinder(buffer, s.X * 0.5f, s.Z * 0.5f, s.Y * 0.5f); break;
-            case PrimitiveShape.Capsule: Capsule(buffer, MathF.Min(s.X, s.Z) * 0.5f, s.Y); break;
-            case PrimitiveShape.Cone: Cone(buffer, s.X * 0.5f, s.Z * 0.5f, s.Y); break;
+            case PrimitiveShape.Sphere: Sphere(buffer, s * 0.5f, detail); break;
+            case PrimitiveShape.Cylinder: Cylinder(buffer, s.X * 0.5f, s.Z * 0.5f, s.Y * 0.5f, detail); break;
+            case PrimitiveShape.Capsule: Capsule(buffer, MathF.Min(s.X, s.Z) * 0.5f, s.Y, detail); break;
+            case PrimitiveShape.Cone: Cone(buffer, s.X * 0.5f, s.Z * 0.5f, s.Y, detail); break;
         }
     }
 
@@ -47,30 +48,30 @@ public static class Primitives
             new Vector2(0f, 2f * halfV), new Vector2(2f * halfU, 2f * halfV), new Vector2(2f * halfU, 0f), Vector2.Zero);
     }
 
-    private static void Sphere(GeometryBuffer b, Vector3 radius)
+    private static void Sphere(GeometryBuffer b, Vector3 radius, Tessellation t)
     {
-        Span<ProfilePoint> profile = stackalloc ProfilePoint[Rings + 1];
-        for (var i = 0; i <= Rings; i++)
+        Span<ProfilePoint> profile = stackalloc ProfilePoint[t.Rings + 1];
+        for (var i = 0; i <= t.Rings; i++)
         {
-            var phi = MathF.PI * i / Rings;
+            var phi = MathF.PI * i / t.Rings;
             profile[i] = new ProfilePoint(MathF.Sin(phi), MathF.Cos(phi), MathF.Sin(phi), MathF.Cos(phi));
         }
-        Revolve(b, profile, new Vector3(radius.X, radius.Y, radius.Z));
+        Revolve(b, profile, new Vector3(radius.X, radius.Y, radius.Z), t.Segments);
     }
 
-    private static void Cylinder(GeometryBuffer b, float rx, float rz, float halfHeight)
+    private static void Cylinder(GeometryBuffer b, float rx, float rz, float halfHeight, Tessellation t)
     {
         Span<ProfilePoint> side = [new(1f, 1f, 1f, 0f), new(1f, -1f, 1f, 0f)];
         var scale = new Vector3(rx, halfHeight, rz);
-        Revolve(b, side, scale);
-        Cap(b, scale, top: true);
-        Cap(b, scale, top: false);
+        Revolve(b, side, scale, t.Segments);
+        Cap(b, scale, top: true, t.Segments);
+        Cap(b, scale, top: false, t.Segments);
     }
 
-    private static void Capsule(GeometryBuffer b, float radius, float height)
+    private static void Capsule(GeometryBuffer b, float radius, float height, Tessellation t)
     {
         var half = MathF.Max(0f, height * 0.5f - radius);
-        const int cap = Rings / 2;
+        var cap = t.Rings / 2;
         Span<ProfilePoint> profile = stackalloc ProfilePoint[2 * (cap + 1)];
         for (var i = 0; i <= cap; i++)
         {
@@ -79,29 +80,29 @@ public static class Primitives
             profile[i] = new ProfilePoint(sin * radius, half + cos * radius, sin, cos);
             profile[2 * cap + 1 - i] = new ProfilePoint(sin * radius, -half - cos * radius, sin, -cos);
         }
-        Revolve(b, profile, Vector3.One);
+        Revolve(b, profile, Vector3.One, t.Segments);
     }
 
-    private static void Cone(GeometryBuffer b, float rx, float rz, float height)
+    private static void Cone(GeometryBuffer b, float rx, float rz, float height, Tessellation t)
     {
         // The side's normal in the unit cone (apex at y = 1, base of radius 1 at y = -1); scaling bends it right.
         var slope = Vector2.Normalize(new Vector2(2f, 1f));
         Span<ProfilePoint> side = [new(0f, 1f, slope.X, slope.Y), new(1f, -1f, slope.X, slope.Y)];
         var scale = new Vector3(rx, height * 0.5f, rz);
-        Revolve(b, side, scale);
-        Cap(b, scale, top: false);
+        Revolve(b, side, scale, t.Segments);
+        Cap(b, scale, top: false, t.Segments);
     }
 
     /// <summary>A profile from top to bottom turned about the Y axis; positions and normals are scaled per axis.</summary>
-    private static void Revolve(GeometryBuffer b, ReadOnlySpan<ProfilePoint> profile, Vector3 scale)
+    private static void Revolve(GeometryBuffer b, ReadOnlySpan<ProfilePoint> profile, Vector3 scale, int segments)
     {
         var inverse = new Vector3(1f / scale.X, 1f / scale.Y, 1f / scale.Z);
         var around = MathF.Tau * MathF.Max(scale.X, scale.Z);
-        for (var j = 0; j < Segments; j++)
+        for (var j = 0; j < segments; j++)
         {
-            var (s0, c0) = MathF.SinCos(MathF.Tau * j / Segments);
-            var (s1, c1) = MathF.SinCos(MathF.Tau * (j + 1) / Segments);
-            float u0 = around * j / Segments, u1 = around * (j + 1) / Segments;
+            var (s0, c0) = MathF.SinCos(MathF.Tau * j / segments);
+            var (s1, c1) = MathF.SinCos(MathF.Tau * (j + 1) / segments);
+            float u0 = around * j / segments, u1 = around * (j + 1) / segments;
             for (var i = 0; i + 1 < profile.Length; i++)
             {
                 var top = profile[i];
@@ -118,15 +119,15 @@ public static class Primitives
         }
     }
 
-    private static void Cap(GeometryBuffer b, Vector3 scale, bool top)
+    private static void Cap(GeometryBuffer b, Vector3 scale, bool top, int segments)
     {
         var y = top ? scale.Y : -scale.Y;
         var n = top ? Vector3.UnitY : -Vector3.UnitY;
         var centre = new Vector3(0f, y, 0f);
-        for (var j = 0; j < Segments; j++)
+        for (var j = 0; j < segments; j++)
         {
-            var (s0, c0) = MathF.SinCos(MathF.Tau * j / Segments);
-            var (s1, c1) = MathF.SinCos(MathF.Tau * (j + 1) / Segments);
+            var (s0, c0) = MathF.SinCos(MathF.Tau * j / segments);
+            var (s1, c1) = MathF.SinCos(MathF.Tau * (j + 1) / segments);
             var p0 = new Vector3(c0 * scale.X, y, s0 * scale.Z);
             var p1 = new Vector3(c1 * scale.X, y, s1 * scale.Z);
             var (u0, u1) = (new Vector2(p0.X, p0.Z), new Vector2(p1.X, p1.Z));
@@ -134,6 +135,8 @@ public static class Primitives
             else b.Triangle(centre, p0, p1, n, n, n, Vector2.Zero, u0, u1);
         }
     }
+
+    private readonly record struct Tessellation(int Segments, int Rings);
 
     private readonly record struct ProfilePoint(float Radius, float Y, float NormalRadius, float NormalY);
 }

@@ -1,81 +1,88 @@
 using System.Numerics;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
 using Raylib_cs;
+using Material = DeadCount.Engine.Rendering.Material;
 using EngineMesh = DeadCount.Engine.Rendering.Mesh;
-using RMaterial = Raylib_cs.Material;
 
 namespace DeadCount.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active camera's view of the live scenes: sky, merged static geometry, moving meshes front to
-/// back, then transparent meshes and sprites back to front. Nothing is allocated per frame once the scene's
-/// meshes and textures exist.
+/// Draws the active camera's view of the live scenes: sky, merged static geometry near cells first, moving
+/// meshes culled, simplified with distance and drawn instanced by look, then transparent meshes and sprites
+/// back to front. Nothing is allocated per frame once the scene's meshes and textures exist.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+public sealed class SceneRenderer : IDisposable
 {
     private static readonly EngineMesh SpriteQuad = EngineMesh.Plane(1f, 1f);
     private static readonly Matrix4x4 SpriteFacing = Matrix4x4.CreateRotationX(MathF.PI / 2f);
 
-    private readonly LightingShader _shader = new();
-    private readonly GpuMeshes _meshes = new();
-    private readonly TextureCache _textures = new();
+    private readonly SurfaceDrawer _surfaces = new();
     private readonly StaticBatches _batches = new();
     private readonly SceneContents _contents = new();
     private readonly FrameLighting _lighting = new();
     private readonly LightPicker _lights = new();
+    private readonly LookGroups _looks = new();
     private readonly DrawList _opaque = new();
     private readonly DrawList _transparent = new();
     private readonly RenderSettings _defaults = new();
-    private readonly Texture2D _white;
-    private RMaterial _material;
+    private float[] _batchKeys = new float[64];
+    private int[] _batchOrder = new int[64];
+    private int _visibleBatches;
+    private float _pixelsPerUnit;
+    private Scene? _scene;
 
-    public SceneRenderer()
-    {
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
-        _white = _material.Maps[0].Texture;
-    }
-
-    /// <summary>The benchmark's baseline: every renderer drawn on its own each frame, nothing merged, culled or sorted.</summary>
+    /// <summary>The benchmark's baseline: every renderer drawn on its own each frame, nothing merged, culled, simplified or sorted.</summary>
     public bool Naive { get; set; }
 
-    public int DrawCalls { get; private set; }
+    public int DrawCalls => _surfaces.DrawCalls;
 
-    public bool ShaderValid => _shader.IsValid;
+    /// <summary>Where the camera stood in the last frame drawn, for sounds heard from a place.</summary>
+    public Vector3? Eye { get; private set; }
 
     public void Draw(GameRuntime runtime, int width, int height)
     {
-        DrawCalls = 0;
+        _surfaces.DrawCalls = 0;
         var scene = runtime.Scenes.ActiveScene;
+        if (!ReferenceEquals(scene, _scene)) { _scene = scene; _looks.Forget(); }
         _contents.Collect(scene, runtime.Scenes.Persistent);
         var settings = scene?.RenderSettings ?? _defaults;
         if (_contents.Camera is not { } camera)
         {
+            Eye = null;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
+        Eye = view.Position;
+        _pixelsPerUnit = view.PixelsPerUnitAtOne(height);
         if (settings.DrawSky) SkyPainter.Draw(view, settings, width, height);
         else Raylib.ClearBackground(Colors.ToRaylib(camera.ClearColor));
         _lights.Fill(_lighting, _contents.Lights, settings, view);
         view.Begin();
-        _shader.SetFrame(_lighting);
+        _surfaces.BeginFrame(_lighting);
         Queue(view);
-        if (!Naive)
+        if (Naive)
+            for (var i = 0; i < _opaque.Count; i++) _surfaces.Draw(_opaque[i], _lighting.AllMask);
+        else
         {
             _batches.Update(_contents.Static, _contents.StaticSignature);
             DrawBatches(view);
-            _opaque.SortNearFirst();
+            _opaque.SortByGroup(_looks.Of);
+            _surfaces.DrawGrouped(_opaque, _looks.Of, _lighting);
         }
-        DrawList(_opaque);
         if (_transparent.Count > 0)
         {
             _transparent.SortFarFirst();
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableDepthMask();
             Raylib.BeginBlendMode(BlendMode.Alpha);
-            DrawList(_transparent);
+            for (var i = 0; i < _transparent.Count; i++)
+            {
+                ref readonly var e = ref _transparent[i];
+                _surfaces.Draw(e, Naive ? _lighting.AllMask : _lighting.MaskFor(e.World.Translation, e.Radius));
+            }
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
         }
@@ -87,46 +94,52 @@ public sealed unsafe class SceneRenderer : IDisposable
         _opaque.Clear(view.Position);
         _transparent.Clear(view.Position);
         if (Naive)
-            foreach (var r in _contents.Static) _opaque.Add(r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
-        foreach (var r in _contents.Moving)
-        {
-            var world = r.Transform.LocalToWorld;
-            if (!Naive && !view.Frustum.SphereVisible(world.Translation, BoundingRadius(r.Mesh, world))) continue;
-            var material = r.SharedMaterial;
-            (material.Transparent ? _transparent : _opaque).Add(r.Mesh, material, world, sprite: false);
-        }
+            foreach (var r in _contents.Static) Add(view, r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
+        foreach (var r in _contents.Moving) Add(view, r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
         var facing = Matrix4x4.CreateFromQuaternion(_contents.Camera!.Transform.Rotation);
         foreach (var s in _contents.Sprites)
         {
             var world = Matrix4x4.CreateScale(s.Size.X, 1f, s.Size.Y) * SpriteFacing * facing * Matrix4x4.CreateTranslation(s.Transform.Position);
-            (s.Material.Transparent ? _transparent : _opaque).Add(SpriteQuad, s.Material, world, sprite: true);
+            Add(view, SpriteQuad, s.Material, world, sprite: true);
         }
+    }
+
+    private void Add(in CameraView view, EngineMesh mesh, Material material, in Matrix4x4 world, bool sprite)
+    {
+        var radius = BoundingRadius(mesh, world);
+        var detail = Detail.Full;
+        if (!Naive)
+        {
+            var centre = world.Translation;
+            if (!view.Frustum.SphereVisible(centre, radius)) return;
+            detail = Detail.For(radius * _pixelsPerUnit / MathF.Max(0.01f, Vector3.Distance(centre, view.Position)));
+            if (detail == Detail.Invisible) return;
+        }
+        (material.Transparent ? _transparent : _opaque).Add(new DrawList.Entry(mesh, material, world, sprite, detail, radius));
     }
 
     private void DrawBatches(in CameraView view)
     {
-        _material.Maps[0].Color = Raylib_cs.Color.White;
-        foreach (var batch in _batches.Batches)
+        var batches = _batches.Batches;
+        if (_batchKeys.Length < batches.Count)
         {
-            if (!view.Frustum.SphereVisible(batch.Center, batch.Radius)) continue;
-            _material.Maps[0].Texture = batch.Texture is { } t ? _textures.Get(t) : _white;
-            _shader.SetSurface(1f, batch.Unlit);
-            Raylib.DrawMesh(batch.Mesh, _material, Matrix4x4.Identity);
-            DrawCalls++;
+            _batchKeys = new float[batches.Count * 2];
+            _batchOrder = new int[batches.Count * 2];
         }
-    }
-
-    private void DrawList(DrawList list)
-    {
-        for (var i = 0; i < list.Count; i++)
+        _visibleBatches = 0;
+        for (var i = 0; i < batches.Count; i++)
         {
-            ref readonly var e = ref list[i];
-            var m = e.Material;
-            _material.Maps[0].Color = Colors.ToRaylib(m.Emissive ? m.Emission.WithAlpha(m.Color.A) : m.Color);
-            _material.Maps[0].Texture = m.Texture is { } t ? _textures.Get(t) : _white;
-            _shader.SetSurface(m.Texture?.Tiling ?? 1f, m.Emissive || e.Sprite);
-            Raylib.DrawMesh(_meshes.Get(e.Mesh), _material, Matrix4x4.Transpose(e.World));
-            DrawCalls++;
+            var b = batches[i];
+            if (!view.Frustum.SphereVisible(b.Center, b.Radius)) continue;
+            // Nearest cells first, so nearer walls hide what is behind them before it is shaded.
+            _batchKeys[_visibleBatches] = MathF.Max(0f, Vector3.Distance(b.Center, view.Position) - b.Radius);
+            _batchOrder[_visibleBatches++] = i;
+        }
+        KeySort.Sort(_batchKeys.AsSpan(0, _visibleBatches), _batchOrder.AsSpan(0, _visibleBatches));
+        for (var i = 0; i < _visibleBatches; i++)
+        {
+            var batch = batches[_batchOrder[i]];
+            _surfaces.DrawBatch(batch, _lighting.MaskFor(batch.Center, batch.Radius));
         }
     }
 
@@ -140,9 +153,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _batches.Dispose();
-        _meshes.Dispose();
-        _textures.Dispose();
-        _material.Shader = default;
-        _shader.Dispose();
+        _surfaces.Dispose();
     }
 }

@@ -3,6 +3,7 @@ namespace DeadCount.Desktop.Rendering;
 /// <summary>The lit surface shader: a sun, a few point lights, ambient light, exponential fog; unlit for emissive surfaces.</summary>
 public static class ShaderSource
 {
+    /// <summary>Point lights lighting one draw; a frame may have more, each draw gets the ones that reach it.</summary>
     public const int MaxPointLights = 8;
 
     public const string Vertex = """
@@ -26,6 +27,31 @@ public static class ShaderSource
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The same surface for many copies of one mesh in one draw; each copy brings its own model matrix.</summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        uniform float tiling;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * tiling;
+            fragNormal = normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
         }
         """;
 

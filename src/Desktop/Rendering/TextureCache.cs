@@ -10,9 +10,14 @@ public sealed unsafe class TextureCache : IDisposable
 
     public Texture2D Get(EngineTexture texture)
     {
+        if (_textures.TryGetValue(texture, out var gpu)) return gpu;
         // The tiling only scales coordinates; the pixels are the same.
         var key = texture with { Tiling = 1f };
-        if (_textures.TryGetValue(key, out var gpu)) return gpu;
+        if (_textures.TryGetValue(key, out gpu))
+        {
+            _textures[texture] = gpu;
+            return gpu;
+        }
         var pixels = TexturePainter.Paint(key);
         fixed (byte* data = pixels)
         {
@@ -27,12 +32,13 @@ public sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         _textures[key] = gpu;
+        _textures[texture] = gpu;
         return gpu;
     }
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) Raylib.UnloadTexture(t);
+        foreach (var id in _textures.Values.Select(t => t.Id).Distinct()) Raylib.UnloadTexture(new Texture2D { Id = id });
         _textures.Clear();
     }
 }

@@ -49,20 +49,11 @@ public static class ScreenshotTour
         {
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);
-            if (pass == 1) Capture(Path.Combine(folder, file));
+            if (pass == 1) ScreenCapture.Save(Path.Combine(folder, file));
             Raylib.EndDrawing();
         }
         var texts = stop.ExpectedTexts.Select(t => TextLocator.Locate(runtime, frame.Interface.Text, t, width, height)).ToList();
         foreach (var missing in texts.Where(t => !t.Found)) session.Log.Error($"Tour stop {stop.Name} does not show \"{missing.Text}\"");
         return new TourShot(stop.Name, file, width, height, texts, null);
-    }
-
-    // Read back before the buffers swap, while the frame is certainly in the back buffer.
-    private static void Capture(string path)
-    {
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
     }
 }

@@ -34,7 +34,8 @@ internal sealed class BehaviourLifecycle
             if (!o.ActiveInHierarchy) continue;
             _scratch.Clear();
             o.GetComponents(_scratch);
-            foreach (var b in _scratch) CreateAndEnable(b);
+            // A hook may switch objects on or off, which reuses the scratch list: walk a copy.
+            foreach (var b in _scratch.ToArray()) CreateAndEnable(b);
         }
     }
 

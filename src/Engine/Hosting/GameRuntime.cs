@@ -92,7 +92,8 @@ public sealed class GameRuntime : IDisposable
         Lifecycle.RunStarts();
         Ui.Tick();
         Lifecycle.RunUpdates();
-        foreach (var system in _systems) system.Tick(this);
+        // By index: a system may add another while it ticks.
+        for (var i = 0; i < _systems.Count; i++) _systems[i].Tick(this);
         Physics.Step();
         Routines.Tick();
         DelayedCalls.Tick();

@@ -205,13 +205,16 @@ public sealed class UiSystem
 
     private void Collect(Scenes.Scene scene)
     {
-        foreach (var root in scene.Roots) Collect(root);
+        // Indexed loops: this runs every frame, and enumerating through the list interfaces would allocate.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
     }
 
     private void Collect(GameObject o)
     {
         if (!o.ActiveInHierarchy) return;
         if (o.GetComponent<Canvas>() is { } canvas) { _canvases.Add(canvas); return; }
-        foreach (var child in o.Transform.Children) Collect(child.GameObject);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject);
     }
 }

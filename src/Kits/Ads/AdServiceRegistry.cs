@@ -7,5 +7,5 @@ internal sealed class AdServiceRegistry
 
     public bool Holds(AdService service) => Current == service;
 
-    public bool HasLive => Current is { GameObject.IsDestroyed: false, IsDuplicate: false };
+    public bool HasLive => Current is { GameObject.IsDestroyed: false };
 }

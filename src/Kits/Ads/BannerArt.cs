@@ -16,7 +16,7 @@ internal static class BannerArt
         icon.GetComponent<UiImage>()!.RaycastTarget = false;
         var side = Math.Min(banner.Size.Height - 10f, 80f);
         icon.GetComponent<UiRect>()!.Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(side, side));
-        var headline = AdArt.Text(root, "Headline", ad.Headline, Math.Clamp(banner.Size.Height * 0.45f, 14f, 40f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260f, banner.Size.Height));
+        var headline = AdArt.Text(root, "Headline", ad.Headline, Math.Clamp(banner.Size.Height * 0.45f, 14f, 40f), Vector2.Zero, Vector2.Zero, Vector2.Zero);
         headline.GetComponent<UiRect>()!.Stretch(4f);
         var badge = AdArt.Text(root, "Badge", "AD " + banner.Network.Name, 14f, new Vector2(1f, 0f), new Vector2(-4f, 2f), new Vector2(60f, 18f));
         badge.Align = TextAlign.TopRight;

@@ -43,7 +43,7 @@ public static class PlayerMotor
         if (moved.HitWall) flat = new Vector3(moved.Position.X - start.X, 0f, moved.Position.Z - start.Z) / dt;
         s.Velocity = flat + Vector3.UnitY * vertical;
 
-        Lean(ref s, cmd, settings, dt);
+        Lean(ref s, cmd, settings, world, right, dt);
         Bob(ref s, settings, dt);
         return s;
     }
@@ -74,9 +74,12 @@ public static class PlayerMotor
         return !world.CheckCapsule(feet + new Vector3(0f, r + settings.StepHeight, 0f), feet + new Vector3(0f, height - r, 0f), r, settings.LayerMask);
     }
 
-    private static void Lean(ref PlayerMotorState s, in MoveCommand cmd, MovementSettings settings, float dt)
+    private static void Lean(ref PlayerMotorState s, in MoveCommand cmd, MovementSettings settings, PhysicsWorld world, Vector3 right, float dt)
     {
         var wanted = s.Sprinting ? 0f : (cmd.LeanRight ? 1f : 0f) - (cmd.LeanLeft ? 1f : 0f);
+        // The head stops short of a wall beside it.
+        if (wanted != 0f && world.Raycast(s.Position + Vector3.UnitY * s.EyeHeight, right * wanted, settings.LeanDistance + 0.15f, settings.LayerMask, out var hit))
+            wanted *= MathUtil.Clamp01((hit.Distance - 0.15f) / settings.LeanDistance);
         s.Lean = MathUtil.MoveTowards(s.Lean, wanted, dt * 4f);
         s.EyeHeight = MathUtil.MoveTowards(s.EyeHeight, settings.HeightOf(s.Stance) - settings.EyeDrop, dt * settings.StanceSpeed);
     }

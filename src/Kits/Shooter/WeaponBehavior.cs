@@ -140,15 +140,6 @@ public sealed partial class WeaponBehavior : Behaviour
         return true;
     }
 
-    /// <summary>Adds ammunition up to the weapon's limit; returns how much was taken.</summary>
-    public int AddAmmo(int amount)
-    {
-        var taken = Math.Clamp(maxAmmo - ammo, 0, Math.Max(0, amount));
-        ammo += taken;
-        if (firesOnRelease) bulletsLeft = ammo;
-        return taken;
-    }
-
     private void FinishReload()
     {
         IsReloading = false;

@@ -106,6 +106,31 @@ public class LifecycleTests
         Assert.False(harness.Get<Throws>("bad").Enabled);
     }
 
+    [Fact]
+    public void A_creation_hook_that_switches_objects_during_a_scene_load_does_not_break_the_load()
+    {
+        var journal = new List<string>();
+        var harness = TestScenes.Harness(("s", scene =>
+        {
+            var host = scene.CreateObject("host");
+            var flash = scene.CreateObject("flash", host);
+            var r = flash.AddComponent<Recorder>();
+            r.Id = "flash";
+            r.Journal = journal;
+            host.AddComponent<SwitchesOff>().Target = flash;
+            host.AddComponent<Recorder>().Journal = journal;
+        }));
+        harness.Boot("s");
+        Assert.False(harness.Find("host/flash").ActiveSelf);
+        Assert.Contains(".created", journal);
+    }
+
+    private sealed class SwitchesOff : Engine.Objects.Behaviour
+    {
+        public Engine.Objects.GameObject? Target;
+        protected internal override void OnCreated() => Target!.SetActive(false);
+    }
+
     private sealed class Throws : Engine.Objects.Behaviour
     {
         protected internal override void OnUpdate() => throw new InvalidOperationException("boom");

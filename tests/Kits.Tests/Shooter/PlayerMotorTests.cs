@@ -101,8 +101,12 @@ public class PlayerMotorTests : IDisposable
     [Fact]
     public void Leaning_eases_out_to_the_side_and_walking_makes_footsteps_at_the_step_length()
     {
-        var lean = Run(At(new Vector3(5f, 0f, 0f)), new MoveCommand(0f, 0f, 0f, 0f, false, false, false, false, false, true), 0.5f);
+        var leanRight = new MoveCommand(0f, 0f, 0f, 0f, false, false, false, false, false, true);
+        var lean = Run(At(new Vector3(5f, 0f, 0f)), leanRight, 0.5f);
         Assert.Equal(1f, lean.Lean, 3);
+        // Facing -X with the long wall 0.4 m to the right: the head only goes part of the way.
+        var cramped = Run(At(new Vector3(5f, 0f, -9.1f)) with { Yaw = 90f }, leanRight, 0.5f);
+        Assert.InRange(cramped.Lean, 0.4f, 0.8f);
         var steps = 0;
         var s = At(new Vector3(-5f, 0f, 5f));
         var walk = new MoveCommand(0f, 1f, 0f, 0f, false, false, false, false, false, false);

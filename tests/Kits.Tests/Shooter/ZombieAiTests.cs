@@ -83,4 +83,36 @@ public class ZombieAiTests
         Assert.Equal(AiState.Idle, other.State);
         Assert.True(Vector3.Distance(standsAt, other.Transform.Position) < 0.05f);
     }
+
+    [Fact]
+    public void A_walking_zombie_swings_its_legs_in_turn_and_a_hit_jolts_its_body_back()
+    {
+        using var world = Arena(out _, new Vector3(0f, 0f, -20f), out var zombie);
+        var legL = zombie.GameObject.Find(ZombieAnimator.HipLeftName)!.Transform;
+        var legR = zombie.GameObject.Find(ZombieAnimator.HipRightName)!.Transform;
+        var body = zombie.GameObject.Find(ZombieAnimator.BodyName)!.Transform;
+        world.StepSeconds(1.5);
+        float forwardL = 0f, backL = 0f, opposite = 0;
+        for (var i = 0; i < 90; i++)
+        {
+            world.Step();
+            var l = legL.LocalEulerAngles.X;
+            var r = legR.LocalEulerAngles.X;
+            l = l > 180f ? l - 360f : l;
+            r = r > 180f ? r - 360f : r;
+            forwardL = MathF.Max(forwardL, l);
+            backL = MathF.Min(backL, l);
+            if (MathF.Sign(l) == -MathF.Sign(r) && MathF.Abs(l) > 5f) opposite++;
+        }
+        Assert.True(forwardL > 10f && backL < -10f, $"left leg swung {backL}..{forwardL}");
+        Assert.True(opposite > 30, "the legs swing against each other");
+
+        var hunched = body.LocalEulerAngles.X;
+        var torso = zombie.GameObject.Find("Body/Torso")!.GetComponent<LocationDamage>()!;
+        torso.ApplyDamage(1f, -Vector3.UnitZ, Vector3.Zero, null, true, false);
+        world.Step();
+        var jolted = body.LocalEulerAngles.X;
+        jolted = jolted > 180f ? jolted - 360f : jolted;
+        Assert.True(jolted < hunched - 8f, $"body pitched from {hunched} to {jolted}");
+    }
 }

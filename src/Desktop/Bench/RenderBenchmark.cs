@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using System.Globalization;
+using DeadCount.Desktop.Hosting;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Scenes;
+using Raylib_cs;
+
+namespace DeadCount.Desktop.Bench;
+
+/// <summary>
+/// --bench-render: in one window, an empty loop for scale, the benchmark scene drawn the naive way (one draw
+/// per box and per body part, every frame) and drawn by our renderer; prints frames per second, the ratio,
+/// draw calls and the managed bytes allocated per frame once warmed up. --bench-shots DIR saves a frame of each.
+/// </summary>
+public static class RenderBenchmark
+{
+    public const string Flag = "bench-render";
+    private const int WarmUpFrames = 60;
+    private const double AllowedBytesPerFrame = 16;
+
+    public static int Run(Settings settings)
+    {
+        var log = new Log(toConsole: true);
+        if (!double.TryParse(settings.Get("bench-seconds", "5"), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0))
+        {
+            Console.Error.WriteLine("--bench-seconds wants a positive number of seconds per measurement");
+            return 2;
+        }
+        if (!settings.Has("msaa")) settings.With("msaa", "false");
+        if (!GameWindow.Open(settings, log, vsync: false)) return 1;
+        try
+        {
+            using var runtime = new GameRuntime(new RuntimeOptions { Scenes = [new SceneDefinition(BenchScene.Name, BenchScene.Build)], Log = log });
+            runtime.Scenes.LoadNow(BenchScene.Name);
+            using var frame = new FrameDrawer();
+            var shots = settings.Get("bench-shots");
+            var empty = Measure("empty window", seconds, () => { }, null);
+            frame.Scene.Naive = true;
+            var naive = Measure("naive", seconds, () => Frame(runtime, frame), shots);
+            var naiveCalls = frame.Scene.DrawCalls;
+            frame.Scene.Naive = false;
+            var ours = Measure("ours", seconds, () => Frame(runtime, frame), shots);
+            Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BenchScene.Boxes} static boxes, {BenchScene.Characters} characters of 10 parts");
+            Console.WriteLine($"empty window  {empty.Fps,8:0.0} fps");
+            Console.WriteLine($"naive         {naive.Fps,8:0.0} fps  {naiveCalls,5} draw calls  {naive.BytesPerFrame,8:0.0} bytes/frame");
+            Console.WriteLine($"ours          {ours.Fps,8:0.0} fps  {frame.Scene.DrawCalls,5} draw calls  {ours.BytesPerFrame,8:0.0} bytes/frame");
+            var ratio = ours.Fps / naive.Fps;
+            // A few bytes per frame are the JIT finishing its work; anything real shows up as hundreds.
+            var allocationFree = ours.BytesPerFrame < AllowedBytesPerFrame;
+            Console.WriteLine($"ratio ours/naive {ratio:0.00} (target 2.00 or better: {(ratio >= 2.0 ? "met" : "NOT met")})");
+            Console.WriteLine($"managed allocation per frame in steady state: {(allocationFree ? "none" : "FOUND")}");
+            return allocationFree ? 0 : 3;
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    private static void Frame(GameRuntime runtime, FrameDrawer frame)
+    {
+        runtime.Step(HeadlessRunner.DefaultFrameSeconds);
+        frame.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    private static (double Fps, double BytesPerFrame) Measure(string what, double seconds, Action draw, string? shots)
+    {
+        for (var i = 0; i < WarmUpFrames; i++) Present(draw);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        var frames = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Present(draw);
+            frames++;
+        }
+        var elapsed = clock.Elapsed.TotalSeconds;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        if (shots is not null) Present(draw, Path.Combine(shots, what + ".png"));
+        return (frames / elapsed, bytes / (double)frames);
+    }
+
+    private static void Present(Action draw, string? capture = null)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        draw();
+        if (capture is not null) ScreenCapture.Save(capture);
+        Raylib.EndDrawing();
+    }
+}

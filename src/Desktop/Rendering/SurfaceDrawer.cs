@@ -1,0 +1,109 @@
+using System.Numerics;
+using DeadCount.Engine.Rendering;
+using Raylib_cs;
+using Material = DeadCount.Engine.Rendering.Material;
+using RMaterial = Raylib_cs.Material;
+
+namespace DeadCount.Desktop.Rendering;
+
+/// <summary>
+/// Issues the draw calls: one mesh, a merged static batch, or a run of same-looking meshes as one instanced
+/// draw. Owns the GPU meshes, textures and the lit shaders (plain and instanced).
+/// </summary>
+public sealed unsafe class SurfaceDrawer : IDisposable
+{
+    private readonly LightingShader _plain = new();
+    private readonly LightingShader _instanced = new(instanced: true);
+    private readonly GpuMeshes _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly Texture2D _white;
+    private Matrix4x4[] _transforms = new Matrix4x4[64];
+    private RMaterial _material;
+    private FrameLighting _lighting = new();
+
+    public SurfaceDrawer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _white = _material.Maps[0].Texture;
+    }
+
+    public int DrawCalls { get; set; }
+
+    public void BeginFrame(FrameLighting lighting)
+    {
+        _lighting = lighting;
+        _plain.SetFrame(lighting);
+        _instanced.SetFrame(lighting);
+    }
+
+    public void Draw(in DrawList.Entry e, uint lights)
+    {
+        Prepare(_plain, e.Material, e.Sprite, lights);
+        Raylib.DrawMesh(_meshes.Get(e.Mesh, e.Detail), _material, Matrix4x4.Transpose(e.World));
+        DrawCalls++;
+    }
+
+    public void DrawBatch(in StaticBatch batch, uint lights)
+    {
+        _material.Shader = _plain.Shader;
+        _material.Maps[0].Color = Raylib_cs.Color.White;
+        _material.Maps[0].Texture = batch.Texture is { } t ? _textures.Get(t) : _white;
+        _plain.SetSurface(1f, batch.Unlit);
+        _plain.SetLights(_lighting, lights);
+        Raylib.DrawMesh(batch.Mesh, _material, Matrix4x4.Identity);
+        DrawCalls++;
+    }
+
+    /// <summary>Draws a list sorted by group: each run of two or more same-looking meshes goes in one instanced draw.</summary>
+    public void DrawGrouped(DrawList list, Func<DrawList.Entry, int> group, FrameLighting lighting)
+    {
+        var start = 0;
+        while (start < list.Count)
+        {
+            var id = group(list[start]);
+            var end = start + 1;
+            while (end < list.Count && group(list[end]) == id) end++;
+            if (end - start == 1 || list[start].Sprite)
+                for (var i = start; i < end; i++) Draw(list[i], lighting.MaskFor(list[i].World.Translation, list[i].Radius));
+            else
+                DrawInstanced(list, start, end, lighting);
+            start = end;
+        }
+    }
+
+    private void DrawInstanced(DrawList list, int start, int end, FrameLighting lighting)
+    {
+        var count = end - start;
+        if (_transforms.Length < count) _transforms = new Matrix4x4[count * 2];
+        var lights = 0u;
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var e = ref list[start + i];
+            _transforms[i] = Matrix4x4.Transpose(e.World);
+            lights |= lighting.MaskFor(e.World.Translation, e.Radius);
+        }
+        ref readonly var first = ref list[start];
+        Prepare(_instanced, first.Material, first.Sprite, FrameLighting.Nearest(lights));
+        fixed (Matrix4x4* transforms = _transforms)
+            Raylib.DrawMeshInstanced(_meshes.Get(first.Mesh, first.Detail), _material, transforms, count);
+        DrawCalls++;
+    }
+
+    private void Prepare(LightingShader shader, Material m, bool sprite, uint lights)
+    {
+        _material.Shader = shader.Shader;
+        _material.Maps[0].Color = Colors.ToRaylib(m.Emissive ? m.Emission.WithAlpha(m.Color.A) : m.Color);
+        _material.Maps[0].Texture = m.Texture is { } t ? _textures.Get(t) : _white;
+        shader.SetSurface(m.Texture?.Tiling ?? 1f, m.Emissive || sprite);
+        shader.SetLights(_lighting, lights);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _material.Shader = default;
+        _plain.Dispose();
+        _instanced.Dispose();
+    }
+}
