@@ -2,6 +2,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Level;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.TouchControls;
 
@@ -47,6 +48,7 @@ public static class DeadCountGame
     /// <summary>Loads the first scene; a scene name that is not in the build is reported and the start-up scene used.</summary>
     public static void Boot(GameRuntime runtime)
     {
+        DevStart.Apply(runtime);
         var name = StartScene(runtime.Settings);
         if (runtime.Scenes.IndexOf(name) < 0)
         {

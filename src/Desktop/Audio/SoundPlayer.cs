@@ -37,7 +37,10 @@ public sealed class SoundPlayer : IDisposable
 
     public static SoundPlayer Open(Log log)
     {
+        // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Write("No audio device: the game runs without sound");

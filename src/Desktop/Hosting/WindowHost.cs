@@ -34,10 +34,12 @@ public static class WindowHost
     {
         var runtime = session.Runtime;
         var devices = new DeviceReader();
+        // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
+        var framesLeft = session.Settings.GetInt("frames", -1);
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose())
+            if (Raylib.WindowShouldClose() || framesLeft-- == 0)
             {
                 runtime.Quit();
                 break;

@@ -31,8 +31,8 @@ public sealed class GamepadReader
         try
         {
             var text = File.ReadAllText(path);
-            var added = Raylib.SetGamepadMappings(text);
-            log.Write($"Gamepad mappings from {path}: {(added > 0 ? added + " added" : "none accepted")}");
+            var accepted = Raylib.SetGamepadMappings(text) > 0;
+            log.Write(accepted ? $"Gamepad mappings loaded from {path}" : $"Gamepad mappings in {path} were not accepted; built-in mappings only");
         }
         catch (IOException e)
         {

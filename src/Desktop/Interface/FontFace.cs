@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace DeadCount.Desktop.Interface;
 
 /// <summary>One loaded font with its glyph advances looked up without the library, for layout.</summary>
-public sealed unsafe class FontFace
+public sealed unsafe class FontFace : IGlyphWidths
 {
     private readonly Dictionary<int, float> _advance = new();
     private readonly float _fallback;

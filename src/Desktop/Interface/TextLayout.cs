@@ -30,7 +30,7 @@ public sealed class TextLayout
     public bool Matches(string text, float size, Vector2 box, TextAlign align, bool wrap) =>
         ReferenceEquals(text, Text) && size == FontSize && box == BoxSize && align == Align && wrap == Wrap;
 
-    public void Build(FontFace font, string text, float size, Vector2 box, TextAlign align, bool wrap)
+    public void Build(IGlyphWidths font, string text, float size, Vector2 box, TextAlign align, bool wrap)
     {
         (Text, FontSize, BoxSize, Align, Wrap) = (text, size, box, align, wrap);
         _glyphs.Clear();
@@ -72,7 +72,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Greedy line breaking; trailing spaces do not count towards a line's width.</summary>
-    private static List<(int Start, int End, float Width)> Break(FontFace font, List<(int Codepoint, EngineColor? Colour)> chars, float size, float maxWidth)
+    private static List<(int Start, int End, float Width)> Break(IGlyphWidths font, List<(int Codepoint, EngineColor? Colour)> chars, float size, float maxWidth)
     {
         var lines = new List<(int, int, float)>();
         var start = 0;
@@ -104,7 +104,7 @@ public sealed class TextLayout
         return lines;
     }
 
-    private static float Width(FontFace font, List<(int Codepoint, EngineColor? Colour)> chars, int start, int end, float size, bool trim = true)
+    private static float Width(IGlyphWidths font, List<(int Codepoint, EngineColor? Colour)> chars, int start, int end, float size, bool trim = true)
     {
         if (trim) while (end > start && chars[end - 1].Codepoint is ' ' or '\r') end--;
         var w = 0f;

@@ -1,0 +1,64 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Progress;
+using DeadCount.Game.Scenes;
+
+namespace DeadCount.Game.Playtest;
+
+/// <summary>
+/// Plays levels one after another in a running game, as a new player would from the level select: the
+/// store starts with only the first gun (the MP5 in hand); coins, grenades and the mission bonus carry over
+/// from level to level. Each level is loaded, played by the bot until it is won or lost, and reported.
+/// </summary>
+public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessRunner.DefaultFrameSeconds)
+{
+    /// <summary>Seconds of play past a level's time limit after which the run is called off as lost.</summary>
+    private const float Overtime = 10f;
+
+    /// <summary>The keys a new player has on reaching the level select.</summary>
+    public static void NewPlayer(Engine.Storage.SaveStore store)
+    {
+        store.SetInt(Keys.Gun(0), 1);
+        store.SetInt(Keys.EquipeItem, 4);
+    }
+
+    public LevelResult Play(int level)
+    {
+        var store = runtime.Store;
+        store.SetInt(Keys.Levels, level);
+        var coinsBefore = store.GetInt(Keys.Coin);
+        runtime.Time.TimeScale = 1f;
+        runtime.Scenes.LoadNow(SceneNames.Gameplay);
+        var bot = new PlaytestBot(runtime);
+        var limit = LevelTable.Find(level)?.TimeLimit ?? 0f;
+        var frames = (int)((limit + Overtime) / frameSeconds);
+        var manager = runtime.Scenes.Find(GameplayPaths.LevelManager)!.GetComponent<Level_Manager>()!;
+        var objectives = manager.GetComponent<Complete_Condition>()!;
+        var counters = runtime.Statics.Get<LevelCounters>();
+        float? wonAt = null;
+        for (var f = 0; f < frames && !runtime.QuitRequested; f++)
+        {
+            bot.Think();
+            runtime.Step(frameSeconds);
+            if (!objectives.check) { wonAt = limit - manager.time; break; }
+            if (Shown(GameplayPaths.Fail)) break;
+        }
+        if (wonAt is not null) FinishCompletion(bot);
+        var coins = store.GetInt(Keys.Coin) - coinsBefore + bot.CoinsSpent;
+        var seconds = wonAt ?? Math.Min(limit, limit - manager.time);
+        return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins);
+    }
+
+    // The completion panel comes 3 s later and sets the mission bonus the next level pays.
+    private void FinishCompletion(PlaytestBot bot)
+    {
+        for (var f = 0; f < (int)(5f / frameSeconds) && !Shown(GameplayPaths.Complete); f++)
+        {
+            bot.Think();
+            runtime.Step(frameSeconds);
+        }
+    }
+
+    private bool Shown(string path) => runtime.Scenes.Find(path) is { ActiveInHierarchy: true };
+}

@@ -1,0 +1,20 @@
+namespace DeadCount.Desktop.Tests;
+
+/// <summary>The interactive window loop itself (devices, sound, drawing) under a virtual display.</summary>
+public sealed class WindowTests
+{
+    [Fact]
+    public void The_window_runs_its_loop_and_quits_cleanly_saying_once_that_there_is_no_sound()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(Path.Combine(data.Path, "gamecontrollerdb.txt"),
+            "03000000de280000ff11000001000000,Test Pad,a:b0,b:b1,x:b2,y:b3,leftx:a0,lefty:a1,platform:Linux,\n");
+        var (exit, output) = GameProcess.Run(window: true, "--frames", "60", "--data-dir", data.Path);
+        Assert.True(exit == 0, $"exit {exit}:\n{output}");
+        var log = File.ReadAllLines(Path.Combine(data.Path, "deadcount.log"));
+        Assert.DoesNotContain(log, l => l.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("gamecontrollerdb.txt", StringComparison.Ordinal));
+        // This machine has no sound card; elsewhere the sound simply plays and nothing is said.
+        Assert.True(log.Count(l => l.StartsWith("No audio device", StringComparison.Ordinal)) <= 1);
+    }
+}
