@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
@@ -73,6 +74,11 @@ public static class DemoWorld
         var root = scene.CreateObject("Figure");
         root.Transform.Position = at;
         root.AddComponent<DemoSpinner>().DegreesPerSecond = 40f;
+        var groan = root.AddComponent<AudioSource>();
+        groan.Clip = Sounds.ZombieGroan;
+        groan.Loop = true;
+        groan.Spatial = true;
+        groan.Volume = 0.3f;
         var skin = new Material(Color.White) { Texture = new Texture(TexturePattern.Skin, new Color(0.55f, 0.68f, 0.5f), new Color(0.4f, 0.5f, 0.36f), 2f) };
         var cloth = new Material(new Color(0.3f, 0.3f, 0.45f));
         Shape(scene, "Body", root, Mesh.Box(0.55f, 0.7f, 0.3f), new Vector3(0f, 1.15f, 0f), cloth);
