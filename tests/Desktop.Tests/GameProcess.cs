@@ -10,9 +10,12 @@ public static class GameProcess
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "DeadCount.dll");
 
-    public static (int ExitCode, string Output) Run(bool window, params string[] gameArgs)
+    public static (int ExitCode, string Output) Run(bool window, params string[] gameArgs) => Run(window, new Dictionary<string, string>(), gameArgs);
+
+    public static (int ExitCode, string Output) Run(bool window, IDictionary<string, string> environment, params string[] gameArgs)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         if (window && OnPath("xvfb-run") is { } xvfb)
         {
             start.FileName = xvfb;

@@ -7,12 +7,15 @@ namespace DeadCount.Desktop.Tests;
 /// <summary>The real game in a real window (under Xvfb): every tour stop is drawn and shows its texts where the engine put them.</summary>
 public sealed class ScreenshotTourTests
 {
-    [Fact]
-    public void Every_stop_is_a_drawn_screen_with_its_texts_in_place_and_no_save_is_written()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 640)]
+    public void Every_stop_is_a_drawn_screen_with_its_texts_in_place_and_no_save_is_written(int width, int height)
     {
         using var shots = new TempFolder();
         using var data = new TempFolder();
-        var (exit, output) = GameProcess.Run(window: true, "--" + ScreenshotTour.Flag, shots.Path, "--data-dir", data.Path);
+        var (exit, output) = GameProcess.Run(window: true, "--" + ScreenshotTour.Flag, shots.Path, "--data-dir", data.Path,
+            "--width", width.ToString(System.Globalization.CultureInfo.InvariantCulture), "--height", height.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(exit == 0, $"The tour failed (exit {exit}):\n{output}");
         var manifest = JsonSerializer.Deserialize<TourManifest>(
             File.ReadAllText(Path.Combine(shots.Path, ScreenshotTour.ManifestFile)), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
@@ -20,6 +23,7 @@ public sealed class ScreenshotTourTests
         foreach (var shot in manifest.Shots)
         {
             var image = PngImage.Load(Path.Combine(shots.Path, shot.Image));
+            Assert.Equal((width, height), (shot.Width, shot.Height));
             Assert.Equal((shot.Width, shot.Height), (image.Width, image.Height));
             // A lit 3D view draws thousands of colours; an interface of flat shapes and text a few hundred; a blank frame a handful.
             Assert.True(DistinctColours(image) > 200, $"{shot.Name} looks blank: {DistinctColours(image)} colours");

@@ -17,4 +17,19 @@ public sealed class WindowTests
         // This machine has no sound card; elsewhere the sound simply plays and nothing is said.
         Assert.True(log.Count(l => l.StartsWith("No audio device", StringComparison.Ordinal)) <= 1);
     }
+
+    [Fact]
+    public void With_a_sound_device_the_demo_sounds_play_without_errors()
+    {
+        using var data = new TempFolder();
+        using var home = new TempFolder();
+        // A null ALSA device: a real audio output that plays into nothing, so no sound card is needed.
+        File.WriteAllText(Path.Combine(home.Path, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        var (exit, output) = GameProcess.Run(window: true, new Dictionary<string, string> { ["HOME"] = home.Path }, "--frames", "90", "--data-dir", data.Path);
+        Assert.True(exit == 0, $"exit {exit}:\n{output}");
+        var log = File.ReadAllLines(Path.Combine(data.Path, "deadcount.log"));
+        Assert.DoesNotContain(log, l => l.StartsWith("error: ", StringComparison.Ordinal) || l.StartsWith("No sound is made", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, l => l.StartsWith("No audio device", StringComparison.Ordinal));
+        Assert.Contains("Sound closed", log);
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using DeadCount.Engine.Audio;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
@@ -45,9 +46,12 @@ public static class DemoInterface
         var face = button.AddComponent<UiImage>();
         face.Shape = ImageShape.Rounded;
         face.Color = new Color(0.85f, 0.22f, 0.18f);
+        var click = button.AddComponent<AudioSource>();
+        click.PlayOnAwake = false;
         var clicks = 0;
         button.AddComponent<UiButton>().AddListener(() =>
         {
+            click.PlayOneShot(Sounds.UiClick);
             clicks++;
             counter.Text = clicks == 1 ? "Clicked 1 time" : $"Clicked {clicks} times";
         });

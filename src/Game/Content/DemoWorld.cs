@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
@@ -53,6 +54,18 @@ public static class DemoWorld
         Shape(scene, "Pill", null, Mesh.Capsule(0.7f, 1.8f), new Vector3(-2.4f, 0.9f, -1.4f), new Material(new Color(0.6f, 0.6f, 0.65f)));
         Shape(scene, "Glass", null, Mesh.Box(1f, 1.6f, 0.1f), new Vector3(0.4f, 0.8f, 2.6f), new Material(new Color(0.5f, 0.85f, 1f, 0.35f)) { Transparent = true });
         Figure(scene, new Vector3(1.1f, 0f, 0.9f));
+        Marker(scene, new Vector3(-1.2f, 1.7f, 1.2f));
+    }
+
+    /// <summary>A glowing marker that always faces the camera, as pick-ups and objectives show.</summary>
+    private static void Marker(Scene scene, Vector3 at)
+    {
+        var marker = scene.CreateObject("Marker");
+        marker.Transform.Position = at;
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        sprite.Size = new Vector2(0.35f, 0.35f);
+        sprite.Material = new Material(new Color(1f, 0.85f, 0.2f, 0.9f)) { Emission = new Color(1f, 0.85f, 0.2f), Transparent = true };
+        marker.AddComponent<DemoSpinner>().Bob = 0.15f;
     }
 
     /// <summary>A figure composed of primitives, as the game's characters are.</summary>
@@ -61,6 +74,11 @@ public static class DemoWorld
         var root = scene.CreateObject("Figure");
         root.Transform.Position = at;
         root.AddComponent<DemoSpinner>().DegreesPerSecond = 40f;
+        var groan = root.AddComponent<AudioSource>();
+        groan.Clip = Sounds.ZombieGroan;
+        groan.Loop = true;
+        groan.Spatial = true;
+        groan.Volume = 0.3f;
         var skin = new Material(Color.White) { Texture = new Texture(TexturePattern.Skin, new Color(0.55f, 0.68f, 0.5f), new Color(0.4f, 0.5f, 0.36f), 2f) };
         var cloth = new Material(new Color(0.3f, 0.3f, 0.45f));
         Shape(scene, "Body", root, Mesh.Box(0.55f, 0.7f, 0.3f), new Vector3(0f, 1.15f, 0f), cloth);

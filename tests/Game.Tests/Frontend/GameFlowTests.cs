@@ -1,4 +1,9 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game.Tests.Frontend;
@@ -18,5 +23,42 @@ public class GameFlowTests
         Assert.True(h.IsShown(MenuPaths.SignUpScreen));
         h.Press(MenuGame.NotNow).Step();
         Assert.True(h.CanPress(MenuPaths.Play));
+    }
+
+    [Fact]
+    public void A_level_chosen_through_the_loadout_plays_until_time_runs_out_and_home_brings_the_menu_back_with_progress_kept()
+    {
+        var folder = Directory.CreateTempSubdirectory("deadcount-flow-").FullName;
+        try
+        {
+            using (var h = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log())))
+            {
+                h.StartToMenu();
+                h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step()
+                    .Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step()
+                    .Press(MenuPaths.LevelSelect + "/Grid/Level1");
+                h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 5, "the gameplay scene after the loading panel");
+                Assert.Equal(4, h.Store.GetInt(Keys.EquipeItem));
+                h.Step().Press(GameplayPaths.BriefingOk);
+                h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 70, "the failure panel when level 1's minute is up");
+                Assert.Equal(0f, h.Runtime.Time.TimeScale);
+                h.CloseAnyAd();
+                h.Press(GameplayPaths.FailHome);
+                h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after home");
+                Assert.Equal(1f, h.Runtime.Time.TimeScale);
+                h.Step();
+                Assert.True(h.IsShown(MenuPaths.SignUpScreen), "sign-up was skipped, not done");
+                h.Store.SetInt(Keys.Coin, 75);
+            }
+            using var again = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log()));
+            again.StartToMenu();
+            Assert.Equal("75", again.Text(MenuPaths.Coins));
+            Assert.Equal(4, again.Store.GetInt(Keys.EquipeItem));
+            Assert.Equal(1, again.Store.GetInt(Keys.Levels));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }
