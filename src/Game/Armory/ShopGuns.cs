@@ -2,9 +2,9 @@ namespace DeadCount.Game.Armory;
 
 /// <summary>
 /// The five guns of the shop and the loadout, by carousel position: the weapon slot each is held in at level
-/// start, and its price. A level pays about 200 + 16 per kill of its threshold once the mission bonus runs
-/// (level 1 about 30, levels 2 to 12 some 260 to 380 each, about 3600 by level 12): the pistol is in reach after
-/// level 2, the shotgun after level 3 or 4, the sniper by level 7 and the M4, the last, around level 12.
+/// start, and its price. The playtest bot earns about 20 coins in level 1 and 260 to 420 in each of levels 2 to
+/// 12 (280 after level 2, 570 after 3, 870 after 4, 1880 after 7, 3620 after 12): the pistol is in reach after
+/// level 2, the shotgun after level 3 or 4, the sniper by level 7 and the M4, the last, at level 12.
 /// </summary>
 public static class ShopGuns
 {

@@ -45,6 +45,10 @@ public static class LevelControllerBuilder
         lm.coinText = hud.Coins;
         lm.time = LevelTable.All[0].TimeLimit;
 
+        var pauseKey = o.AddComponent<PauseKey>();
+        pauseKey.manager = lm;
+        pauseKey.input = player.GetComponent<ShooterInput>();
+
         var navigation = o.AddComponent<LevelNavigation>();
         navigation.Player = player;
         navigation.Environments = content.Environments;

@@ -3,6 +3,7 @@ using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
+using DeadCount.Kits.Ads;
 
 namespace DeadCount.Game.Playtest;
 
@@ -50,15 +51,17 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins);
     }
 
-    // The completion panel comes 3 s later and sets the mission bonus the next level pays.
+    // The completion panel comes 3 s later and sets the mission bonus the next level pays; its ad is closed.
     private void FinishCompletion(PlaytestBot bot)
     {
-        for (var f = 0; f < (int)(5f / frameSeconds) && !Shown(GameplayPaths.Complete); f++)
+        for (var f = 0; f < (int)(15f / frameSeconds) && !(Shown(GameplayPaths.Complete) && !AdOpen()); f++)
         {
             bot.Think();
             runtime.Step(frameSeconds);
         }
     }
+
+    private bool AdOpen() => runtime.Scenes.Find(AdLayer.CanvasName)?.GetComponent<AdLayer>()?.FullScreenOpen == true;
 
     private bool Shown(string path) => runtime.Scenes.Find(path) is { ActiveInHierarchy: true };
 }

@@ -14,5 +14,6 @@ public static class TourStops
         .. MenuTourStops.All,
         .. AdsTourStops.All,
         .. SignUpTourStops.All,
+        .. GameplayTourStops.All,
     ];
 }

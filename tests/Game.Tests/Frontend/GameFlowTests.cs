@@ -4,7 +4,6 @@ using DeadCount.Engine.Storage;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
-using DeadCount.Kits.Ads;
 using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game.Tests.Frontend;
@@ -34,7 +33,7 @@ public class GameFlowTests
         {
             using (var h = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log())))
             {
-                ToTheMenu(h);
+                h.StartToMenu();
                 h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step()
                     .Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step()
                     .Press(MenuPaths.LevelSelect + "/Grid/Level1");
@@ -43,7 +42,7 @@ public class GameFlowTests
                 h.Step().Press(GameplayPaths.BriefingOk);
                 h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 70, "the failure panel when level 1's minute is up");
                 Assert.Equal(0f, h.Runtime.Time.TimeScale);
-                CloseAnyAd(h);
+                h.CloseAnyAd();
                 h.Press(GameplayPaths.FailHome);
                 h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after home");
                 Assert.Equal(1f, h.Runtime.Time.TimeScale);
@@ -52,7 +51,7 @@ public class GameFlowTests
                 h.Store.SetInt(Keys.Coin, 75);
             }
             using var again = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log()));
-            ToTheMenu(again);
+            again.StartToMenu();
             Assert.Equal("75", again.Text(MenuPaths.Coins));
             Assert.Equal(4, again.Store.GetInt(Keys.EquipeItem));
             Assert.Equal(1, again.Store.GetInt(Keys.Levels));
@@ -60,25 +59,6 @@ public class GameFlowTests
         finally
         {
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>From the start-up scene to the menu, skipping sign-up.</summary>
-    private static void ToTheMenu(GameHarness h)
-    {
-        DeadCountGame.Boot(h.Runtime);
-        h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after the splash").Step();
-        h.Press(MenuGame.NotNow).Step();
-    }
-
-    /// <summary>An interstitial may cover the panels; a player closes it once its close button shows.</summary>
-    private static void CloseAnyAd(GameHarness h)
-    {
-        const string ad = AdLayer.CanvasName + "/FullScreen/" + InterstitialView.ObjectName;
-        while (h.IsShown(ad))
-        {
-            h.StepUntil(() => h.CanPress(ad + "/Close"), 10, "the ad's close button");
-            h.Press(ad + "/Close").Step();
         }
     }
 }

@@ -4,6 +4,7 @@ using DeadCount.Engine.Storage;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
+using DeadCount.Kits.Ads;
 
 namespace DeadCount.Game.Tests.Frontend;
 
@@ -25,4 +26,24 @@ internal static class MenuGame
     public static GameHarness OpenShop(this GameHarness h) => h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsShop).Step();
 
     public static GameHarness OpenLoadout(this GameHarness h) => h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+
+    /// <summary>From the start-up scene to the menu, skipping sign-up, as a player on a first launch would.</summary>
+    public static GameHarness StartToMenu(this GameHarness h)
+    {
+        DeadCountGame.Boot(h.Runtime);
+        h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after the splash").Step();
+        return h.Press(NotNow).Step();
+    }
+
+    /// <summary>An interstitial may cover the panels; a player closes it once its close button shows.</summary>
+    public static GameHarness CloseAnyAd(this GameHarness h)
+    {
+        const string ad = AdLayer.CanvasName + "/FullScreen/" + InterstitialView.ObjectName;
+        while (h.IsShown(ad))
+        {
+            h.StepUntil(() => h.CanPress(ad + "/Close"), 10, "the ad's close button");
+            h.Press(ad + "/Close").Step();
+        }
+        return h;
+    }
 }

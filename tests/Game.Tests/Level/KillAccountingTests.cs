@@ -87,6 +87,19 @@ public class KillAccountingTests
         Assert.True(h.CanPress(GameplayPaths.FailRestart));
     }
 
+    [Fact]
+    public void A_blow_on_a_live_zombie_flashes_the_hit_marker_for_a_moment()
+    {
+        using var h = LevelWorld.Boot(3).Confirm();
+        h.Step();
+        var mark = GameplayPaths.HitMark + "/Mark";
+        Assert.False(h.IsShown(mark));
+        Zombie(h, 3, 0).GetComponent<CharacterDamage>()!.ApplyDamage(10f, -Vector3.UnitZ, Vector3.Zero, null, true);
+        Assert.True(h.IsShown(mark));
+        h.StepSeconds(0.3);
+        Assert.False(h.IsShown(mark));
+    }
+
     private static LocationDamage FindHead(AI zombie)
     {
         var parts = new List<LocationDamage>();

@@ -75,7 +75,7 @@ internal static class LevelWorld
         var ground = scene.CreateObject("Ground");
         ground.IsStatic = true;
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(2000f, 1f, 2000f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(440f, 1f, 440f);
         var starts = scene.CreateObject("Starts");
         var groups = scene.CreateObject("Groups");
         var rl = new GameObject[LevelTable.Last];
@@ -86,7 +86,7 @@ internal static class LevelWorld
             rl[n - 1].Transform.Position = StartOf(n);
             rl[n - 1].Transform.LocalEulerAngles = new Vector3(0f, n * 10f, 0f);
             l[n - 1] = scene.CreateObject("L" + n, groups);
-            for (var z = 0; z < n; z++) Zombies.Spawn(scene, l[n - 1], new Vector3(400f + 3f * z, 0f, 400f), ZombieKind.Walker);
+            for (var z = 0; z < n; z++) Zombies.Spawn(scene, l[n - 1], new Vector3(150f + 3f * z, 0f, 150f), ZombieKind.Walker);
             l[n - 1].SetActive(false);
         }
         return new LevelContent { Environments = environments, StartPoints = rl, Groups = l };

@@ -6,13 +6,14 @@ using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Content.Levels;
 
-/// <summary>The game's zombies: the kit's, with the game's sounds and the kill marker hook on each.</summary>
+/// <summary>The game's zombies: the kit's, with the game's sounds, the kill marker hook and hit feedback on each.</summary>
 public static class Zombies
 {
     public static AI Spawn(Scene scene, GameObject group, Vector3 position, ZombieStats stats, string name, float yawDegrees = 0f)
     {
         var ai = ZombieFactory.Create(scene, position, stats, name, KitSounds.All, group, yawDegrees);
         ai.GameObject.AddComponent<DeathAnimation>();
+        ai.GameObject.AddComponent<HitFeedback>();
         return ai;
     }
 

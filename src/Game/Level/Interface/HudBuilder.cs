@@ -57,9 +57,10 @@ public static class HudBuilder
         var coinText = Ui.Label(scene, "Amount", coins, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(120f, 44f), "0", 30f, TextAlign.Right);
         coinText.Color = Ui.Gold;
 
-        var miniMap = MiniMap.Build(scene, hud, TopRight, new Vector2(-20f, 74f), 180f);
+        // Left column: the right-hand side belongs to the on-screen buttons.
+        var miniMap = MiniMap.Build(scene, hud, TopLeft, new Vector2(20f, 184f), 170f);
 
-        var grenades = Ui.Rect(scene, "Grenades", hud, TopRight, new Vector2(-20f, 264f), new Vector2(110f, 44f));
+        var grenades = Ui.Rect(scene, "Grenades", hud, TopRight, new Vector2(-210f, 14f), new Vector2(110f, 50f));
         Ui.Image(grenades, Ui.Panel, ImageShape.Rounded);
         Ui.Image(Ui.Rect(scene, "Icon", grenades, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f)), new Color(0.45f, 0.55f, 0.3f), ImageShape.Grenade);
         var grenadeCount = Ui.Label(scene, "Count", grenades, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f), "0", 28f, TextAlign.Right);
@@ -70,13 +71,13 @@ public static class HudBuilder
         message.GameObject.AddComponent<AutoDisabler>().DelayTime = 1.5f;
         message.GameObject.SetActive(false);
 
-        var auto = Ui.Button(scene, "AutoFire", hud, TopRight, new Vector2(-20f, 318f), new Vector2(150f, 44f), "", Ui.ButtonFace, 20f);
+        var auto = Ui.Button(scene, "AutoFire", hud, TopRight, new Vector2(-20f, 74f), new Vector2(150f, 44f), "", Ui.ButtonFace, 20f);
         var autoOn = Ui.Label(scene, "On", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE ON", 18f);
         autoOn.Color = new Color(0.4f, 1f, 0.4f);
         var autoOff = Ui.Label(scene, "Off", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE OFF", 18f);
         autoOn.GameObject.SetActive(false);
 
-        var weapon = Ui.Rect(scene, "Weapon", hud, new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(260f, 70f));
+        var weapon = Ui.Rect(scene, "Weapon", hud, new Vector2(0.5f, 1f), new Vector2(-130f, -18f), new Vector2(260f, 70f));
         Ui.Image(weapon, Ui.Panel, ImageShape.Rounded);
         var ammo = Ui.Label(scene, "Ammo", weapon, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(240f, 40f), "", 32f);
         var weaponName = Ui.Label(scene, "Name", weapon, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(240f, 26f), "", 18f);

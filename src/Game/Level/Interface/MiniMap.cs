@@ -39,7 +39,7 @@ public sealed class MiniMap : Behaviour
             mini._dots[i] = dot.GetComponent<UiRect>()!;
         }
         var self = Ui.Rect(scene, "Self", map, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16f, 16f));
-        Ui.Image(self, new Color(0.4f, 0.9f, 1f), ImageShape.Arrow);
+        Ui.Image(self, new Color(0.4f, 0.9f, 1f), ImageShape.Circle);
         return mini;
     }
 

@@ -40,7 +40,7 @@ public static class PanelsBuilder
 
         var (fail, failBox) = Ui.Modal(scene, "Fail", canvas, new Vector2(520f, 320f));
         Title(scene, failBox, "MISSION FAILED", Ui.Blood);
-        Ui.Label(scene, "Hint", failBox, Centre, new Vector2(0f, -30f), new Vector2(460f, 40f), "The dead got the better of you.", 24f);
+        Ui.Label(scene, "Hint", failBox, Centre, new Vector2(0f, -30f), new Vector2(460f, 40f), "The dead are still out there. Try again.", 24f);
         var failRestart = Ui.Button(scene, "Restart", failBox, Centre, new Vector2(-130f, 70f), WideButton, "RESTART", Ui.Blood);
         var failHome = Ui.Button(scene, "Home", failBox, Centre, new Vector2(130f, 70f), WideButton, "HOME", Ui.ButtonFace);
 
@@ -64,8 +64,8 @@ public static class PanelsBuilder
         UiText? kills = null, headshots = null, total = null;
         if (scores)
         {
-            kills = Row(scene, box, "Kills", "KILLS", -90f);
-            headshots = Row(scene, box, "Headshots", "HEADSHOTS", -40f);
+            kills = Row(scene, box, "Kills", "KILL BONUS", -90f);
+            headshots = Row(scene, box, "Headshots", "HEADSHOT BONUS", -40f);
             total = Row(scene, box, "Total", "COINS EARNED", 20f);
             total.Color = Ui.Gold;
         }

@@ -1,0 +1,24 @@
+using DeadCount.Engine.Objects;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// The "Pause" control (Escape, a pad's Start) does what the pause and resume buttons do, but only where one
+/// of them is on screen: in play, or on the pause panel.
+/// </summary>
+public sealed class PauseKey : Behaviour
+{
+    public Level_Manager? manager;
+    public ShooterInput? input;
+
+    protected override void OnUpdate()
+    {
+        if (manager is null || input is not { pausePress: true }) return;
+        if (manager.pause_Penal is { ActiveSelf: true }) manager.Resume();
+        else if (manager._pauseButton is { ActiveInHierarchy: true } && Time.TimeScale > 0f && AnyPanelOpen() is false) manager.Pause();
+    }
+
+    private bool AnyPanelOpen() =>
+        manager!.Fail_Penal is { ActiveSelf: true } || manager.GetComponent<Complete_Condition>() is { check: false } || manager.instructionPanel is { ActiveSelf: true };
+}

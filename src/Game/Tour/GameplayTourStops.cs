@@ -1,0 +1,59 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Playtest;
+using DeadCount.Game.Progress;
+using DeadCount.Game.Scenes;
+using DeadCount.Kits.Ads;
+
+namespace DeadCount.Game.Tour;
+
+/// <summary>
+/// The gameplay scene's screens: the briefing, play in each of the three environments, the pause panel, and
+/// the completion and failure panels, reached by playing (the playtest bot wins the level shown complete).
+/// </summary>
+public static class GameplayTourStops
+{
+    public static IReadOnlyList<TourStop> All { get; } =
+    [
+        new("gameplay-briefing", h => Level(h, 6).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6"]),
+        new("gameplay-town", h => Play(h, 1, 1.5), ["MEDKIT", "AUTO FIRE OFF", "0/2"]),
+        new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/7"]),
+        new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/12"]),
+        new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "RESTART", "HOME"]),
+        new("gameplay-complete", Complete, ["MISSION COMPLETE", "COINS EARNED", "NEXT"]),
+        new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
+    ];
+
+    private static GameHarness Level(GameHarness h, int level)
+    {
+        Playtest.Playtest.NewPlayer(h.Runtime.Store);
+        h.Runtime.Store.SetInt(Keys.Levels, level);
+        return h.Boot(SceneNames.Gameplay);
+    }
+
+    private static GameHarness Play(GameHarness h, int level, double seconds) =>
+        Level(h, level).StepSeconds(2).Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
+
+    private static void Complete(GameHarness h)
+    {
+        Playtest.Playtest.NewPlayer(h.Runtime.Store);
+        new Playtest.Playtest(h.Runtime).Play(1);
+    }
+
+    // The clock of level 1 runs out while the player stands and looks on.
+    private static void Failure(GameHarness h)
+    {
+        Play(h, 1, LevelTable.All[0].TimeLimit);
+        h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 5, "the failure panel");
+        CloseAd(h);
+    }
+
+    private static void CloseAd(GameHarness h)
+    {
+        const string close = AdLayer.CanvasName + "/FullScreen/" + InterstitialView.ObjectName + "/Close";
+        if (!h.IsShown(AdLayer.CanvasName + "/FullScreen/" + InterstitialView.ObjectName)) return;
+        h.StepUntil(() => h.IsShown(close), 10, "the ad's close button");
+        h.Press(close).Step();
+    }
+}
