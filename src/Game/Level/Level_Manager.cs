@@ -125,6 +125,8 @@ public sealed class Level_Manager : Behaviour
         if (player is null || player.hitPoints > HealthKitLimit || Store.GetInt(Keys.Health) < 1) return;
         Log.Write("useHealthKit");
         Store.SetInt(Keys.Health, Store.GetInt(Keys.Health) - 1);
+        // Through the kit's heal, so the health displays follow; the result is exactly 100 whatever the maximum.
+        player.HealPlayer(HealedHitPoints - player.hitPoints);
         player.hitPoints = HealedHitPoints;
     }
 

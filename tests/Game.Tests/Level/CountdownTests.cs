@@ -103,9 +103,11 @@ public class CountdownTests
     {
         using var h = LevelWorld.Boot(1).Confirm();
         h.Store.SetInt("Health", kits);
-        h.Player().hitPoints = hitPoints;
-        h.Press(GameplayPaths.HealthKit);
+        h.Player().ApplyDamage(100f - hitPoints);
+        h.Step();
+        h.Press(GameplayPaths.HealthKit).Step();
         Assert.Equal((after, kitsAfter), (h.Player().hitPoints, h.Store.GetInt("Health")));
         Assert.Equal(after > hitPoints, h.Log.Contains("useHealthKit"));
+        if (after > hitPoints) Assert.Equal("100", h.Text(GameplayPaths.HealthText));
     }
 }

@@ -65,7 +65,7 @@ public static class LevelLayouts
             [Walker(-20f, 2f), Walker(-30f, -3f), Runner(-45f, 0f), Walker(20f, -2f), Walker(30f, 3f), Runner(45f, -1f), Walker(25f, 19.5f),
              Walker(39f, 30.5f), Walker(-10f, 45f), Walker(-40f, 45f), Walker(0f, -45f), Walker(-30f, -45f), Brute(60f, 1f), Brute(-60f, -1f),
              Runner(53f, 41.5f), Walker(20f, -30f), Walker(-70f, 20f)]),
-        new(18, Yard, new(-45f, 50f), 180f, 1.25f, Far,
+        new(18, Yard, new(-45f, 50f), 0f, 1.25f, Far,
             [Walker(-40f, 54f), Walker(-20f, 52f), Runner(-10f, 45f), Walker(-70f, 10f), Walker(-60f, 0f), Walker(-40f, -3f), Runner(-20f, 2f),
              Walker(0f, -2f), Brute(10f, 4f), Walker(25f, 19.5f), Walker(25f, 41.5f), Walker(10f, 52f), Runner(25f, 30.5f), Walker(30f, -3f),
              Walker(20f, 4f), Brute(0f, 40f), Walker(20f, -20f), Walker(30f, -30f)]),
