@@ -29,7 +29,8 @@ public sealed class WindowTests
         Assert.True(exit == 0, $"exit {exit}:\n{output}");
         var log = File.ReadAllLines(Path.Combine(data.Path, "deadcount.log"));
         Assert.DoesNotContain(log, l => l.StartsWith("error: ", StringComparison.Ordinal) || l.StartsWith("No sound is made", StringComparison.Ordinal));
-        Assert.DoesNotContain(log, l => l.StartsWith("No audio device", StringComparison.Ordinal));
+        Assert.False(log.Any(l => l.StartsWith("No audio device", StringComparison.Ordinal)),
+            "the null sound device did not open: the sound test needs the ALSA library (Debian package libasound2)");
         Assert.Contains("Sound closed", log);
     }
 }
