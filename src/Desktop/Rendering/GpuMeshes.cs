@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadCount.Engine.Rendering;
 using Raylib_cs;
 using EngineMesh = DeadCount.Engine.Rendering.Mesh;
@@ -19,7 +20,7 @@ public sealed unsafe class GpuMeshes : IDisposable
         if (mesh.Shape is PrimitiveShape.Box or PrimitiveShape.Plane) detail = Detail.Full;
         if (_byShape.TryGetValue((mesh, detail), out var gpu)) return gpu;
         _scratch.Clear();
-        _scratch.SetTransform(System.Numerics.Matrix4x4.Identity);
+        _scratch.SetTransform(Matrix4x4.Identity);
         _scratch.Color = 0xFFFFFFFF;
         _scratch.UvScale = 1f;
         Primitives.Append(_scratch, mesh, Detail.Segments(detail));
@@ -28,26 +29,56 @@ public sealed unsafe class GpuMeshes : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Uploads triangles with shared corners merged behind an index buffer, so each corner is shaded once;
+    /// meshes with more corners than 16-bit indices reach stay as plain triangle lists.
+    /// </summary>
     public static RMesh Upload(GeometryBuffer geometry, bool withColors)
     {
-        var mesh = new RMesh(geometry.VertexCount, geometry.VertexCount / 3);
+        var corners = new Dictionary<(Vector3, Vector3, Vector2, uint), ushort>();
+        var unique = new List<int>();
+        var indices = new ushort[geometry.VertexCount];
+        var indexed = true;
+        for (var i = 0; i < geometry.VertexCount && indexed; i++)
+        {
+            var key = (geometry.Positions[i], geometry.Normals[i], geometry.TexCoords[i], withColors ? geometry.Colors[i] : 0u);
+            if (!corners.TryGetValue(key, out var index))
+            {
+                if (unique.Count > ushort.MaxValue) { indexed = false; break; }
+                index = (ushort)unique.Count;
+                corners[key] = index;
+                unique.Add(i);
+            }
+            indices[i] = index;
+        }
+        if (!indexed)
+        {
+            unique.Clear();
+            for (var i = 0; i < geometry.VertexCount; i++) unique.Add(i);
+        }
+        var mesh = new RMesh(unique.Count, geometry.VertexCount / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
-        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
-        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
-        var uvs = mesh.TexCoordsAs<System.Numerics.Vector2>();
-        for (var i = 0; i < geometry.VertexCount; i++)
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var uvs = mesh.TexCoordsAs<Vector2>();
+        for (var v = 0; v < unique.Count; v++)
         {
-            positions[i] = geometry.Positions[i];
-            normals[i] = geometry.Normals[i];
-            uvs[i] = geometry.TexCoords[i];
+            positions[v] = geometry.Positions[unique[v]];
+            normals[v] = geometry.Normals[unique[v]];
+            uvs[v] = geometry.TexCoords[unique[v]];
         }
         if (withColors)
         {
             mesh.AllocColors();
             var colors = mesh.ColorsAs<uint>();
-            for (var i = 0; i < geometry.VertexCount; i++) colors[i] = geometry.Colors[i];
+            for (var v = 0; v < unique.Count; v++) colors[v] = geometry.Colors[unique[v]];
+        }
+        if (indexed)
+        {
+            mesh.AllocIndices();
+            indices.AsSpan().CopyTo(mesh.IndicesAs<ushort>());
         }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
