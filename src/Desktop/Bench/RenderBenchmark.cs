@@ -35,20 +35,34 @@ public static class RenderBenchmark
             runtime.Scenes.LoadNow(BenchScene.Name);
             using var frame = new FrameDrawer();
             var shots = settings.Get("bench-shots");
-            var empty = Measure("empty window", seconds, () => { }, null);
-            frame.Scene.Naive = true;
-            var naive = Measure("naive", seconds, () => Frame(runtime, frame), shots);
-            var naiveCalls = frame.Scene.DrawCalls;
-            frame.Scene.Naive = false;
-            var ours = Measure("ours", seconds, () => Frame(runtime, frame), shots);
-            Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BenchScene.Boxes} static boxes, {BenchScene.Characters} characters of 10 parts");
+            var empty = Measure("empty window", seconds, () => { }, null, WarmUpFrames);
+            // Alternating short rounds, so both renderers meet the same machine load; medians are reported.
+            var rounds = Math.Max(1, settings.GetInt("bench-rounds", 5));
+            var naiveRounds = new List<(double Fps, double BytesPerFrame)>();
+            var ourRounds = new List<(double Fps, double BytesPerFrame)>();
+            var naiveCalls = 0;
+            for (var round = 0; round < rounds; round++)
+            {
+                var last = round == rounds - 1;
+                var warmUp = round == 0 ? WarmUpFrames : 3;
+                frame.Scene.Naive = true;
+                naiveRounds.Add(Measure("naive", seconds / rounds, () => Frame(runtime, frame), last ? shots : null, warmUp));
+                naiveCalls = frame.Scene.DrawCalls;
+                frame.Scene.Naive = false;
+                ourRounds.Add(Measure("ours", seconds / rounds, () => Frame(runtime, frame), last ? shots : null, warmUp));
+            }
+            var naiveFps = Median(naiveRounds);
+            var ourFps = Median(ourRounds);
+            Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {BenchScene.Boxes} static boxes, {BenchScene.Characters} characters of 10 parts, {rounds} rounds");
             Console.WriteLine($"empty window  {empty.Fps,8:0.0} fps");
-            Console.WriteLine($"naive         {naive.Fps,8:0.0} fps  {naiveCalls,5} draw calls  {naive.BytesPerFrame,8:0.0} bytes/frame");
-            Console.WriteLine($"ours          {ours.Fps,8:0.0} fps  {frame.Scene.DrawCalls,5} draw calls  {ours.BytesPerFrame,8:0.0} bytes/frame");
-            var ratio = ours.Fps / naive.Fps;
+            Console.WriteLine($"naive         {naiveFps,8:0.0} fps  {naiveCalls,5} draw calls  {naiveRounds[^1].BytesPerFrame,8:0.0} bytes/frame");
+            Console.WriteLine($"ours          {ourFps,8:0.0} fps  {frame.Scene.DrawCalls,5} draw calls  {ourRounds[^1].BytesPerFrame,8:0.0} bytes/frame");
+            var ratios = naiveRounds.Zip(ourRounds, (n, o) => o.Fps / n.Fps).Order().ToList();
+            var ratio = ratios[ratios.Count / 2];
+            Console.WriteLine($"ratio per round {string.Join(" ", ratios.Select(r => r.ToString("0.00", CultureInfo.InvariantCulture)))}");
             // A few bytes per frame are the JIT finishing its work; anything real shows up as hundreds.
-            var allocationFree = ours.BytesPerFrame < AllowedBytesPerFrame;
-            Console.WriteLine($"ratio ours/naive {ratio:0.00} (target 2.00 or better: {(ratio >= 2.0 ? "met" : "NOT met")})");
+            var allocationFree = ourRounds[^1].BytesPerFrame < AllowedBytesPerFrame;
+            Console.WriteLine($"ratio ours/naive (median) {ratio:0.00} (target 2.00 or better: {(ratio >= 2.0 ? "met" : "NOT met")})");
             Console.WriteLine($"managed allocation per frame in steady state: {(allocationFree ? "none" : "FOUND")}");
             return allocationFree ? 0 : 3;
         }
@@ -58,15 +72,21 @@ public static class RenderBenchmark
         }
     }
 
+    private static double Median(List<(double Fps, double BytesPerFrame)> rounds)
+    {
+        var fps = rounds.Select(r => r.Fps).Order().ToList();
+        return fps[fps.Count / 2];
+    }
+
     private static void Frame(GameRuntime runtime, FrameDrawer frame)
     {
         runtime.Step(HeadlessRunner.DefaultFrameSeconds);
         frame.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private static (double Fps, double BytesPerFrame) Measure(string what, double seconds, Action draw, string? shots)
+    private static (double Fps, double BytesPerFrame) Measure(string what, double seconds, Action draw, string? shots, int warmUp)
     {
-        for (var i = 0; i < WarmUpFrames; i++) Present(draw);
+        for (var i = 0; i < warmUp; i++) Present(draw);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         var frames = 0;

@@ -55,6 +55,28 @@ public class GameplaySceneTests
     }
 
     [Fact]
+    public void Level_6_completes_three_seconds_after_its_seventh_zombie_falls_and_credits_the_kills()
+    {
+        using var h = Boot(6);
+        h.Confirm().StepSeconds(0.2);
+        var group = new List<CharacterDamage>();
+        h.Find(LevelContentBuilder.GroupsName + "/L6").GetComponentsInChildren(group);
+        foreach (var zombie in group.Take(6)) zombie.ApplyDamage(1000f, -System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.Zero, null, true);
+        h.StepSeconds(4);
+        Assert.False(h.IsShown(GameplayPaths.Complete));
+        Assert.Equal("6/8", h.Text(GameplayPaths.EnemyCountText));
+        group[6].ApplyDamage(1000f, -System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.Zero, null, true);
+        h.Step();
+        Assert.Equal(6, h.Store.GetInt("Unlock"));
+        Assert.Equal(70, h.Store.GetInt("Coin"));
+        h.StepSeconds(2.9);
+        Assert.False(h.IsShown(GameplayPaths.Complete));
+        h.StepSeconds(0.2);
+        Assert.True(h.IsShown(GameplayPaths.Complete));
+        Assert.Equal("70", h.Text(GameplayPaths.TotalScore));
+    }
+
+    [Fact]
     public void Level_7_switches_on_the_farm_and_the_town_and_plays_in_the_town()
     {
         using var h = Boot(7);

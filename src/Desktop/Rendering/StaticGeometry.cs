@@ -1,0 +1,56 @@
+using System.Numerics;
+using DeadCount.Engine.Rendering;
+using EngineMesh = DeadCount.Engine.Rendering.Mesh;
+
+namespace DeadCount.Desktop.Rendering;
+
+/// <summary>
+/// Merges never-moving renderers into one triangle list per look (texture, lit or glowing) and ground cell,
+/// with each material's colour baked into its vertices and its tiling into the texture coordinates. Cells
+/// let whole areas out of view be skipped and each be lit by its own nearby lights.
+/// </summary>
+public static class StaticGeometry
+{
+    public static Dictionary<StaticLook, GeometryBuffer> Group(IEnumerable<MeshRenderer> renderers, float cellSize)
+    {
+        var groups = new Dictionary<StaticLook, GeometryBuffer>();
+        foreach (var r in renderers)
+        {
+            if (r.Mesh.Shape == PrimitiveShape.Plane && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cellSize, r);
+            else Add(groups, cellSize, r, r.Mesh, r.Transform.LocalToWorld, Vector2.Zero);
+        }
+        return groups;
+    }
+
+    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
+    {
+        var material = r.SharedMaterial;
+        var cellX = (int)MathF.Floor(world.Translation.X / cellSize);
+        var cellZ = (int)MathF.Floor(world.Translation.Z / cellSize);
+        var key = new StaticLook(material.Texture is { } t ? t with { Tiling = 1f } : null, material.Emissive, cellX, cellZ);
+        if (!groups.TryGetValue(key, out var buffer)) groups[key] = buffer = new GeometryBuffer();
+        buffer.SetTransform(world);
+        buffer.Color = Colors.Pack(material.Emissive ? material.Emission : material.Color);
+        buffer.UvScale = material.Texture?.Tiling ?? 1f;
+        buffer.UvOffset = uvOffset;
+        Primitives.Append(buffer, mesh);
+    }
+
+    // A large floor is cut into cell-sized tiles: each is culled and lit by the lights near it only.
+    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, MeshRenderer r)
+    {
+        var size = r.Mesh.Size;
+        int across = (int)MathF.Ceiling(size.X / cellSize), deep = (int)MathF.Ceiling(size.Z / cellSize);
+        var tile = new Vector2(size.X / across, size.Z / deep);
+        var world = r.Transform.LocalToWorld;
+        var piece = EngineMesh.Plane(tile.X, tile.Y);
+        for (var i = 0; i < across; i++)
+        for (var j = 0; j < deep; j++)
+        {
+            var offset = new Vector2((i + 0.5f) * tile.X - size.X * 0.5f, (j + 0.5f) * tile.Y - size.Z * 0.5f);
+            var local = Matrix4x4.CreateTranslation(offset.X, 0f, offset.Y);
+            var uv = new Vector2(i * tile.X, j * tile.Y);
+            Add(groups, cellSize, r, piece, local * world, uv);
+        }
+    }
+}

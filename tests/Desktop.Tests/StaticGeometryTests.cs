@@ -1,0 +1,65 @@
+using System.Numerics;
+using DeadCount.Desktop.Rendering;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
+
+namespace DeadCount.Desktop.Tests;
+
+/// <summary>Static geometry merged by look and cell keeps each object's place, colour and texture scale.</summary>
+public sealed class StaticGeometryTests
+{
+    private readonly Scene _scene = new("merge", 0, 1);
+
+    [Fact]
+    public void Same_looks_in_one_cell_merge_with_their_colours_and_tilings_baked_in()
+    {
+        var bricks = new Texture(TexturePattern.Bricks, Color.Red, Color.White);
+        var a = Renderer(Mesh.Box(1f, 1f, 1f), new Vector3(1f, 0.5f, 1f), new Material(Color.Red) { Texture = bricks });
+        var b = Renderer(Mesh.Box(1f, 1f, 1f), new Vector3(5f, 0.5f, 1f), new Material(Color.Green) { Texture = bricks with { Tiling = 3f } });
+        var glow = Renderer(Mesh.Sphere(0.2f), new Vector3(2f, 1f, 2f), new Material(Color.White) { Emission = new Color(1f, 0.5f, 0f) });
+        var far = Renderer(Mesh.Box(1f, 1f, 1f), new Vector3(100f, 0.5f, 1f), new Material(Color.Red) { Texture = bricks });
+
+        var groups = StaticGeometry.Group([a, b, glow, far], 48f);
+
+        Assert.Equal(3, groups.Count);
+        var near = groups[new StaticLook(bricks, false, 0, 0)];
+        Assert.Equal(72, near.VertexCount);
+        Assert.Equal([Colors.Pack(Color.Red), Colors.Pack(Color.Green)], near.Colors.Distinct());
+        Assert.Equal(1f, near.TexCoords.Take(36).Max(uv => uv.X), 3);
+        Assert.Equal(3f, near.TexCoords.Skip(36).Max(uv => uv.X), 3);
+        Assert.Equal(new Vector3(4.5f, 0f, 0.5f), near.Positions.Skip(36).Aggregate(Vector3.Min));
+        Assert.All(groups[new StaticLook(null, true, 0, 0)].Colors, c => Assert.Equal(Colors.Pack(new Color(1f, 0.5f, 0f)), c));
+        Assert.True(groups.ContainsKey(new StaticLook(bricks, false, 2, 0)));
+    }
+
+    [Fact]
+    public void A_floor_larger_than_a_cell_is_cut_into_tiles_whose_texture_lines_up()
+    {
+        var grass = new Texture(TexturePattern.Grass, Color.Green, Color.Black, 0.5f);
+        var floor = Renderer(Mesh.Plane(100f, 100f), Vector3.Zero, new Material(Color.White) { Texture = grass });
+
+        var groups = StaticGeometry.Group([floor], 48f);
+
+        Assert.Equal(4, groups.Count);
+        var vertices = groups.Values.SelectMany(g => g.Positions.Zip(g.TexCoords)).ToList();
+        Assert.Equal(9 * 6, vertices.Count);
+        Assert.True(Vector3.Distance(new Vector3(-50f, 0f, -50f), vertices.Select(v => v.First).Aggregate(Vector3.Min)) < 1e-3f);
+        Assert.True(Vector3.Distance(new Vector3(50f, 0f, 50f), vertices.Select(v => v.First).Aggregate(Vector3.Max)) < 1e-3f);
+        foreach (var (position, uv) in vertices)
+        {
+            Assert.Equal((position.X + 50f) * 0.5f, uv.X, 3);
+            Assert.Equal((position.Z + 50f) * 0.5f, uv.Y, 3);
+        }
+    }
+
+    private MeshRenderer Renderer(Mesh mesh, Vector3 position, Material material)
+    {
+        var o = _scene.CreateObject("part");
+        o.IsStatic = true;
+        o.Transform.Position = position;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.SharedMaterial = material;
+        return r;
+    }
+}
