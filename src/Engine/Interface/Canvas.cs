@@ -12,4 +12,23 @@ public sealed class Canvas : Component
 
     /// <summary>Higher orders are drawn over lower ones and take the pointer first.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// Lays its interface out inside the screen less the reserved strips (where banners sit), so nothing of it
+    /// hides under them. Overlays that belong on top of everything (ads, loading) switch this off.
+    /// </summary>
+    public bool KeepsClearOfReservedAreas { get; set; } = true;
+
+    /// <summary>The rectangle its children are laid out in, in reference pixels.</summary>
+    public Rect LayoutRect
+    {
+        get
+        {
+            var ui = GameObject.Scene.Runtime?.Ui;
+            if (!KeepsClearOfReservedAreas || ui is null) return new Rect(Vector2.Zero, ReferenceSize);
+            var top = Math.Clamp(ui.ReservedTop, 0f, ReferenceSize.Y * 0.25f);
+            var bottom = Math.Clamp(ui.ReservedBottom, 0f, ReferenceSize.Y * 0.25f);
+            return new Rect(new Vector2(0f, top), new Vector2(ReferenceSize.X, ReferenceSize.Y - top - bottom));
+        }
+    }
 }

@@ -62,7 +62,7 @@ public sealed class UiRect : Component
             var rect = parent.GetComponent<UiRect>();
             if (rect is not null) return rect.ScreenRect;
             var canvas = parent.GetComponent<Canvas>();
-            if (canvas is not null) return new Rect(Vector2.Zero, canvas.ReferenceSize);
+            if (canvas is not null) return canvas.LayoutRect;
             parent = parent.Parent;
         }
         return new Rect(Vector2.Zero, Canvas.DefaultReferenceSize);

@@ -24,6 +24,12 @@ public sealed class UiSystem
 
     public UiTextInput? Focused { get; private set; }
 
+    /// <summary>Height of the strip along the top edge that overlays (a banner) occupy, in reference pixels.</summary>
+    public float ReservedTop { get; set; }
+
+    /// <summary>Height of the strip along the bottom edge that overlays occupy, in reference pixels.</summary>
+    public float ReservedBottom { get; set; }
+
     /// <summary>The canvases of the loaded scenes, in drawing order (last on top).</summary>
     public IReadOnlyList<Canvas> Canvases
     {

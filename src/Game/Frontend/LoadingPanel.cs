@@ -19,7 +19,9 @@ public static class LoadingPanel
     public static AsynLoadingScreen Build(Scene scene, string mainMenuScene, string gameplayScene)
     {
         var canvas = scene.CreateObject(CanvasName);
-        canvas.AddComponent<Canvas>().SortOrder = 50;
+        var loadingCanvas = canvas.AddComponent<Canvas>();
+        loadingCanvas.SortOrder = 50;
+        loadingCanvas.KeepsClearOfReservedAreas = false;
         var panel = scene.CreateObject(ObjectName, canvas);
         panel.AddComponent<UiRect>().Stretch();
         panel.AddComponent<UiImage>().Color = new Color(0.04f, 0.05f, 0.06f, 0.97f);

@@ -15,5 +15,6 @@ public static class TourStops
         .. AdsTourStops.All,
         .. SignUpTourStops.All,
         .. GameplayTourStops.All,
+        .. FlowTourStops.All,
     ];
 }

@@ -24,7 +24,9 @@ public sealed class AdLayer : Behaviour
     {
         var scene = platform.Runtime.Scenes.Persistent;
         var root = scene.CreateObject(CanvasName);
-        root.AddComponent<Canvas>().SortOrder = SortOrder;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.KeepsClearOfReservedAreas = false;
         var banners = scene.CreateObject("Banners", root);
         banners.AddComponent<UiRect>().Stretch();
         var fullScreen = scene.CreateObject("FullScreen", root);
@@ -74,5 +76,30 @@ public sealed class AdLayer : Behaviour
     protected override void OnUpdate()
     {
         for (var i = 0; i < _banners.Count; i++) _banners[i].Tick();
+        ReserveBannerStrips();
+    }
+
+    protected override void OnDisabled()
+    {
+        Runtime.Ui.ReservedTop = 0f;
+        Runtime.Ui.ReservedBottom = 0f;
+    }
+
+    // The game's interfaces keep clear of the visible banners, so no button or label hides under an ad.
+    private void ReserveBannerStrips()
+    {
+        float top = 0f, bottom = 0f;
+        for (var i = 0; i < _banners.Count; i++)
+        {
+            var banner = _banners[i];
+            if (!banner.IsVisible) continue;
+            switch (banner.Position)
+            {
+                case AdPosition.Top or AdPosition.TopLeft or AdPosition.TopRight: top = Math.Max(top, banner.Size.Height); break;
+                case AdPosition.Bottom or AdPosition.BottomLeft or AdPosition.BottomRight: bottom = Math.Max(bottom, banner.Size.Height); break;
+            }
+        }
+        Runtime.Ui.ReservedTop = top;
+        Runtime.Ui.ReservedBottom = bottom;
     }
 }

@@ -55,6 +55,24 @@ public class BannerTests
     }
 
     [Fact]
+    public void A_visible_banner_reserves_its_strip_so_the_game_s_interface_keeps_clear_of_it()
+    {
+        using var game = AdsRig.Boot().UntilLoaded();
+        var service = game.Service();
+        var ui = game.Runtime.Ui;
+
+        service.ShowBanner(0);
+        game.StepSeconds(AdsRig.Load + 0.05);
+        Assert.Equal((0f, 50f), (ui.ReservedTop, ui.ReservedBottom));
+        service.ShowBanner(1);
+        game.StepSeconds(AdsRig.Load + 0.05);
+        Assert.Equal((60f, 0f), (ui.ReservedTop, ui.ReservedBottom));
+        service.HideBanner();
+        game.Step();
+        Assert.Equal((0f, 0f), (ui.ReservedTop, ui.ReservedBottom));
+    }
+
+    [Fact]
     public void A_banner_stays_across_scene_loads_until_it_is_hidden()
     {
         using var game = AdsRig.Boot().UntilLoaded();

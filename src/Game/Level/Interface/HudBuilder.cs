@@ -91,6 +91,8 @@ public static class HudBuilder
         var headshot = Marker(scene, hud, "HeadshotSkull", Ui.Blood, "HEADSHOT", false);
 
         var touchCanvas = Ui.Canvas(scene, GameplayPaths.TouchCanvas, 5);
+        // The sticks sit in the corners, clear of the banners; squeezing them would pile them onto the HUD.
+        touchCanvas.GetComponent<Canvas>()!.KeepsClearOfReservedAreas = false;
         var touchPanel = TouchLayout.Build(scene, touchCanvas, "Tcx");
         touchPanel.AddComponent<LockCursorWhileActive>();
 
