@@ -4,7 +4,7 @@ using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Playtest;
 
-var settings = DesktopDefaults.Apply(Settings.From(args));
+var settings = Settings.From(args);
 if (settings.Has(RenderBenchmark.Flag)) return RenderBenchmark.Run(settings);
 var headless = settings.GetBool("headless", false);
 using var session = GameSession.Open(settings, headless);

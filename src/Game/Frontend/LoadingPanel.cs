@@ -26,6 +26,13 @@ public static class LoadingPanel
         panel.AddComponent<UiRect>().Stretch();
         panel.AddComponent<UiImage>().Color = new Color(0.04f, 0.05f, 0.06f, 0.97f);
 
+        var skull = scene.CreateObject("Skull", panel);
+        skull.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(90f, 90f));
+        var skullImage = skull.AddComponent<UiImage>();
+        skullImage.Shape = ImageShape.Skull;
+        skullImage.Color = new Color(0.75f, 0.1f, 0.08f);
+        skullImage.RaycastTarget = false;
+
         var title = scene.CreateObject("Title", panel);
         title.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(600f, 60f));
         var titleText = title.AddComponent<UiText>();
@@ -49,6 +56,13 @@ public static class LoadingPanel
         var percentText = percent.AddComponent<UiText>();
         percentText.Text = "0%";
         percentText.FontSize = 28f;
+
+        var tip = scene.CreateObject("Tip", panel);
+        tip.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 40f));
+        var tipText = tip.AddComponent<UiText>();
+        tipText.Text = "Aim for the head: a headshot pays twice what a kill does.";
+        tipText.FontSize = 22f;
+        tipText.Color = new Color(0.7f, 0.7f, 0.7f);
 
         var screen = panel.AddComponent<AsynLoadingScreen>();
         screen.LoadingImage = fillImage;

@@ -13,6 +13,7 @@ public static class FlowTourStops
     public static IReadOnlyList<TourStop> All { get; } =
     [
         new("flow-menu", h => ToMenu(h), ["PLAY"]),
+        new("loading", h => ToLevelSelect(h).Press(MenuPaths.LevelSelect + "/Grid/Level1").Step(2), ["LOADING"]),
         new("flow-level1", h => ToLevelOne(h).Press(GameplayPaths.BriefingOk).StepSeconds(1.5), ["0/2"]),
     ];
 
@@ -22,11 +23,15 @@ public static class FlowTourStops
         return h.Press(NotNow).StepSeconds(0.5);
     }
 
-    private static GameHarness ToLevelOne(GameHarness h)
+    private static GameHarness ToLevelSelect(GameHarness h)
     {
         ToMenu(h).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
-        h.Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step();
-        h.Press(MenuPaths.LevelSelect + "/Grid/Level1");
+        return h.Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step();
+    }
+
+    private static GameHarness ToLevelOne(GameHarness h)
+    {
+        ToLevelSelect(h).Press(MenuPaths.LevelSelect + "/Grid/Level1");
         return h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 6, "level 1").StepSeconds(2.5);
     }
 }
