@@ -98,8 +98,9 @@ public sealed class PlayerWeapons : Behaviour
         if (!IsStarted || PlayerInput is not { } input || !CanAct || Time.DeltaTime <= 0f) return;
         var number = input.SelectedSlotPress();
         if (number >= 0) SelectWeapon(number);
-        if (input.selectNextPress || input.mouseWheel > 0f) SelectNext(1);
-        if (input.selectPrevPress || input.mouseWheel < 0f) SelectNext(-1);
+        // A pad player cycles with the d-pad, as the wheel does on a mouse.
+        if (input.selectNextPress || input.xboxDpadRightPress || input.mouseWheel > 0f) SelectNext(1);
+        if (input.selectPrevPress || input.xboxDpadLeftPress || input.mouseWheel < 0f) SelectNext(-1);
         if (input.selectGrenPress && grenadeSlot >= 0) SelectWeapon(grenadeSlot);
         if (input.holsterPress) ToggleHolster();
         if (input.grenadeHold && CurrentSlot != grenadeSlot && GrenadeWeapon is { haveWeapon: true, ammo: > 0 })

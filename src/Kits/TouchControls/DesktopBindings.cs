@@ -45,7 +45,7 @@ public static class DesktopBindings
         t.Bind(Sprint, InputSource.Of(Key.LeftShift), InputSource.Of(Key.RightShift), InputSource.Of(GamepadButton.LeftStick));
         t.Bind(LeanLeft, InputSource.Of(Key.Q));
         t.Bind(LeanRight, InputSource.Of(Key.E));
-        t.Bind(Use, InputSource.Of(Key.F), InputSource.Of(GamepadButton.West));
+        t.Bind(Use, InputSource.Of(Key.F));
         t.Bind(ToggleCamera, InputSource.Of(Key.T));
         t.Bind(ThrowGrenade, InputSource.Of(Key.G), InputSource.Of(GamepadButton.LeftBumper));
         t.Bind(MeleeAttack, InputSource.Of(Key.V), InputSource.Of(GamepadButton.RightBumper));

@@ -50,6 +50,15 @@ public class InventorySwitchingTests
     }
 
     [Fact]
+    public void The_d_pad_cycles_like_the_wheel_for_a_pad_player()
+    {
+        using var world = Carrying(out var inventory, out var input);
+        var next = Press(world, input, (x, v) => x.xboxDpadRightPress = v, inventory);
+        var back = Press(world, input, (x, v) => x.xboxDpadLeftPress = v, inventory);
+        Assert.Equal((7, 4), (next, back));
+    }
+
+    [Fact]
     public void Holster_puts_the_weapon_away_and_takes_the_same_one_back()
     {
         using var world = Carrying(out var inventory, out var input);
