@@ -16,6 +16,7 @@ public sealed class DeviceReader
     public void Read(InputState input, in ScreenMapping screen)
     {
         for (var k = Key.A; k < Key.Count; k++) input.SetKey(k, Raylib.IsKeyDown(KeyMap.CodeOf(k)));
+        ReadTapped(input);
         input.SetMouseButton(EngineMouse.Left, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left));
         input.SetMouseButton(EngineMouse.Right, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Right));
         input.SetMouseButton(EngineMouse.Middle, Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Middle));
@@ -33,6 +34,14 @@ public sealed class DeviceReader
         _cursorLocked = input.CursorLocked;
         if (_cursorLocked) Raylib.DisableCursor();
         else Raylib.EnableCursor();
+    }
+
+    // A key pressed and let go between two frames (a quick tap on a slow frame) would never be seen down;
+    // it counts as held for this frame, so the game sees the press and, next frame, the release.
+    private static void ReadTapped(InputState input)
+    {
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyMap.KeyOf((KeyboardKey)code) is { } key) input.SetKey(key, true);
     }
 
     private static void ReadTyped(InputState input)

@@ -3,12 +3,23 @@ using Raylib_cs;
 
 namespace DeadCount.Desktop.Input;
 
-/// <summary>The window library's key code for each key the game reads.</summary>
+/// <summary>The window library's key code for each key the game reads, and back.</summary>
 public static class KeyMap
 {
     private static readonly KeyboardKey[] Codes = Build();
+    private static readonly Dictionary<KeyboardKey, Key> Keys = BuildReverse();
 
     public static KeyboardKey CodeOf(Key key) => Codes[(int)key];
+
+    /// <summary>The game's key for a window key code, or null for a key the game does not read.</summary>
+    public static Key? KeyOf(KeyboardKey code) => Keys.TryGetValue(code, out var key) ? key : null;
+
+    private static Dictionary<KeyboardKey, Key> BuildReverse()
+    {
+        var keys = new Dictionary<KeyboardKey, Key>();
+        for (var k = Key.A; k < Key.Count; k++) keys[Codes[(int)k]] = k;
+        return keys;
+    }
 
     private static KeyboardKey[] Build()
     {
