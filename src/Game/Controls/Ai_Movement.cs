@@ -12,7 +12,6 @@ public sealed class Ai_Movement : Behaviour
     private Transform? Player;
     private NavAgent? nav;
 
-    /// <summary>The player is looked up once, when the object is created; without one the agent stays where it is.</summary>
     /// <summary>Lets this behaviour steer a kit zombie's agent; the zombie's brain then only stops and starts it.</summary>
     public static Ai_Movement AddTo(AI zombie)
     {
@@ -20,6 +19,7 @@ public sealed class Ai_Movement : Behaviour
         return zombie.GameObject.AddComponent<Ai_Movement>();
     }
 
+    /// <summary>The player is looked up once, when the object is created; without one the agent stays where it is.</summary>
     protected override void OnCreated()
     {
         Player = FindWithTag(PlayerTag)?.Transform;

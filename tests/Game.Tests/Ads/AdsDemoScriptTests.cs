@@ -95,6 +95,28 @@ public class AdsDemoScriptTests
         Assert.True(a.Network.Started);
     }
 
+    /// <summary>Fill rates 1 or 0 make a network ready or not; at most one interstitial shows, the first ready in the order.</summary>
+    [Theory]
+    [InlineData("Winner", 1, 1, 0, "Interstitial B", true)]
+    [InlineData("Winner", 1, 0, 0, "Interstitial A", true)]
+    [InlineData("Losser", 1, 1, 1, "Interstitial B", true)]
+    [InlineData("Losser", 1, 0, 1, "Interstitial C", true)]
+    [InlineData("Losser", 1, 0, 0, "Interstitial A", true)]
+    [InlineData("Losser", 0, 0, 0, "", true)]
+    [InlineData("pause", 1, 1, 1, "Interstitial C", false)]
+    [InlineData("pause", 0, 1, 0, "", false)]
+    public void Each_cascade_shows_the_first_ready_network_in_its_order(string operation, double fillA, double fillB, double fillC, string shown, bool bannerDestroyed)
+    {
+        using var game = StartupRig.Boot(fillA, fillB, fillC).StepSeconds(StartupRig.Load + 0.05);
+        var script = game.Script();
+
+        Action run = operation switch { "Winner" => script.Winner, "Losser" => script.Losser, _ => script.pause };
+        run();
+
+        Assert.Equal(shown.Length == 0 ? [] : [shown], game.Shown().Where(s => !s.StartsWith("Banner", StringComparison.Ordinal)));
+        Assert.Equal(bannerDestroyed, script.Banner!.IsDestroyed);
+    }
+
     [Fact]
     public void A_medium_banner_asked_for_after_start_up_reloads_the_smart_banner_instead()
     {

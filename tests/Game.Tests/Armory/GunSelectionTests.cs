@@ -109,6 +109,20 @@ public class GunSelectionTests
         Assert.False(h.IsShown(MenuPaths.Shop));
     }
 
+    [Theory]
+    [InlineData(2, 6)]
+    [InlineData(3, 7)]
+    public void With_the_code_s_own_weapon_order_select_stores_that_slot_and_logs_the_position(int position, int slot)
+    {
+        var h = Shop();
+        for (var i = 1; i <= 4; i++) h.Store.SetInt(Keys.Gun(i), 1);
+        // A shop the scene left with the class's default order, {4, 3, 6, 7}.
+        Of(h).weaponOrder = new GunSelection().weaponOrder;
+        MoveTo(h, position).Press(Select).Step();
+        Assert.Equal(slot, h.Store.GetInt(Keys.EquipeItem));
+        Assert.Equal(["Gun " + position + " Selected ", "SelectedGun Player pref value: " + position], h.Log.Lines.TakeLast(2));
+    }
+
     [Fact]
     public void Coins_exactly_equal_to_the_price_buy_the_gun_and_leave_nothing()
     {

@@ -71,6 +71,7 @@ internal sealed class InputControlRig : IDisposable
             "moveInput.x" => c.MoveInput.X,
             "moveInput.y" => c.MoveInput.Y,
             "lookInput.x" => c.LookInput.X,
+            "lookInput.y" => c.LookInput.Y,
             _ => typeof(InputControl).GetField(field)?.GetValue(c) ?? throw new ArgumentException($"InputControl has no field {field}"),
         };
     }

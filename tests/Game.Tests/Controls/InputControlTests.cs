@@ -18,6 +18,8 @@ public class InputControlTests
     [InlineData("stick pulled back with Forward held", "Joystick Move Y=-0.6; Forward => moveInput.y=-0.5; moveY=0.5")]
     [InlineData("look stick accelerated out of the dead zone", "Joystick Look X=0.5 => lookInput.x=0.0625; lookX=0.0625")]
     [InlineData("look stick accelerated into the dead zone", "Joystick Look X=0.4 => lookInput.x=0; lookX=0")]
+    [InlineData("look stick pushed left keeps its sign", "Joystick Look X=-0.5 => lookInput.x=-0.0625; lookX=-0.0625")]
+    [InlineData("the dead zone is round: a diagonal past its radius moves", "Joystick Move X=0.15; Joystick Move Y=0.15 => moveInput.x=0.0107233; moveInput.y=0.0107233")]
     [InlineData("mouse look adds to the stick", "Mouse X=1.5; Joystick Look X=0.5 => lookX=1.5625")]
     [InlineData("Left and Right together cancel", "Left; Right => moveXButton=0; leftHold=true; rightHold=true")]
     [InlineData("Forward alone", "Forward => moveYButton=1; moveY=1")]
@@ -63,6 +65,21 @@ public class InputControlTests
                 else Assert.True(MathF.Abs(float.Parse(value, CultureInfo.InvariantCulture) - (float)actual) < 1e-4f, $"{where} was {actual}");
             }
         }
+    }
+
+    [Fact]
+    public void The_look_curve_follows_the_smoothed_frame_time_not_the_last_frame_alone()
+    {
+        using var rig = new InputControlRig();
+        rig.Harness.Axis("Joystick Look Y", 0.5f);
+        // One long frame after short ones: the smoothed time lags behind the frame's own.
+        rig.Harness.Runtime.Step(1f / 30f);
+        var time = rig.Harness.Runtime.Time;
+        Assert.True(time.SmoothDeltaTime < time.DeltaTime);
+        var accelerated = 0.5f * 0.5f * 60f * time.SmoothDeltaTime;
+        Assert.Equal(accelerated, rig.Control.AccelerateInput(0.5f), 6);
+        Assert.Equal(-accelerated, rig.Control.AccelerateInput(-0.5f), 6);
+        Assert.Equal((accelerated - 0.2f) / 0.8f, (float)rig.Read("lookInput.y"), 5);
     }
 
     [Fact]

@@ -49,10 +49,12 @@ public class AsynLoadingScreenTests
         Assert.False(h.IsShown(LoadingPanel.Path));
     }
 
-    [Fact]
-    public void Reload_loads_the_active_scene_by_index_whatever_the_configured_name_says()
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("")]
+    public void Reload_loads_the_active_scene_by_index_whatever_the_configured_name_says(string configured)
     {
-        var h = Game(gameplayName: "menu").Boot("play");
+        var h = Game(gameplayName: configured).Boot("play");
         h.Runtime.Store.SetInt("marker", 1);
         Panel(h).Reload();
         h.StepSeconds(0.5);
@@ -66,7 +68,10 @@ public class AsynLoadingScreenTests
         var h = Game().Boot("menu");
         h.Runtime.Time.TimeScale = 0f;
         Panel(h).GamePlay();
-        h.Step(5);
+        h.Step(3);
+        Assert.Equal((1f, "100%"), Shown(h));
+        Assert.Equal("menu", h.Scene.Name);
+        h.Step();
         Assert.Equal("play", h.Scene.Name);
     }
 

@@ -26,6 +26,25 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void Sound_turned_off_in_the_menu_stays_off_through_the_briefing_comes_on_when_it_closes_and_is_on_again_back_in_the_menu()
+    {
+        using var h = MenuGame.Boot();
+        h.Press(MenuPaths.Sound).Step().Press(MenuPaths.SoundPanel + "/Card/Yes").Step();
+        h.OpenShop().Press(MenuPaths.Shop + "/Select").Step().Press(MenuPaths.LevelSelect + "/Grid/Level1");
+        h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 5, "the gameplay scene after the loading panel");
+        h.StepSeconds(1);
+        Assert.True(h.IsShown(GameplayPaths.Briefing));
+        Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
+
+        h.Press(GameplayPaths.BriefingOk).Step();
+        Assert.Equal(1f, h.Runtime.Audio.ListenerVolume);
+
+        h.CloseAnyAd().Press(GameplayPaths.PauseButton).Step().CloseAnyAd().Press(GameplayPaths.PauseHome);
+        h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after home").Step();
+        Assert.Equal(1f, h.Runtime.Audio.ListenerVolume);
+    }
+
+    [Fact]
     public void A_level_chosen_through_the_loadout_plays_until_time_runs_out_and_home_brings_the_menu_back_with_progress_kept()
     {
         var folder = Directory.CreateTempSubdirectory("deadcount-flow-").FullName;

@@ -139,6 +139,26 @@ public class MainMenuControllerTests
         }
     }
 
+    [Theory]
+    [InlineData(MenuPaths.WeaponsShop)]
+    [InlineData(MenuPaths.WeaponsLoadout)]
+    public void Erasing_at_start_takes_the_platform_components_keys_too_and_the_first_gun_returns_with_the_shop_or_loadout(string opens)
+    {
+        var store = SaveStore.InMemory();
+        store.SetInt(Keys.Gun(0), 1);
+        store.SetInt(Keys.Gun(2), 1);
+        store.SetString("ads.consent", "granted");
+        store.SetInt("touch.layout", 3);
+        var h = MenuGame.Boot(store, Settings.Empty.With(MenuSettings.DelPrefsOnStart, "true"), signedUp: false);
+        Assert.Equal("none", store.GetString("ads.consent", "none"));
+        Assert.Equal(0, store.GetInt("touch.layout"));
+        Assert.All(Keys.All, key => Assert.Equal(0, store.GetInt(key)));
+
+        h.Press(MenuGame.NotNow).Step().Press(MenuPaths.Play).Step().Press(opens).Step();
+        Assert.Equal(1, store.GetInt(Keys.Gun(0)));
+        Assert.Equal(0, store.GetInt(Keys.Gun(2)));
+    }
+
     [Fact]
     public void The_sound_question_switches_the_listener_and_every_menu_start_turns_sound_on()
     {

@@ -40,10 +40,14 @@ public class BriefingTests
         Assert.Equal("Kill all zombies.They are plaining to attack you ", Typed(h));
     }
 
-    [Fact]
-    public void A_level_without_a_text_of_its_own_types_the_label_s_scene_text()
+    [Theory]
+    [InlineData(15)]
+    [InlineData(20)]
+    [InlineData(0)]
+    [InlineData(21)]
+    public void A_level_without_a_text_of_its_own_types_the_label_s_scene_text(int level)
     {
-        using var h = LevelWorld.Boot(15);
+        using var h = LevelWorld.Boot(level);
         h.StepSeconds(6);
         Assert.Equal(PanelsBuilder.DefaultBriefing, Typed(h));
         Assert.Equal("OK", Button(h));

@@ -25,9 +25,14 @@ public class KillAccountingTests
     }
 
     [Theory]
-    [InlineData(10f, 1)]
-    [InlineData(20f, 0)]
-    public void A_killing_player_shot_to_the_head_counts_a_headshot_only_from_closer_than_15_units(float distance, int headshots)
+    [InlineData(10f, true, false, 1)]
+    [InlineData(14.9f, true, false, 1)]
+    [InlineData(15f, true, false, 0)]
+    [InlineData(20f, true, false, 0)]
+    [InlineData(10f, false, false, 0)]
+    [InlineData(10f, true, true, 0)]
+    public void A_killing_shot_to_the_head_counts_a_headshot_only_from_the_player_closer_than_15_units_and_not_by_explosion(
+        float distance, bool isPlayer, bool isExplosion, int headshots)
     {
         using var h = LevelWorld.Boot(3).Confirm();
         h.Step();
@@ -35,11 +40,29 @@ public class KillAccountingTests
         var head = FindHead(zombie);
         var player = h.Find(GameplayPaths.Player).Transform;
         var from = head.Transform.Position + new Vector3(0f, 0f, distance);
-        head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer: true, isExplosion: false);
+        head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer, isExplosion);
+        Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
+        Assert.StartsWith("1/", h.Text(GameplayPaths.EnemyCountText));
         h.Step();
+        // A second bullet into the dead zombie's head adds nothing.
+        head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer, isExplosion);
         Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
-        head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer: true, isExplosion: false);
-        Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
+    }
+
+    [Fact]
+    public void A_headshot_kill_shows_the_headshot_marker_and_the_next_plain_kill_the_plain_one()
+    {
+        using var h = LevelWorld.Boot(3).Confirm();
+        h.Step();
+        var head = FindHead(Zombie(h, 3, 0));
+        head.ApplyDamage(1000f, -Vector3.UnitZ, head.Transform.Position + Vector3.UnitZ, h.Find(GameplayPaths.Player).Transform, true, false);
+        h.StepUntil(() => h.IsShown(GameplayPaths.HeadshotSkull), 2, "the headshot marker");
+        Assert.False(h.IsShown(GameplayPaths.Skull));
+        Assert.False(h.Counters().IsHeadshot);
+
+        Zombie(h, 3, 1).GetComponent<CharacterDamage>()!.ApplyDamage(1000f, -Vector3.UnitZ, Vector3.Zero, null, true);
+        h.StepUntil(() => h.IsShown(GameplayPaths.Skull), 2, "the plain marker");
+        Assert.False(h.IsShown(GameplayPaths.HeadshotSkull));
     }
 
     [Fact]

@@ -49,12 +49,14 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void Home_from_the_failure_panel_loads_the_main_menu()
+    public void Home_from_the_failure_panel_loads_the_main_menu_without_an_ad()
     {
         using var h = LevelWorld.Boot(2).Confirm();
         h.Manager().time = 0.01f;
         h.Step();
+        var ads = h.WatchAds();
         h.Press(GameplayPaths.FailHome);
+        Assert.Empty(ads.Calls);
         h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 2, "the menu loads");
         Assert.True(h.Exists("MenuMarker"));
     }

@@ -62,10 +62,12 @@ public class LevelSetupTests
         Assert.Equal("0/7", h.Text(GameplayPaths.EnemyCountText));
         Assert.InRange(h.Manager().time, 41.9f, 42f);
         Assert.Equal(Vector2.Zero, h.Find(GameplayPaths.Player).Transform.Ground());
+        h.Confirm();
+        Assert.All(Enumerable.Range(1, LevelTable.Last), n => Assert.False(h.IsShown("Groups/L" + n), "no group is released"));
     }
 
     [Fact]
-    public void The_test_switch_plays_its_level_while_the_briefing_follows_the_stored_one()
+    public void The_test_switch_plays_its_level_while_the_briefing_and_the_unlock_follow_the_stored_one()
     {
         using var h = LevelWorld.Boot(2, h =>
         {
@@ -76,6 +78,12 @@ public class LevelSetupTests
         Assert.Equal(LevelWorld.GroundOfStart(5), h.Find(GameplayPaths.Player).Transform.Ground());
         h.StepSeconds(5);
         Assert.Equal(BriefingTexts.For(2), h.Text(GameplayPaths.BriefingText));
+
+        // Level 5's threshold ends the level; the record is the stored level's.
+        h.Confirm();
+        h.Counters().deathCount = 6;
+        h.Step();
+        Assert.Equal(2, h.Store.GetInt("Unlock"));
     }
 
     [Fact]

@@ -132,6 +132,32 @@ public class ObjectivesTests
         Assert.Equal(3, h.Store.GetInt("Unlock"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(21)]
+    public void A_stored_level_outside_1_to_20_records_no_unlock(int stored)
+    {
+        using var h = LevelWorld.Boot(20).Confirm();
+        h.Store.SetInt("Unlock", 20);
+        h.Store.SetInt("Levels", stored);
+        h.Get<Complete_Condition>(GameplayPaths.LevelManager).complete();
+        Assert.Equal(20, h.Store.GetInt("Unlock"));
+    }
+
+    [Fact]
+    public void A_time_out_inside_the_3_s_keeps_the_completion_panel_away_but_not_the_unlock_or_the_coins()
+    {
+        using var h = LevelWorld.Boot(2).Confirm();
+        h.Counters().deathCount = 4;
+        h.Step();
+        h.Manager().time = 0.01f;
+        h.Step();
+        Assert.True(h.IsShown(GameplayPaths.Fail));
+        h.StepSeconds(5);
+        Assert.False(h.IsShown(GameplayPaths.Complete));
+        Assert.Equal((2, 40, 0), (h.Store.GetInt("Unlock"), h.Store.GetInt("Coin"), h.Store.GetInt("mission")));
+    }
+
     [Fact]
     public void The_level_end_zone_answers_the_player_only_and_pauses_and_mutes_a_second_later()
     {

@@ -104,6 +104,41 @@ public class SignUpScreenTests
     }
 
     [Fact]
+    public void The_first_hand_over_cancels_any_later_one_so_the_menu_is_not_brought_back()
+    {
+        using var game = SignUpFixture.Boot("http://127.0.0.1:9/");
+        var api = game.Get<SendDataAPI>(SignUpFixture.Screen);
+
+        // Two accepted replies half a second apart each schedule the hand-over.
+        api.callMainMenuDlay();
+        game.StepSeconds(0.5);
+        api.callMainMenuDlay();
+        game.StepSeconds(1.05);
+        Assert.True(game.IsShown(SignUpFixture.Menu));
+        Assert.False(game.IsShown(SignUpFixture.Screen));
+
+        // The player has moved on from the menu; the second hand-over must not pull it back.
+        game.Find(SignUpFixture.Menu).SetActive(false);
+        game.StepSeconds(1.5);
+        Assert.False(game.IsShown(SignUpFixture.Menu));
+    }
+
+    [Fact]
+    public void The_hand_over_waits_in_game_time()
+    {
+        using var game = SignUpFixture.Boot("http://127.0.0.1:9/");
+        game.Runtime.Time.TimeScale = 0f;
+
+        game.Get<SendDataAPI>(SignUpFixture.Screen).callMainMenuDlay();
+        game.StepSeconds(3);
+        Assert.True(game.IsShown(SignUpFixture.Screen));
+
+        game.Runtime.Time.TimeScale = 1f;
+        game.StepSeconds(1.55);
+        Assert.True(game.IsShown(SignUpFixture.Menu));
+    }
+
+    [Fact]
     public void Not_now_hides_the_screen_and_shows_the_menu_without_storing_anything()
     {
         using var game = SignUpFixture.Boot("http://127.0.0.1:9/");
