@@ -71,7 +71,8 @@ public static class HudBuilder
         message.GameObject.AddComponent<AutoDisabler>().DelayTime = 1.5f;
         message.GameObject.SetActive(false);
 
-        var auto = Ui.Button(scene, "AutoFire", hud, TopRight, new Vector2(-20f, 74f), new Vector2(150f, 44f), "", Ui.ButtonFace, 20f);
+        // Kept short so it stays clear of the on-screen run button when a banner pushes the HUD down.
+        var auto = Ui.Button(scene, "AutoFire", hud, TopRight, new Vector2(-20f, 70f), new Vector2(150f, 36f), "", Ui.ButtonFace, 18f);
         var autoOn = Ui.Label(scene, "On", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE ON", 18f);
         autoOn.Color = new Color(0.4f, 1f, 0.4f);
         var autoOff = Ui.Label(scene, "Off", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE OFF", 18f);
