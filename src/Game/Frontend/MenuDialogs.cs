@@ -17,7 +17,7 @@ public static class MenuDialogs
     /// <summary>"+200 coins", pulsing; a tap closes it early.</summary>
     public static void BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
     {
-        var notice = Button(scene, canvas, "FreeCoinNotice", "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(420f, 80f),
+        var notice = Button(scene, canvas, "FreeCoinNotice", "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(420f, 64f),
             MenuStyle.CardLight, c.coins);
         notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = MenuStyle.Gold;
         notice.AddComponent<Engine.Interface.CanvasGroup>();
