@@ -76,15 +76,15 @@ internal sealed class InputControlRig : IDisposable
         };
     }
 
-    private void PlaceTarget(string spec)
+    private void PlaceTarget(string placement)
     {
         var target = Harness.Find(TargetPath);
-        if (spec == "none")
+        if (placement == "none")
         {
             target.Transform.Position = FarAway;
             return;
         }
-        var (tag, distance) = spec.Split('@') is [var t, var d] ? (t, float.Parse(d, CultureInfo.InvariantCulture)) : throw new ArgumentException(spec);
+        var (tag, distance) = placement.Split('@') is [var t, var d] ? (t, float.Parse(d, CultureInfo.InvariantCulture)) : throw new ArgumentException(placement);
         target.Tag = tag;
         var camera = Harness.Get<FPSPlayer>("Player").MainCamera!.Transform;
         target.Transform.Position = camera.Position + camera.Forward * distance;
