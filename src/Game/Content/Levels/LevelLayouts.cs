@@ -16,7 +16,7 @@ public static class LevelLayouts
     private static readonly LevelLayout[] Layouts =
     [
         // Town: a straight street to learn on.
-        new(1, Town, new(-62f, 0f), 270f, 1f, Far, [Walker(30f, -1f), Walker(36f, 2.5f)]),
+        new(1, Town, new(-62f, 0f), 270f, 1f, Far, [Walker(0f, -1f), Walker(6f, 2.5f)]),
         new(2, Town, new(62f, 0f), 90f, 1f, Far, [Walker(-20f, 0f), Walker(-26f, -3f), Walker(0f, -34f), Walker(1f, 34f)]),
         new(3, Town, new(0f, -45f), 180f, 1f, 22f, [Walker(-50f, 0f), Walker(50f, 0.5f), Walker(-28f, 34f), Walker(44f, 36f), Walker(15f, 40f)]),
         // Farm: up the road, past the yard to the barn; the exit lies beyond the silo.
