@@ -15,8 +15,8 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public static class LoadoutPanel
 {
-    private static readonly Color Chosen = new(0.55f, 0.78f, 0.2f, 0.3f);
-    private static readonly Color ToUpgrade = new(1f, 0.78f, 0.2f, 0.28f);
+    private static readonly Color Chosen = MenuStyle.Toxic.WithAlpha(0.3f);
+    private static readonly Color ToUpgrade = MenuStyle.Gold.WithAlpha(0.28f);
 
     public static GunSelectionHelper Build(Scene scene, GameObject canvas, MainMenuController c, IReadOnlyList<GunCharacteristics> stats)
     {

@@ -6,8 +6,8 @@ namespace DeadCount.Game.Frontend;
 public static class MenuStyle
 {
     public static readonly Color Backdrop = new(0.03f, 0.035f, 0.03f, 0.94f);
-    public static readonly Color Veil = new(0.03f, 0.035f, 0.03f, 0.45f);
-    public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color Veil = Backdrop.WithAlpha(0.45f);
+    public static readonly Color Dim = Color.Black.WithAlpha(0.55f);
     public static readonly Color Card = new(0.11f, 0.12f, 0.11f, 0.95f);
     public static readonly Color CardLight = new(0.18f, 0.19f, 0.17f, 0.95f);
     public static readonly Color Blood = new(0.62f, 0.08f, 0.06f);

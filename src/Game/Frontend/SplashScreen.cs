@@ -24,7 +24,7 @@ public static class SplashScreen
         skull.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(150f, 150f));
         var icon = skull.AddComponent<UiImage>();
         icon.Shape = ImageShape.Skull;
-        icon.Color = new Color(0.62f, 0.08f, 0.06f);
+        icon.Color = MenuStyle.Blood;
 
         Label(scene, canvas, "Title", Title, new Vector2(0f, 10f), 120f, new Color(0.95f, 0.93f, 0.88f));
         Label(scene, canvas, "Tagline", Tagline, new Vector2(0f, 110f), 30f, new Color(0.7f, 0.7f, 0.65f));
@@ -35,19 +35,12 @@ public static class SplashScreen
         var fill = scene.CreateObject("Fill", track);
         fill.AddComponent<UiRect>().Stretch();
         var bar = fill.AddComponent<UiImage>();
-        bar.Color = new Color(0.62f, 0.08f, 0.06f);
+        bar.Color = MenuStyle.Blood;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         fill.AddComponent<SplashProgress>().bar = bar;
     }
 
-    private static void Label(Scene scene, Engine.Objects.GameObject parent, string name, string text, Vector2 offset, float size, Color colour)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), offset, new Vector2(1100f, size * 1.4f));
-        var label = o.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = colour;
-    }
+    private static void Label(Scene scene, Engine.Objects.GameObject parent, string name, string text, Vector2 offset, float size, Color colour) =>
+        Widgets.Label(scene, parent, name, text, Widgets.Centre, offset, new Vector2(1100f, size * 1.4f), size, colour);
 }
