@@ -2,15 +2,15 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Net;
 using DeadCount.Engine.Objects;
+using DeadCount.Game.Frontend;
 using DeadCount.Game.Online;
 using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game.Tour;
 
 /// <summary>
-/// Tour stops for the sign-up screen's states. The screen is the one the menu scene holds; while that scene
-/// does not hold one yet, the stop puts one on a canvas of its own. Requests go to a closed port on this
-/// machine, never to the real sign-up server.
+/// Tour stops for the sign-up screen's states, on the screen the menu scene holds. Requests go to a closed
+/// port on this machine, never to the real sign-up server.
 /// </summary>
 public static class SignUpTourStops
 {
@@ -27,18 +27,7 @@ public static class SignUpTourStops
 
     private static GameObject Screen(GameHarness h)
     {
-        h.Boot(SceneNames.MainMenu);
-        var scene = h.Scene;
-        foreach (var root in scene.Roots)
-            if (root.GetComponentInChildren<SendDataAPI>(includeInactive: true) is { } existing)
-                return Point(existing);
-        var canvas = scene.CreateObject("TourCanvas");
-        canvas.AddComponent<Canvas>().SortOrder = 10;
-        return Point(SignUpScreen.Build(scene, canvas, new Engine.Scenes.SceneContext(h.Runtime.Settings, h.Log)).GetComponent<SendDataAPI>()!);
-    }
-
-    private static GameObject Point(SendDataAPI api)
-    {
+        var api = h.Boot(SceneNames.MainMenu).Get<SendDataAPI>(MenuPaths.SignUpScreen);
         api.GameObject.SetActive(true);
         api.sendDataApiUrl = Nowhere;
         return api.GameObject;
