@@ -35,11 +35,7 @@ public sealed partial class AdsDemoScript
         Log.Write("Reward based video ad is not ready yet");
     }
 
-    public void AdsNetworkC()
-    {
-        var c = NetworkC.Of(Runtime);
-        if (c.IsReady()) c.Show();
-    }
+    public void AdsNetworkC() => TryC();
 
     public void AdsNetworkB()
     {
