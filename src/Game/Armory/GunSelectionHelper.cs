@@ -12,7 +12,7 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class GunSelectionHelper : Behaviour
 {
-    public const int GrenadePrice = 20;
+    public const int GrenadePrice = PlayerGrenadePurchase.Price;
     /// <summary>Not far above a grenade: a kit refills health once, when it is at 75 or below.</summary>
     public const int HealthKitPrice = 50;
 

@@ -4,6 +4,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Level;
 using static DeadCount.Game.Frontend.Widgets;
 
 namespace DeadCount.Game.Armory;
@@ -14,7 +15,7 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public static class LevelSelectPanel
 {
-    public const int LevelCount = 20;
+    public const int LevelCount = LevelTable.Last;
     private const int Columns = 5;
 
     public static GameObject Build(Scene scene, GameObject canvas, GunSelection shop, MainMenuController c)
