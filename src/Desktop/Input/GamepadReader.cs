@@ -43,7 +43,6 @@ public sealed class GamepadReader
     public void Read(InputState input)
     {
         var connected = Raylib.IsGamepadAvailable(Pad);
-        input.GamepadConnected = connected;
         for (var i = 0; i < Buttons.Length; i++)
             input.SetPadButton((EngineButton)i, connected && Raylib.IsGamepadButtonDown(Pad, Buttons[i]));
         if (!connected)

@@ -15,9 +15,14 @@ internal sealed class BehaviourLifecycle
     private readonly GameRuntime _runtime;
     private readonly List<Behaviour> _updating = new();
     private readonly List<Behaviour> _lateUpdating = new();
-    private readonly List<Behaviour> _pendingStart = new();
-    private readonly List<GameObject> _pendingDestroy = new();
-    private readonly List<Behaviour> _scratch = new();
+    private List<Behaviour> _pendingStart = new();
+    private List<GameObject> _pendingDestroy = new();
+    // Hooks may switch objects on and off while a list is being walked, so each walk takes a list of its own
+    // from this pool rather than sharing one (or copying it, which would allocate on every switch).
+    private readonly Stack<List<Behaviour>> _spareBehaviours = new();
+    private readonly Stack<List<GameObject>> _spareObjects = new();
+    private List<Behaviour> _startBatch = new();
+    private List<GameObject> _destroyBatch = new();
     private Behaviour[] _snapshot = new Behaviour[256];
 
     public BehaviourLifecycle(GameRuntime runtime) => _runtime = runtime;
@@ -27,16 +32,16 @@ internal sealed class BehaviourLifecycle
     /// <summary>Brings a freshly built scene to life: every creation and enable, in tree order, before any start.</summary>
     public void Activate(Scenes.Scene scene)
     {
-        var objects = new List<GameObject>();
+        var objects = RentObjects();
         scene.CollectObjects(objects);
         foreach (var o in objects)
         {
             if (!o.ActiveInHierarchy) continue;
-            _scratch.Clear();
-            o.GetComponents(_scratch);
-            // A hook may switch objects on or off, which reuses the scratch list: walk a copy.
-            foreach (var b in _scratch.ToArray()) CreateAndEnable(b);
+            var behaviours = BehavioursOf(o);
+            foreach (var b in behaviours) CreateAndEnable(b);
+            Return(behaviours);
         }
+        Return(objects);
     }
 
     public void OnComponentAdded(Component component)
@@ -46,16 +51,17 @@ internal sealed class BehaviourLifecycle
 
     public void OnActivationChanged(GameObject gameObject, bool active)
     {
-        _scratch.Clear();
-        gameObject.GetComponents(_scratch);
-        var behaviours = _scratch.ToArray();
+        var behaviours = BehavioursOf(gameObject);
         if (active)
         {
             foreach (var b in behaviours) CreateAndEnable(b);
-            return;
         }
-        foreach (var b in behaviours) Disable(b);
-        _runtime.Routines.StopAllOn(gameObject);
+        else
+        {
+            foreach (var b in behaviours) Disable(b);
+            _runtime.Routines.StopAllOn(gameObject);
+        }
+        Return(behaviours);
     }
 
     public void OnBehaviourToggled(Behaviour behaviour)
@@ -74,14 +80,15 @@ internal sealed class BehaviourLifecycle
     {
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
-            _pendingStart.Clear();
-            foreach (var b in batch)
+            // Starts may queue more starts: they go to the other list and run in the next pass.
+            (_startBatch, _pendingStart) = (_pendingStart, _startBatch);
+            foreach (var b in _startBatch)
             {
                 if (b.Started || b.Destroyed || !b.IsActiveAndEnabled) continue;
                 b.Started = true;
                 Guard(b, "start", static x => x.OnStart());
             }
+            _startBatch.Clear();
         }
     }
 
@@ -93,9 +100,9 @@ internal sealed class BehaviourLifecycle
     {
         while (_pendingDestroy.Count > 0)
         {
-            var batch = _pendingDestroy.ToArray();
-            _pendingDestroy.Clear();
-            foreach (var o in batch) DestroyNow(o);
+            (_destroyBatch, _pendingDestroy) = (_pendingDestroy, _destroyBatch);
+            foreach (var o in _destroyBatch) DestroyNow(o);
+            _destroyBatch.Clear();
         }
     }
 
@@ -103,13 +110,12 @@ internal sealed class BehaviourLifecycle
     public void DestroyNow(GameObject gameObject)
     {
         if (gameObject.IsDestroyed) return;
-        var objects = new List<GameObject>();
+        var objects = RentObjects();
         gameObject.Scene.CollectObjectsUnder(gameObject, objects);
         foreach (var o in objects)
         {
-            _scratch.Clear();
-            o.GetComponents(_scratch);
-            foreach (var b in _scratch.ToArray())
+            var behaviours = BehavioursOf(o);
+            foreach (var b in behaviours)
             {
                 Disable(b);
                 _runtime.Routines.StopAll(b);
@@ -117,8 +123,31 @@ internal sealed class BehaviourLifecycle
                 if (b.Created && !b.Destroyed) Guard(b, "destroy", static x => x.OnDestroyed());
                 b.Destroyed = true;
             }
+            Return(behaviours);
         }
+        Return(objects);
         gameObject.Scene.Remove(gameObject);
+    }
+
+    private List<Behaviour> BehavioursOf(GameObject gameObject)
+    {
+        var list = _spareBehaviours.Count > 0 ? _spareBehaviours.Pop() : new List<Behaviour>();
+        gameObject.GetComponents(list);
+        return list;
+    }
+
+    private void Return(List<Behaviour> list)
+    {
+        list.Clear();
+        _spareBehaviours.Push(list);
+    }
+
+    private List<GameObject> RentObjects() => _spareObjects.Count > 0 ? _spareObjects.Pop() : new List<GameObject>();
+
+    private void Return(List<GameObject> list)
+    {
+        list.Clear();
+        _spareObjects.Push(list);
     }
 
     private void CreateAndEnable(Behaviour b)

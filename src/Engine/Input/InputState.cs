@@ -46,11 +46,7 @@ public sealed class InputState
     /// <summary>Wheel notches this frame; positive away from the user.</summary>
     public float MouseWheel { get; set; }
 
-    public bool GamepadConnected { get; set; }
-
     public bool IsPadHeld(GamepadButton button) => _pad[(int)button];
-
-    public bool WasPadPressed(GamepadButton button) => _pad[(int)button] && !_padBefore[(int)button];
 
     public void SetPadButton(GamepadButton button, bool held) => _pad[(int)button] = held;
 
@@ -76,13 +72,9 @@ public sealed class InputState
 
     public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = value;
 
-    public void ClearVirtualAxis(string name) => _virtualAxes.Remove(name);
-
     public bool IsVirtualHeld(string name) => _virtualButtons.TryGetValue(name, out var held) && held;
 
     public bool WasVirtualPressed(string name) => IsVirtualHeld(name) && !(_virtualButtonsBefore.TryGetValue(name, out var b) && b);
-
-    public bool WasVirtualReleased(string name) => !IsVirtualHeld(name) && _virtualButtonsBefore.TryGetValue(name, out var b) && b;
 
     public void SetVirtualButton(string name, bool held) => _virtualButtons[name] = held;
 

@@ -25,11 +25,7 @@ public sealed class UiButton : Component
 
     public Color CurrentTint => !Interactable ? DisabledTint : IsPressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
-    public int ListenerCount => _listeners.Count;
-
     public void AddListener(Action listener) => _listeners.Add(listener);
-
-    public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Runs the listeners in the order they were added, as a click would.</summary>
     public void Click()

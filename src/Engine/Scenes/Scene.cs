@@ -71,8 +71,6 @@ public sealed class Scene
 
     internal void CollectObjectsUnder(GameObject root, List<GameObject> results) => Collect(root, results);
 
-    internal int IndexOfRoot(GameObject gameObject) => _roots.IndexOf(gameObject);
-
     internal void AddRoot(GameObject gameObject) => _roots.Add(gameObject);
 
     internal void RemoveRoot(GameObject gameObject) => _roots.Remove(gameObject);

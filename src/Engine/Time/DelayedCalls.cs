@@ -38,7 +38,11 @@ public sealed class DelayedCalls
 
     internal void Cancel(Behaviour owner, string methodName) => _pending.RemoveAll(p => p.Owner == owner && p.Name == methodName);
 
-    internal void CancelAll(Behaviour owner) => _pending.RemoveAll(p => p.Owner == owner);
+    internal void CancelAll(Behaviour owner)
+    {
+        // Called for every behaviour torn down; most have nothing pending, so skip the closure then.
+        if (_pending.Count > 0) _pending.RemoveAll(p => p.Owner == owner);
+    }
 
     internal void Tick()
     {
