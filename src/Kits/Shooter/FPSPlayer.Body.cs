@@ -92,7 +92,7 @@ public partial class FPSPlayer
         ViewBob = new Vector2(bobX * 0.5f, -bobY * 0.5f);
         if (_pivot is null) return;
         _pivot.LocalPosition = new Vector3(_motor.Lean * movement.LeanDistance + bobX, _motor.EyeHeight - bobY, 0f);
-        _pivot.SetLocalEuler(_motor.Pitch + _motor.RecoilPitch, _motor.RecoilYaw, -_motor.Lean * movement.LeanDegrees);
+        _pivot.LocalEulerAngles = new Vector3(_motor.Pitch + _motor.RecoilPitch, _motor.RecoilYaw, -_motor.Lean * movement.LeanDegrees);
     }
 
     private void StopMovement()

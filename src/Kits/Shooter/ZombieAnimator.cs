@@ -76,21 +76,21 @@ public sealed class ZombieAnimator : Behaviour
         var walk = MathF.Min(_pace, 1.5f);
         var swing = MathF.Sin(_phase);
         var lift = MathF.Abs(MathF.Cos(_phase));
-        _legL?.SetLocalEuler(swing * 28f * walk, 0f, 0f);
-        _legR?.SetLocalEuler(-swing * 28f * walk * limp, 0f, 0f);
+        _legL?.LocalEulerAngles = new Vector3(swing * 28f * walk, 0f, 0f);
+        _legR?.LocalEulerAngles = new Vector3(-swing * 28f * walk * limp, 0f, 0f);
         var hunch = 14f + 6f * walk - 25f * _flinch;
         if (_body is not null)
         {
             // Drops on the dragging leg, rocks side to side.
             _body.LocalPosition = _bodyRest + new Vector3(0f, -0.04f * walk * (swing > 0f ? lift : 0.4f * lift), 0f);
-            _body.SetLocalEuler(hunch, 4f * swing * walk, 7f * swing * walk);
+            _body.LocalEulerAngles = new Vector3(hunch, 4f * swing * walk, 7f * swing * walk);
         }
-        _neck?.SetLocalEuler(-10f + 15f * _flinch, 6f * MathF.Sin(_phase * 0.5f), _headTilt + 8f * swing * walk);
+        _neck?.LocalEulerAngles = new Vector3(-10f + 15f * _flinch, 6f * MathF.Sin(_phase * 0.5f), _headTilt + 8f * swing * walk);
         var attack = _ai!.AttackProgress;
         // Wind-up raises the arms high; the strike at the end brings them down.
         var reach = attack <= 0f ? ReachPitch : attack < 0.8f ? MathUtil.Lerp(ReachPitch, 165f, attack / 0.8f) : MathUtil.Lerp(165f, 40f, (attack - 0.8f) / 0.2f);
         var sway = 8f * MathF.Sin(_phase * 0.5f + 1f);
-        _armL?.SetLocalEuler(reach + sway - hunch * 0.5f, 0f, -6f);
-        _armR?.SetLocalEuler(reach - sway * 0.7f - hunch * 0.5f, 0f, 8f);
+        _armL?.LocalEulerAngles = new Vector3(reach + sway - hunch * 0.5f, 0f, -6f);
+        _armR?.LocalEulerAngles = new Vector3(reach - sway * 0.7f - hunch * 0.5f, 0f, 8f);
     }
 }
