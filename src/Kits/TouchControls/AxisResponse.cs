@@ -1,3 +1,5 @@
+using DeadCount.Engine.Objects;
+
 namespace DeadCount.Kits.TouchControls;
 
 /// <summary>
@@ -18,7 +20,6 @@ public readonly record struct AxisResponse(float Sensitivity, float Gravity, boo
         if (Snap && current != 0f && target != 0f && MathF.Sign(current) != MathF.Sign(target)) current = 0f;
         var rate = target != 0f ? Sensitivity : Gravity;
         if (float.IsPositiveInfinity(rate)) return target;
-        var step = rate * seconds;
-        return MathF.Abs(target - current) <= step ? target : current + MathF.Sign(target - current) * step;
+        return MathUtil.MoveTowards(current, target, rate * seconds);
     }
 }
