@@ -4,6 +4,9 @@ namespace DeadCount.Kits.Shooter;
 
 public sealed partial class WeaponBehavior
 {
+    /// <summary>How long the throwing move lasts.</summary>
+    private const float ThrowSeconds = 0.45f;
+
     /// <summary>
     /// A fresh random offset to add to <see cref="weaponLookDirection"/>: a point in a disc across the look
     /// direction, wider while moving, narrower when crouched or zoomed.
@@ -51,7 +54,7 @@ public sealed partial class WeaponBehavior
         ammo--;
         bulletsLeft = ammo;
         ShotsFired++;
-        _throwEnds = Time.GameClock + 0.45f;
+        _throwEnds = Time.GameClock + ThrowSeconds;
         var inventory = _inventory;
         var camera = inventory?.Camera?.Transform ?? Transform;
         var look = Vector3.Normalize(weaponLookDirection);

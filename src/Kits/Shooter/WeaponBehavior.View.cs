@@ -64,7 +64,7 @@ public sealed partial class WeaponBehavior
         var bob = _inventory?.Player?.ViewBob ?? Vector2.Zero;
         var draw = drawTime > 0f ? MathUtil.Clamp01((float)(_drawEnds - Time.GameClock) / drawTime) : 0f;
         var reload = IsReloading && reloadTime > 0f ? MathF.Sin(MathF.PI * MathUtil.Clamp01(1f - (float)(_reloadEnds - Time.GameClock) / reloadTime)) : 0f;
-        var throwing = IsThrowing ? MathUtil.Clamp01((float)(_throwEnds - Time.GameClock) / 0.45f) : 0f;
+        var throwing = IsThrowing ? MathUtil.Clamp01((float)(_throwEnds - Time.GameClock) / ThrowSeconds) : 0f;
         // Aiming brings the weapon to the centre of the view.
         var rest = Vector3.Lerp(_modelRest, new Vector3(0f, _modelRest.Y * 0.6f, _modelRest.Z), ZoomAmount);
         _model.LocalPosition = rest
