@@ -10,9 +10,7 @@ public static class Prefab
 {
     public static GameObject Part(Scene scene, GameObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 euler = default)
     {
-        var o = scene.CreateObject(name, parent);
-        o.Transform.LocalPosition = position;
-        if (euler != default) o.Transform.LocalEulerAngles = euler;
+        var o = Pivot(scene, parent, name, position, euler);
         var r = o.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterial = material;
