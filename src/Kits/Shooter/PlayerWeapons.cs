@@ -29,7 +29,6 @@ public sealed class PlayerWeapons : Behaviour
     public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
 
     public int grenadeSlot = -1;
-    public int currentGrenade;
 
     private float _normalFieldOfView;
     private int _holsteredSlot = -1;
@@ -74,7 +73,6 @@ public sealed class PlayerWeapons : Behaviour
         _normalFieldOfView = Camera?.FieldOfView ?? 65f;
         StartingUp?.Invoke(this, InventoryStartup.ComponentsFound);
         for (var i = 0; i < weaponOrder.Count; i++) weaponOrder[i].weaponNumber = i;
-        currentGrenade = 0;
         GrenadeWeapon = grenadeOrder.Count > 0 ? grenadeOrder[0] : null;
         grenadeSlot = GrenadeWeapon?.weaponNumber ?? -1;
         if (weaponOrder.Count > 0) weaponOrder[0].haveWeapon = true;
