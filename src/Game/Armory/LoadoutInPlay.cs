@@ -13,6 +13,10 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class LoadoutInPlay : Behaviour
 {
+    /// <summary>Gun ownership keys and the inventory slot each one grants.</summary>
+    private static readonly (string Key, int Slot)[] GunSlots =
+        [(Keys.Gun(0), 4), (Keys.Gun(1), 3), (Keys.Gun(2), 7), (Keys.Gun(3), 6), (Keys.Gun(4), 2)];
+
     public UiText? GrenadeUiObj;
 
     private PlayerWeapons? _inventory;
@@ -77,11 +81,8 @@ public sealed class LoadoutInPlay : Behaviour
     // Added after the kit counted its weapons, as the loadout always was.
     private void GrantOwnedGuns(PlayerWeapons inventory)
     {
-        for (var i = 0; i < ShopGuns.Count; i++)
-        {
-            var slot = ShopGuns.WeaponOrder[i];
-            if (Store.GetInt(Keys.Gun(i)) >= 1 && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
-        }
+        foreach (var (key, slot) in GunSlots)
+            if (Store.GetInt(key) >= 1 && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
     }
 
     // The grenade weapon is carried even with none in stock, so a purchase in play can fill it.

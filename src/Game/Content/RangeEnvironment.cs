@@ -3,6 +3,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Content.Environments;
 using DeadCount.Game.Controls;
 
 namespace DeadCount.Game.Content;
@@ -35,25 +36,21 @@ public static class RangeEnvironment
 
         var root = scene.CreateObject("Range");
         root.AddComponent<RangeNavigation>();
-        var sun = scene.CreateObject("Sun", root);
-        sun.Transform.LocalEulerAngles = new Vector3(-50f, 35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = new Color(1f, 0.95f, 0.85f);
-        light.Intensity = 1.1f;
+        var p = new Props(scene, root);
+        p.Sun(new Color(1f, 0.95f, 0.85f), 1.1f, 50f, 35f);
 
-        Block(scene, root, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(HalfSize * 2f, 1f, HalfSize * 2f), ground);
-        Block(scene, root, "WallNorth", new Vector3(0f, 1.5f, -HalfSize), new Vector3(HalfSize * 2f, 3f, 0.6f), wall);
-        Block(scene, root, "WallSouth", new Vector3(0f, 1.5f, HalfSize), new Vector3(HalfSize * 2f, 3f, 0.6f), wall);
-        Block(scene, root, "WallWest", new Vector3(-HalfSize, 1.5f, 0f), new Vector3(0.6f, 3f, HalfSize * 2f), wall);
-        Block(scene, root, "WallEast", new Vector3(HalfSize, 1.5f, 0f), new Vector3(0.6f, 3f, HalfSize * 2f), wall);
+        p.Block("Ground", new Vector3(0f, -1f, 0f), new Vector3(HalfSize * 2f, 1f, HalfSize * 2f), ground);
+        p.Block("WallNorth", new Vector3(0f, 0f, -HalfSize), new Vector3(HalfSize * 2f, 3f, 0.6f), wall);
+        p.Block("WallSouth", new Vector3(0f, 0f, HalfSize), new Vector3(HalfSize * 2f, 3f, 0.6f), wall);
+        p.Block("WallWest", new Vector3(-HalfSize, 0f, 0f), new Vector3(0.6f, 3f, HalfSize * 2f), wall);
+        p.Block("WallEast", new Vector3(HalfSize, 0f, 0f), new Vector3(0.6f, 3f, HalfSize * 2f), wall);
 
-        Block(scene, root, "CoverWall", new Vector3(0f, 1f, -6f), new Vector3(8f, 2f, 0.5f), wall);
-        Block(scene, root, "Crate1", new Vector3(6f, 0.6f, -2f), new Vector3(1.2f, 1.2f, 1.2f), crate);
-        Block(scene, root, "Crate2", new Vector3(7.4f, 0.5f, -1.4f), new Vector3(1f, 1f, 1f), crate);
-        Block(scene, root, "Crate3", new Vector3(-5f, 0.6f, 3f), new Vector3(1.2f, 1.2f, 1.2f), crate);
-        Block(scene, root, "Step", new Vector3(-12f, 0.15f, -4f), new Vector3(3f, 0.3f, 2f), ledge);
-        Block(scene, root, "Ledge", new Vector3(-12f, 0.75f, -12f), new Vector3(8f, 1.5f, 6f), ledge);
+        p.Block("CoverWall", new Vector3(0f, 0f, -6f), new Vector3(8f, 2f, 0.5f), wall);
+        p.Block("Crate1", new Vector3(6f, 0f, -2f), new Vector3(1.2f, 1.2f, 1.2f), crate);
+        p.Block("Crate2", new Vector3(7.4f, 0f, -1.4f), new Vector3(1f, 1f, 1f), crate);
+        p.Block("Crate3", new Vector3(-5f, 0f, 3f), new Vector3(1.2f, 1.2f, 1.2f), crate);
+        p.Block("Step", new Vector3(-12f, 0f, -4f), new Vector3(3f, 0.3f, 2f), ledge);
+        p.Block("Ledge", new Vector3(-12f, 0f, -12f), new Vector3(8f, 1.5f, 6f), ledge);
         ClimbTrigger(scene, root);
         return root;
     }
@@ -76,18 +73,6 @@ public static class RangeEnvironment
         box.IsTrigger = true;
         box.Size = new Vector3(8f, 2f, 1.4f);
         zone.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = target;
-    }
-
-    private static void Block(Scene scene, GameObject root, string name, Vector3 centre, Vector3 size, Material material)
-    {
-        var o = scene.CreateObject(name, root);
-        o.IsStatic = true;
-        o.Layer = Layers.Environment;
-        o.Transform.Position = centre;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Box(size.X, size.Y, size.Z);
-        renderer.SharedMaterial = material;
-        o.AddComponent<BoxCollider>().Size = size;
     }
 
     private static Material Textured(Color colour, TexturePattern pattern, Color second, float tiling) =>

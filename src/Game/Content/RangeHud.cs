@@ -4,6 +4,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Controls;
+using DeadCount.Game.Level.Interface;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Content;
@@ -27,10 +28,8 @@ public static class RangeHud
         var touch = TouchLayout.Build(scene, canvas);
         touch.AddComponent<LockCursorWhileActive>();
 
-        var crosshair = Element(scene, canvas, "Crosshair", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
-        var cross = crosshair.AddComponent<UiImage>();
-        cross.Shape = ImageShape.Crosshair;
-        cross.RaycastTarget = false;
+        var crosshair = Ui.Rect(scene, "Crosshair", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
+        Ui.Image(crosshair, Color.White, ImageShape.Crosshair);
 
         var health = HealthDisplay(scene, canvas);
         var small = Label(scene, canvas, "HealthSmall", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(120f, 36f), 22f, TextAlign.Center);
@@ -39,9 +38,8 @@ public static class RangeHud
 
         var weaponName = Label(scene, canvas, "WeaponName", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(300f, 30f), 22f, TextAlign.Right);
         var ammo = Label(scene, canvas, "AmmoText", new Vector2(1f, 0f), new Vector2(-20f, 52f), new Vector2(300f, 40f), 34f, TextAlign.Right);
-        var grenadeIcon = Element(scene, canvas, "GrenadeIcon", new Vector2(1f, 0f), new Vector2(-80f, 100f), new Vector2(30f, 30f));
-        grenadeIcon.AddComponent<UiImage>().Shape = ImageShape.Grenade;
-        grenadeIcon.GetComponent<UiImage>()!.RaycastTarget = false;
+        var grenadeIcon = Ui.Rect(scene, "GrenadeIcon", canvas, new Vector2(1f, 0f), new Vector2(-80f, 100f), new Vector2(30f, 30f));
+        Ui.Image(grenadeIcon, Color.White, ImageShape.Grenade);
         var grenades = Label(scene, canvas, "GrenadeText", new Vector2(1f, 0f), new Vector2(-20f, 100f), new Vector2(50f, 30f), 26f, TextAlign.Left);
 
         var (autoFire, on, off) = AutoFireToggle(scene, canvas);
@@ -59,9 +57,9 @@ public static class RangeHud
 
     private static HealthText HealthDisplay(Scene scene, GameObject canvas)
     {
-        var back = Element(scene, canvas, "HealthBarBack", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(260f, 26f));
+        var back = Ui.Rect(scene, "HealthBarBack", canvas, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(260f, 26f));
         back.AddComponent<UiImage>().Color = Panel;
-        var fill = Element(scene, back, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f));
+        var fill = Ui.Rect(scene, "Fill", back, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f));
         var bar = fill.AddComponent<UiImage>();
         bar.Color = new Color(0.8f, 0.1f, 0.1f, 0.9f);
         bar.FillMethod = FillMethod.Horizontal;
@@ -86,8 +84,7 @@ public static class RangeHud
 
     private static GameObject PausePanel(Scene scene, GameObject canvas)
     {
-        var panel = scene.CreateObject("PausePanel", canvas);
-        panel.AddComponent<UiRect>().Stretch();
+        var panel = Ui.Stretched(scene, "PausePanel", canvas);
         panel.AddComponent<UiImage>().Color = new Color(0f, 0f, 0f, 0.6f);
         var title = Label(scene, panel, "Title", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(600f, 60f), 48f, TextAlign.Center);
         title.Text = "PAUSED";
@@ -98,7 +95,7 @@ public static class RangeHud
 
     private static GameObject Button(Scene scene, GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var o = Element(scene, parent, name, anchor, offset, size);
+        var o = Ui.Rect(scene, name, parent, anchor, offset, size);
         o.AddComponent<UiImage>().Color = Panel;
         o.AddComponent<UiButton>();
         if (label.Length > 0) Label(scene, o, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20f, TextAlign.Center).Text = label;
@@ -107,17 +104,8 @@ public static class RangeHud
 
     private static UiText Label(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, TextAlign align)
     {
-        var text = Element(scene, parent, name, anchor, offset, size).AddComponent<UiText>();
-        text.FontSize = fontSize;
-        text.Align = align;
+        var text = Ui.Label(scene, name, parent, anchor, offset, size, "", fontSize, align);
         text.Wrap = false;
         return text;
-    }
-
-    private static GameObject Element(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(anchor, offset, size);
-        return o;
     }
 }

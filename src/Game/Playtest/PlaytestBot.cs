@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
@@ -67,7 +68,7 @@ public sealed class PlaytestBot
         }
         if (scenes.Find(GameplayPaths.Player)?.GetComponent<FPSPlayer>() is not { IsDead: false } player || player.MainCamera is not { } camera) return;
         if (scenes.Find(GameplayPaths.LevelManager)?.GetComponent<Level_Manager>() is not { npcCount: { } registry }) return;
-        Shop(player);
+        Shop();
         Heal(player);
         Fight(player, camera.Transform, registry);
     }
@@ -88,13 +89,13 @@ public sealed class PlaytestBot
     }
 
     // Grenades for the coins to spare, once, at the start of play.
-    private void Shop(FPSPlayer player)
+    private void Shop()
     {
         if (_shopped) return;
         _shopped = true;
         var store = _runtime.Store;
-        for (var bought = 0; bought < 3 && store.GetInt(Keys.Coin) >= 60 + 20 && store.GetInt(Keys.Grenade) < 3; bought++)
-            if (_hands.Tap(GameplayPaths.BuyGrenade)) CoinsSpent += 20;
+        for (var bought = 0; bought < 3 && store.GetInt(Keys.Coin) >= 60 + PlayerGrenadePurchase.Price && store.GetInt(Keys.Grenade) < 3; bought++)
+            if (_hands.Tap(GameplayPaths.BuyGrenade)) CoinsSpent += PlayerGrenadePurchase.Price;
     }
 
     private void Heal(FPSPlayer player)

@@ -1,8 +1,3 @@
-using DeadCount.Engine.Hosting;
-using DeadCount.Engine.Interface;
-using DeadCount.Engine.Objects;
-using DeadCount.Engine.Platform;
-using DeadCount.Engine.Storage;
 using DeadCount.Game.Tour;
 
 namespace DeadCount.Game.Tests.Ads;
@@ -10,32 +5,9 @@ namespace DeadCount.Game.Tests.Ads;
 /// <summary>The splash, ad and sign-up stops of the screenshot tour are reachable headless and show their texts.</summary>
 public class AdsTourStopsTests
 {
-    public static TheoryData<string> Stops()
-    {
-        var names = new TheoryData<string>();
-        foreach (var stop in AdsTourStops.All.Concat(SignUpTourStops.All)) names.Add(stop.Name);
-        return names;
-    }
+    public static TheoryData<string> Stops() => TourStopCheck.Names(AdsTourStops.All.Concat(SignUpTourStops.All));
 
     [Theory]
     [MemberData(nameof(Stops))]
-    public void The_stop_is_reached_and_shows_its_texts(string name)
-    {
-        var stop = TourStops.All.Single(s => s.Name == name);
-        using var runtime = DeadCountGame.CreateRuntime(Settings.Empty, SaveStore.InMemory(), new Log(), PlatformServices.Headless());
-
-        stop.Prepare(new GameHarness(runtime));
-
-        var shown = new List<string>();
-        foreach (var canvas in runtime.Ui.Canvases) Collect(canvas.GameObject, shown);
-        foreach (var text in stop.ExpectedTexts) Assert.Contains(shown, s => s.Contains(text, StringComparison.Ordinal));
-    }
-
-    private static void Collect(GameObject o, List<string> shown)
-    {
-        if (!o.ActiveInHierarchy || UiSystem.GroupAlpha(o) <= 0f) return;
-        if (o.GetComponent<UiText>() is { } text) shown.Add(text.PlainText);
-        if (o.GetComponent<UiTextInput>() is { } input) shown.Add(input.Text.Length > 0 ? input.Text : input.Placeholder);
-        foreach (var child in o.Transform.Children) Collect(child.GameObject, shown);
-    }
+    public void The_stop_is_reached_and_shows_its_texts(string name) => TourStopCheck.ShowsItsTexts(name);
 }
