@@ -100,6 +100,7 @@ public sealed class GameRuntime : IDisposable
         Lifecycle.RunLateUpdates();
         Lifecycle.RunDestroys();
         Store.Tick(Time.UnscaledClock);
+        Log.FlushIfDue(Time.UnscaledClock);
         Input.EndFrame();
     }
 

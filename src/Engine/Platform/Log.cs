@@ -7,9 +7,13 @@ namespace DeadCount.Engine.Platform;
 public sealed class Log : IDisposable
 {
     private readonly object _gate = new();
-    private readonly List<string> _recent = new();
+    private const double FlushInterval = 1.0;
+
+    private readonly Queue<string> _recent = new();
     private readonly int _keepRecent;
     private StreamWriter? _file;
+    private bool _unflushed;
+    private double _flushedAt;
 
     public Log(bool toConsole = false, int keepRecent = 4096)
     {
@@ -32,10 +36,16 @@ public sealed class Log : IDisposable
     {
         lock (_gate)
         {
-            if (_recent.Count == _keepRecent) _recent.RemoveAt(0);
-            _recent.Add(line);
+            if (_recent.Count == _keepRecent) _recent.Dequeue();
+            _recent.Enqueue(line);
             if (ToConsole) Console.WriteLine(line);
-            _file?.WriteLine(line);
+            if (_file is not null)
+            {
+                _file.WriteLine(line);
+                // Errors reach the disk at once; ordinary lines are batched so a line per frame costs no disk write per frame.
+                if (line.StartsWith("error: ", StringComparison.Ordinal)) _file.Flush();
+                else _unflushed = true;
+            }
         }
         LineWritten?.Invoke(line);
     }
@@ -49,11 +59,23 @@ public sealed class Log : IDisposable
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            lock (_gate) _file = new StreamWriter(stream) { AutoFlush = true };
+            lock (_gate) _file = new StreamWriter(stream) { AutoFlush = false };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Write($"log file {path} could not be opened ({e.Message}); logging to the console only");
+        }
+    }
+
+    /// <summary>Called every frame with the real clock: writes batched lines out about once a second.</summary>
+    public void FlushIfDue(double unscaledSeconds)
+    {
+        if (!_unflushed || unscaledSeconds - _flushedAt < FlushInterval) return;
+        lock (_gate)
+        {
+            _file?.Flush();
+            _unflushed = false;
+            _flushedAt = unscaledSeconds;
         }
     }
 
