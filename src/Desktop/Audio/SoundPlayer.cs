@@ -30,8 +30,6 @@ public sealed class SoundPlayer : IDisposable
         _bank = bank;
     }
 
-    public bool Audible => _bank is not null;
-
     /// <summary>Where the listener stands, for sources heard from a place; set by the host from the camera.</summary>
     public Vector3? Listener { get; set; }
 

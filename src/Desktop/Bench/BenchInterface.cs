@@ -3,6 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Frontend;
 
 namespace DeadCount.Desktop.Bench;
 
@@ -27,11 +28,7 @@ public static class BenchInterface
         ImageShape[] icons = [ImageShape.Skull, ImageShape.Coin, ImageShape.Heart, ImageShape.Grenade, ImageShape.Pause, ImageShape.Star];
         for (var i = 0; i < icons.Length; i++)
             Image(scene, canvas, "Icon" + i, icons[i], new Vector2(0f, 0f), new Vector2(20f + i * 54f, 60f), new Vector2(44f, 44f), new Color(1f, 0.85f, 0.3f));
-        var panel = scene.CreateObject("Panel", canvas);
-        panel.AddComponent<UiRect>().Place(new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(320f, 360f));
-        var back = panel.AddComponent<UiImage>();
-        back.Shape = ImageShape.Rounded;
-        back.Color = new Color(0f, 0f, 0f, 0.6f);
+        var panel = Widgets.Box(scene, canvas, "Panel", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(320f, 360f), new Color(0f, 0f, 0f, 0.6f));
         for (var i = 0; i < 4; i++)
         {
             var button = Image(scene, panel, "Button" + i, ImageShape.Rounded, new Vector2(0.5f, 0f), new Vector2(0f, 20f + i * 64f), new Vector2(260f, 52f), new Color(0.8f, 0.25f, 0.2f));
@@ -47,24 +44,10 @@ public static class BenchInterface
         field.AddComponent<UiTextInput>().Text = "Survivor";
     }
 
-    private static UiText Text(Scene scene, GameObject parent, string name, string text, Vector2 anchor, Vector2 offset, float size)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(anchor, offset, new Vector2(320f, size * 1.4f));
-        var label = o.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Align = anchor.X < 0.25f ? TextAlign.Left : anchor.X > 0.75f ? TextAlign.Right : TextAlign.Center;
-        return label;
-    }
+    private static UiText Text(Scene scene, GameObject parent, string name, string text, Vector2 anchor, Vector2 offset, float size) =>
+        Widgets.Label(scene, parent, name, text, anchor, offset, new Vector2(320f, size * 1.4f), size, Color.White,
+            anchor.X < 0.25f ? TextAlign.Left : anchor.X > 0.75f ? TextAlign.Right : TextAlign.Center);
 
-    private static UiImage Image(Scene scene, GameObject parent, string name, ImageShape shape, Vector2 anchor, Vector2 offset, Vector2 size, Color colour)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(anchor, offset, size);
-        var image = o.AddComponent<UiImage>();
-        image.Shape = shape;
-        image.Color = colour;
-        return image;
-    }
+    private static UiImage Image(Scene scene, GameObject parent, string name, ImageShape shape, Vector2 anchor, Vector2 offset, Vector2 size, Color colour) =>
+        Widgets.Box(scene, parent, name, anchor, offset, size, colour, shape).GetComponent<UiImage>()!;
 }

@@ -38,8 +38,9 @@ public static class TextInputPainter
         {
             var a = Offset(layout, Math.Min(input.Caret, input.SelectionAnchor), face, size);
             var b = Offset(layout, Math.Max(input.Caret, input.SelectionAnchor), face, size);
-            var lineTop = r.Y + (r.Height - size * 1.2f) * 0.5f;
-            Raylib.DrawRectangleRec(new Rectangle(origin.X + a, lineTop, b - a, size * 1.2f), Colors.ToRaylib(SelectionColour, alpha));
+            var lineHeight = face.LineHeight(size);
+            var lineTop = r.Y + (r.Height - lineHeight) * 0.5f;
+            Raylib.DrawRectangleRec(new Rectangle(origin.X + a, lineTop, b - a, lineHeight), Colors.ToRaylib(SelectionColour, alpha));
         }
         text.Draw(layout, origin, showPlaceholder ? PlaceholderColour : input.TextColor, alpha * dim);
         if (input.IsFocused && clock % 1.0 < 0.55)

@@ -29,11 +29,19 @@ public sealed class DrawList
         _entries[Count++] = entry;
     }
 
-    public void SortNearFirst() => SortByDistance(1f);
+    /// <summary>Farthest from the camera first, as blending wants.</summary>
+    public void SortFarFirst()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            _distances[i] = -Vector3.DistanceSquared(_entries[i].World.Translation, _eye);
+            _order[i] = i;
+        }
+        KeySort.Sort(_distances.AsSpan(0, Count), _order.AsSpan(0, Count));
+        Apply();
+    }
 
-    public void SortFarFirst() => SortByDistance(-1f);
-
-    /// <summary>Brings entries with the same group number together, as instanced drawing wants.</summary>
+    /// <summary>Brings entries with the same group number together, as instanced drawing wants; <see cref="GroupAt"/> then reads each entry's number.</summary>
     public void SortByGroup(Func<Entry, int> group)
     {
         for (var i = 0; i < Count; i++)
@@ -45,16 +53,8 @@ public sealed class DrawList
         Apply();
     }
 
-    private void SortByDistance(float sign)
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            _distances[i] = sign * Vector3.DistanceSquared(_entries[i].World.Translation, _eye);
-            _order[i] = i;
-        }
-        KeySort.Sort(_distances.AsSpan(0, Count), _order.AsSpan(0, Count));
-        Apply();
-    }
+    /// <summary>The group number of an entry after <see cref="SortByGroup"/> (the keys were sorted along with the entries).</summary>
+    public int GroupAt(int index) => _groups[index];
 
     private void Apply()
     {

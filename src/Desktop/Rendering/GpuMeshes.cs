@@ -12,8 +12,6 @@ public sealed unsafe class GpuMeshes : IDisposable
     private readonly Dictionary<(EngineMesh, int), RMesh> _byShape = new();
     private readonly GeometryBuffer _scratch = new();
 
-    public int Count => _byShape.Count;
-
     /// <summary>The GPU mesh of a shape at a size and level of detail, built on first use.</summary>
     public RMesh Get(EngineMesh mesh, int detail)
     {

@@ -33,8 +33,6 @@ public sealed class LightingShader : IDisposable
 
     public Shader Shader { get; }
 
-    public bool IsValid => Raylib.IsShaderValid(Shader);
-
     public void SetFrame(FrameLighting lighting)
     {
         Set(_viewPos, lighting.ViewPosition);

@@ -70,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
             _batches.Update(_contents.Static, _contents.StaticSignature);
             DrawBatches(view);
             _opaque.SortByGroup(_looks.Of);
-            _surfaces.DrawGrouped(_opaque, _looks.Of, _lighting);
+            _surfaces.DrawGrouped(_opaque);
         }
         if (_transparent.Count > 0)
         {

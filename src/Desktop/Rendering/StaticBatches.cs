@@ -19,9 +19,9 @@ public sealed class StaticBatches : IDisposable
 
     public IReadOnlyList<StaticBatch> Batches => _batches;
 
-    public bool Update(List<MeshRenderer> renderers, int signature)
+    public void Update(List<MeshRenderer> renderers, int signature)
     {
-        if (_built && signature == _signature) return false;
+        if (_built && signature == _signature) return;
         Release();
         _signature = signature;
         _built = true;
@@ -32,7 +32,6 @@ public sealed class StaticBatches : IDisposable
             foreach (var p in buffer.Positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
             _batches.Add(new StaticBatch(GpuMeshes.Upload(buffer, withColors: true), look.Texture, look.Unlit, (min + max) * 0.5f, (max - min).Length() * 0.5f));
         }
-        return true;
     }
 
     public void Dispose() => Release();

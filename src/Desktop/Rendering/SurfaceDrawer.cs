@@ -54,24 +54,24 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         DrawCalls++;
     }
 
-    /// <summary>Draws a list sorted by group: each run of two or more same-looking meshes goes in one instanced draw.</summary>
-    public void DrawGrouped(DrawList list, Func<DrawList.Entry, int> group, FrameLighting lighting)
+    /// <summary>Draws a list just sorted by group: each run of two or more same-looking meshes goes in one instanced draw.</summary>
+    public void DrawGrouped(DrawList list)
     {
         var start = 0;
         while (start < list.Count)
         {
-            var id = group(list[start]);
+            var id = list.GroupAt(start);
             var end = start + 1;
-            while (end < list.Count && group(list[end]) == id) end++;
+            while (end < list.Count && list.GroupAt(end) == id) end++;
             if (end - start == 1 || list[start].Sprite)
-                for (var i = start; i < end; i++) Draw(list[i], lighting.MaskFor(list[i].World.Translation, list[i].Radius));
+                for (var i = start; i < end; i++) Draw(list[i], _lighting.MaskFor(list[i].World.Translation, list[i].Radius));
             else
-                DrawInstanced(list, start, end, lighting);
+                DrawInstanced(list, start, end);
             start = end;
         }
     }
 
-    private void DrawInstanced(DrawList list, int start, int end, FrameLighting lighting)
+    private void DrawInstanced(DrawList list, int start, int end)
     {
         var count = end - start;
         if (_transforms.Length < count) _transforms = new Matrix4x4[count * 2];
@@ -80,7 +80,7 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         {
             ref readonly var e = ref list[start + i];
             _transforms[i] = Matrix4x4.Transpose(e.World);
-            lights |= lighting.MaskFor(e.World.Translation, e.Radius);
+            lights |= _lighting.MaskFor(e.World.Translation, e.Radius);
         }
         ref readonly var first = ref list[start];
         Prepare(_instanced, first.Material, first.Sprite, FrameLighting.Nearest(lights));
