@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Desktop.Hosting;
 
@@ -45,7 +46,8 @@ public sealed class GameSession : IDisposable
         log.OpenFile(Path.Combine(folder, "deadcount.log"));
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
-        var runtime = DeadCountGame.CreateRuntime(settings, SaveStore.Open(folder, log), log, platform);
+        var settingsFile = SettingsFile.Open(folder, log, settings);
+        var runtime = DeadCountGame.CreateRuntime(settings, SaveStore.Open(folder, log), log, platform, settingsFile);
         return new GameSession(settings, folder, log, platform, runtime);
     }
 
@@ -54,6 +56,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        SettingsSystem.Of(Runtime).Flush();
         Runtime.Dispose();
         Log.Dispose();
     }
