@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Desktop.Hosting;
 
@@ -51,6 +52,7 @@ public sealed class GameSession : IDisposable
         }
         DataFolderLock? folderLock = null;
         var store = SaveStore.InMemory();
+        SettingsFile? settingsFile = null;
         if (ownsData)
         {
             folderLock = DataFolderLock.Take(folder);
@@ -62,10 +64,11 @@ public sealed class GameSession : IDisposable
             log.OpenFile(Path.Combine(folder, "deadcount.log"));
             if (folderLock.Problem is { } problem) log.Warning($"{problem}; a second copy of the game would not be stopped");
             store = SaveStore.Open(folder, log);
+            settingsFile = SettingsFile.Open(folder, log, settings);
         }
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
-        var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform);
+        var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile);
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
@@ -74,6 +77,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        SettingsSystem.Of(Runtime).Flush();
         Runtime.Dispose();
         Log.Dispose();
         _folderLock?.Dispose();

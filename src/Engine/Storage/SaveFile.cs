@@ -66,50 +66,7 @@ internal sealed class SaveFile
     }
 
     /// <summary>Renames an unusable file to the first free "name.corrupt-N"; says what was done.</summary>
-    public static string MoveAside(string path)
-    {
-        try
-        {
-            var n = 1;
-            while (File.Exists($"{path}.corrupt-{n}")) n++;
-            var aside = $"{path}.corrupt-{n}";
-            File.Move(path, aside);
-            return $"moved it to {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"could not move it aside ({e.Message})";
-        }
-    }
+    public static string MoveAside(string path) => AtomicFile.MoveAside(path, "corrupt");
 
-    private static void Replace(string path, byte[] bytes)
-    {
-        var temporary = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A half-written temporary on a full disk would only take more room; the real file is untouched.
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
+    private static void Replace(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 }
