@@ -1,3 +1,4 @@
+using DeadCount.Desktop.Input;
 using DeadCount.Engine.Platform;
 using Raylib_cs;
 
@@ -27,12 +28,17 @@ public static class GameWindow
         return true;
     }
 
-    /// <summary>F11 or Alt+Enter switches between a window and borderless full screen.</summary>
-    public static void HandleFullscreenKeys()
+    /// <summary>
+    /// F11 or Alt+Enter switches between a window and borderless full screen. Read from the key-press queue, so
+    /// a tap shorter than a frame counts too.
+    /// </summary>
+    public static void HandleFullscreenKeys(DeviceReader devices, Log log)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter))
-            Raylib.ToggleBorderlessWindowed();
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || devices.WasTapped(KeyboardKey.LeftAlt) || devices.WasTapped(KeyboardKey.RightAlt);
+        if (!devices.WasTapped(KeyboardKey.F11) && !(alt && devices.WasTapped(KeyboardKey.Enter))) return;
+        Raylib.ToggleBorderlessWindowed();
+        log.Write(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Display: borderless full screen" : "Display: window");
     }
 
     public static void Close() => Raylib.CloseWindow();

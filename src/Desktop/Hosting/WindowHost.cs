@@ -33,7 +33,7 @@ public static class WindowHost
     private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound)
     {
         var runtime = session.Runtime;
-        var devices = new DeviceReader();
+        using var devices = new DeviceReader();
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.GetInt("frames", -1);
         DeadCountGame.Boot(runtime);
@@ -44,9 +44,9 @@ public static class WindowHost
                 runtime.Quit();
                 break;
             }
-            GameWindow.HandleFullscreenKeys();
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
+            GameWindow.HandleFullscreenKeys(devices, session.Log);
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
