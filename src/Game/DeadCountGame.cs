@@ -28,6 +28,7 @@ public static class DeadCountGame
     /// <summary>Engine-wide systems the game needs in every scene.</summary>
     public static void Configure(GameRuntime runtime)
     {
+        GameServices.Install(runtime);
         NavigationSystem.For(runtime);
         TouchInput.Of(runtime);
     }

@@ -18,13 +18,13 @@ public static class DevStart
     {
         var settings = runtime.Settings;
         NormaliseScene(runtime);
-        var writes = new List<(string Key, int Value)>();
+        var writes = new List<Override>();
         var problems = new List<string>();
-        Number(settings, "level", Keys.Levels, LevelTable.First, LevelTable.Last, writes, problems);
-        Number(settings, "coins", Keys.Coin, 0, int.MaxValue, writes, problems);
-        Number(settings, "equip", Keys.EquipeItem, 0, 9, writes, problems);
-        Number(settings, "grenades", Keys.Grenade, 0, 99, writes, problems);
-        Number(settings, "health-kits", Keys.Health, 0, 99, writes, problems);
+        Number(settings, "level", new(Keys.Levels, static (p, v) => p.Level.Select(v)), LevelTable.First, LevelTable.Last, writes, problems);
+        Number(settings, "coins", new(Keys.Coin, static (p, v) => p.Coins.SetBalance(v)), 0, int.MaxValue, writes, problems);
+        Number(settings, "equip", new(Keys.EquipeItem, static (p, v) => p.Guns.Equip(v)), 0, 9, writes, problems);
+        Number(settings, "grenades", new(Keys.Grenade, static (p, v) => p.Grenades.Set(v)), 0, 99, writes, problems);
+        Number(settings, "health-kits", new(Keys.Health, static (p, v) => p.HealthKits.Set(v)), 0, 99, writes, problems);
         OwnedGuns(settings, writes, problems);
         if (problems.Count > 0)
         {
@@ -32,8 +32,9 @@ public static class DevStart
             runtime.Log.Write("The development overrides were not applied; the saved progress is unchanged");
             return;
         }
-        foreach (var (key, value) in writes) runtime.Store.SetInt(key, value);
-        if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
+        var progress = PlayerProgress.Of(runtime);
+        foreach (var w in writes) w.Target.Apply(progress, w.Value);
+        if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Target.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
     }
 
     // Scene names on the command line are forgiving about case: "gameplay" is the Gameplay scene.
@@ -44,14 +45,14 @@ public static class DevStart
             if (string.Equals(definition.Name, asked, StringComparison.OrdinalIgnoreCase)) runtime.Settings.With("scene", definition.Name);
     }
 
-    private static void Number(Settings settings, string name, string key, int min, int max, List<(string, int)> writes, List<string> problems)
+    private static void Number(Settings settings, string name, Target target, int min, int max, List<Override> writes, List<string> problems)
     {
         if (settings.Get(name) is not { } text) return;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max) writes.Add((key, value));
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max) writes.Add(new(target, value));
         else problems.Add($"--{name} wants a whole number from {min} to {max}; '{text}' is not one");
     }
 
-    private static void OwnedGuns(Settings settings, List<(string, int)> writes, List<string> problems)
+    private static void OwnedGuns(Settings settings, List<Override> writes, List<string> problems)
     {
         if (settings.Get("owned-guns") is not { } text) return;
         var owned = new bool[ShopGuns];
@@ -64,6 +65,15 @@ public static class DevStart
                 return;
             }
         }
-        for (var gun = 0; gun < ShopGuns; gun++) writes.Add((Keys.Gun(gun), owned[gun] ? 1 : 0));
+        for (var gun = 0; gun < ShopGuns; gun++)
+        {
+            var position = gun;
+            writes.Add(new(new(Keys.Gun(gun), (p, v) => p.Guns.SetOwned(position, v == 1)), owned[gun] ? 1 : 0));
+        }
     }
+
+    /// <summary>A saved value the overrides can set, named by its key in the log line.</summary>
+    private sealed record Target(string Key, Action<PlayerProgress, int> Apply);
+
+    private sealed record Override(Target Target, int Value);
 }
