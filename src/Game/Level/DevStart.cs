@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Level;
@@ -12,8 +13,6 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public static class DevStart
 {
-    private const int ShopGuns = 5;
-
     public static void Apply(GameRuntime runtime)
     {
         var settings = runtime.Settings;
@@ -55,17 +54,17 @@ public static class DevStart
     private static void OwnedGuns(Settings settings, List<Override> writes, List<string> problems)
     {
         if (settings.Get("owned-guns") is not { } text) return;
-        var owned = new bool[ShopGuns];
+        var owned = new bool[GunCatalogue.Count];
         foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) && gun < ShopGuns) owned[gun] = true;
+            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) && gun < GunCatalogue.Count) owned[gun] = true;
             else
             {
-                problems.Add($"--owned-guns wants shop positions 0 to {ShopGuns - 1} separated by commas, such as 0,2; '{text}' is not that");
+                problems.Add($"--owned-guns wants shop positions 0 to {GunCatalogue.Count - 1} separated by commas, such as 0,2; '{text}' is not that");
                 return;
             }
         }
-        for (var gun = 0; gun < ShopGuns; gun++)
+        for (var gun = 0; gun < GunCatalogue.Count; gun++)
         {
             var position = gun;
             writes.Add(new(new(Keys.Gun(gun), (p, v) => p.Guns.SetOwned(position, v == 1)), owned[gun] ? 1 : 0));
