@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DeadCount.Desktop.Platform;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
@@ -35,7 +36,7 @@ public sealed class GameSession : IDisposable
         string folder;
         try
         {
-            folder = Engine.Storage.DataFolder.Resolve(settings);
+            folder = Engine.Storage.DataFolder.Resolve(settings, GameFlags.DataDir);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
@@ -43,6 +44,7 @@ public sealed class GameSession : IDisposable
             return null;
         }
         log.OpenFile(Path.Combine(folder, "deadcount.log"));
+        log.Write($"DeadCount {GameVersion.Text} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}");
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
         var runtime = DeadCountGame.CreateRuntime(settings, SaveStore.Open(folder, log), log, platform);
