@@ -1,7 +1,6 @@
 using DeadCount.Desktop.Bench;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Desktop.Launch;
-using DeadCount.Engine.Storage;
 using DeadCount.Game;
 using DeadCount.Game.Playtest;
 
@@ -9,7 +8,9 @@ var launch = LaunchCommand.Parse(args, LaunchCommand.Environment(), Console.Out,
 if (launch.Settings is not { } settings) return launch.ExitCode;
 if (settings.Get(GameFlags.BenchRender)) return RenderBenchmark.Run(settings);
 var headless = settings.Get(GameFlags.Headless);
-using var session = GameSession.Open(settings, headless);
+// The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
+var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
+using var session = GameSession.Open(settings, headless, ownsData: autoplay is null);
 if (session is null) return 2;
-if (headless && settings.Get(GameFlags.Autoplay) is { } levels) return Autoplay.Run(session.NewRuntime(SaveStore.InMemory()), levels);
+if (autoplay is not null) return Autoplay.Run(session.Runtime, autoplay, Console.WriteLine);
 return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);

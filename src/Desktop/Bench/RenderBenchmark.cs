@@ -21,7 +21,7 @@ public static class RenderBenchmark
 
     public static int Run(Settings settings)
     {
-        var log = new Log(toConsole: true);
+        var log = new Log(toConsole: true) { Verbose = true };
         var seconds = settings.Get(GameFlags.BenchSeconds);
         if (!settings.IsSet(GameFlags.Msaa)) settings.With(GameFlags.Msaa, false);
         if (!GameWindow.Open(settings, log, vsync: false)) return 1;
