@@ -34,6 +34,7 @@ public static class DeadCountGame
     /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them.</summary>
     private static void Configure(GameRuntime runtime, SettingsFile settingsFile)
     {
+        GameServices.Install(runtime);
         SettingsSystem.Install(runtime, settingsFile);
         NavigationSystem.For(runtime);
         TouchInput.Of(runtime);

@@ -13,9 +13,8 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class LoadoutInPlay : Behaviour
 {
-    /// <summary>Gun ownership keys and the inventory slot each one grants.</summary>
-    private static readonly (string Key, int Slot)[] GunSlots =
-        [(Keys.Gun(0), 4), (Keys.Gun(1), 3), (Keys.Gun(2), 7), (Keys.Gun(3), 6), (Keys.Gun(4), 2)];
+    /// <summary>The inventory slot each gun grants, by shop position.</summary>
+    private static readonly int[] GunSlots = [4, 3, 7, 6, 2];
 
     public UiText? GrenadeUiObj;
 
@@ -65,7 +64,7 @@ public sealed class LoadoutInPlay : Behaviour
 
     private void ChooseFirstWeapon(PlayerWeapons inventory)
     {
-        var slot = Store.GetInt(Keys.EquipeItem);
+        var slot = PlayerProgress.Of(Runtime).Guns.EquippedSlot;
         inventory.firstWeapon = slot;
         var digits = slot.ToString(CultureInfo.InvariantCulture);
         Log.Write(digits + "firstWeapon" + digits);
@@ -81,15 +80,19 @@ public sealed class LoadoutInPlay : Behaviour
     // Added after the kit counted its weapons, as the loadout always was.
     private void GrantOwnedGuns(PlayerWeapons inventory)
     {
-        foreach (var (key, slot) in GunSlots)
-            if (Store.GetInt(key) >= 1 && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
+        var guns = PlayerProgress.Of(Runtime).Guns;
+        for (var position = 0; position < GunSlots.Length; position++)
+        {
+            var slot = GunSlots[position];
+            if (guns.Owns(position) && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
+        }
     }
 
     // The grenade weapon is carried even with none in stock, so a purchase in play can fill it.
     private void GrantGrenades()
     {
         if (GrenadeWeapon is not { } grenade) return;
-        var count = Store.GetInt(Keys.Grenade);
+        var count = PlayerProgress.Of(Runtime).Grenades.Count;
         grenade.haveWeapon = true;
         grenade.ammo = count;
         grenade.bulletsLeft = count;
@@ -100,7 +103,7 @@ public sealed class LoadoutInPlay : Behaviour
     {
         if (!weapon.firesOnRelease) return;
         ShowGrenades(weapon.ammo);
-        Store.SetInt(Keys.Grenade, weapon.ammo);
+        PlayerProgress.Of(Runtime).Grenades.Set(weapon.ammo);
     }
 
     private static void Carry(WeaponBehavior weapon)

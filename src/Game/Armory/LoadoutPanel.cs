@@ -23,7 +23,7 @@ public static class LoadoutPanel
         var panel = Panel(scene, canvas, "Loadout", MenuStyle.Backdrop);
         var loadout = panel.AddComponent<GunSelectionHelper>();
         Label(scene, panel, "Title", "LOADOUT", new Vector2(0f, 0f), new Vector2(30f, 20f), new Vector2(400f, 70f), 56f, MenuStyle.BloodBright, TextAlign.Left);
-        loadout.coinText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         // Highlights are listed by the weapon slot each select button passes, not by card.
         var selection = new GameObject[ShopGuns.Count];

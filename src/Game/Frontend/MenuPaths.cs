@@ -25,6 +25,7 @@ public static class MenuPaths
 
     public const string Loadout = Canvas + "/Loadout";
     public const string Shop = Canvas + "/Shop";
+    public const string ShopCoins = Shop + "/TopBar/Coins/Value";
     public const string LevelSelect = Canvas + "/LevelSelect";
     public const string Extra = Canvas + "/Extra";
     public const string SignUpScreen = Canvas + "/SignUpScreen";
@@ -33,4 +34,8 @@ public static class MenuPaths
     public const string ExitPanel = Canvas + "/ExitPanel";
 
     public const string GunDisplay = "GunDisplay";
+
+    /// <summary>Every balance label of the menu.</summary>
+    public static readonly IReadOnlyList<string> CoinLabels =
+        [Coins, Weapons + "/Coins/Value", Loadout + "/Coins/Value", ShopCoins, LevelSelect + "/Coins/Value", Extra + "/Card/Coins/Value"];
 }

@@ -16,16 +16,21 @@ public static class DevStart
     {
         var settings = runtime.Settings;
         NormaliseScene(runtime);
-        var writes = new List<(string Key, int Value)>();
-        Number(settings, GameFlags.Level, Keys.Levels, writes);
-        Number(settings, GameFlags.Coins, Keys.Coin, writes);
-        Number(settings, GameFlags.Equip, Keys.EquipeItem, writes);
-        Number(settings, GameFlags.Grenades, Keys.Grenade, writes);
-        Number(settings, GameFlags.HealthKits, Keys.Health, writes);
+        var writes = new List<Override>();
+        Number(settings, GameFlags.Level, new(Keys.Levels, static (p, v) => p.Level.Select(v)), writes);
+        Number(settings, GameFlags.Coins, new(Keys.Coin, static (p, v) => p.Coins.SetBalance(v)), writes);
+        Number(settings, GameFlags.Equip, new(Keys.EquipeItem, static (p, v) => p.Guns.Equip(v)), writes);
+        Number(settings, GameFlags.Grenades, new(Keys.Grenade, static (p, v) => p.Grenades.Set(v)), writes);
+        Number(settings, GameFlags.HealthKits, new(Keys.Health, static (p, v) => p.HealthKits.Set(v)), writes);
         if (settings.Get(GameFlags.OwnedGuns) is { } owned)
-            for (var gun = 0; gun < owned.Length; gun++) writes.Add((Keys.Gun(gun), owned[gun] ? 1 : 0));
-        foreach (var (key, value) in writes) runtime.Store.SetInt(key, value);
-        if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
+            for (var gun = 0; gun < owned.Length; gun++)
+            {
+                var position = gun;
+                writes.Add(new(new(Keys.Gun(gun), (p, v) => p.Guns.SetOwned(position, v == 1)), owned[gun] ? 1 : 0));
+            }
+        var progress = PlayerProgress.Of(runtime);
+        foreach (var w in writes) w.Target.Apply(progress, w.Value);
+        if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Target.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
     }
 
     // Scene names on the command line are forgiving about case: "gameplay" is the Gameplay scene.
@@ -36,8 +41,13 @@ public static class DevStart
             if (string.Equals(definition.Name, asked, StringComparison.OrdinalIgnoreCase)) runtime.Settings.With(GameFlags.Scene, definition.Name);
     }
 
-    private static void Number(Settings settings, Flag<int?> flag, string key, List<(string, int)> writes)
+    private static void Number(Settings settings, Flag<int?> flag, Target target, List<Override> writes)
     {
-        if (settings.Get(flag) is { } value) writes.Add((key, value));
+        if (settings.Get(flag) is { } value) writes.Add(new(target, value));
     }
+
+    /// <summary>A saved value the overrides can set, named by its key in the log line.</summary>
+    private sealed record Target(string Key, Action<PlayerProgress, int> Apply);
+
+    private sealed record Override(Target Target, int Value);
 }

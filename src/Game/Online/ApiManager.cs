@@ -1,5 +1,6 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Net;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Online;
 
@@ -43,9 +44,9 @@ public sealed class ApiManager
 
     public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
 
-    public void setLoginScreenCalled() => LoginFlag.Set(Runtime.Store);
+    public void setLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
 
-    public int IsLoginScreenCalled() => LoginFlag.Get(Runtime.Store);
+    public int IsLoginScreenCalled() => PlayerProgress.Of(Runtime).LoginScreen;
 
     public bool isEmailInputNull(string text) => EmailAddress.IsBlank(text);
 

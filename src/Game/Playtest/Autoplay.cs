@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Hosting;
 using DeadCount.Game.Level;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Playtest;
 
@@ -45,7 +46,7 @@ public static class Autoplay
 
     public static List<LevelResult> Play(GameRuntime runtime, int first, int last, Action<string> report)
     {
-        Playtest.NewPlayer(runtime.Store);
+        Playtest.NewPlayer(PlayerProgress.Of(runtime));
         var playtest = new Playtest(runtime);
         var results = new List<LevelResult>();
         for (var level = first; level <= last && !runtime.QuitRequested; level++)

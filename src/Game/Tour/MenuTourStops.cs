@@ -31,7 +31,7 @@ public static class MenuTourStops
 
     private static GameHarness Menu(GameHarness h, int coins = 0)
     {
-        h.Runtime.Store.SetInt(Keys.Coin, coins);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(coins);
         return h.Boot(SceneNames.MainMenu).Press(NotNow).Step();
     }
 
@@ -41,7 +41,7 @@ public static class MenuTourStops
 
     private static GameHarness Levels(GameHarness h, int unlocked)
     {
-        h.Runtime.Store.SetInt(Keys.UnlockStatus, unlocked);
+        PlayerProgress.Of(h.Runtime).Unlocks.OpenUpTo(unlocked);
         return Shop(h).Press(MenuPaths.Shop + "/Select").Step();
     }
 }

@@ -16,7 +16,7 @@ public class GunSelectionHelperTests
     private static GameHarness Loadout(int coins = 0)
     {
         var h = MenuGame.Boot();
-        h.Store.SetInt(Keys.Coin, coins);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(coins);
         return h.OpenLoadout();
     }
 
@@ -112,7 +112,7 @@ public class GunSelectionHelperTests
         Assert.Equal(grenades, h.Store.GetInt(Keys.Grenade));
         Assert.Equal(bought, h.IsShown(MenuPaths.Loadout));
         Assert.Equal(!bought, h.IsShown(MenuPaths.Extra));
-        Assert.Equal(coinsAfter.ToString(), Of(h).coinText!.Text);
+        Assert.Equal(coinsAfter.ToString(), h.Text(MenuPaths.Loadout + "/Coins/Value"));
         if (bought)
         {
             Assert.Equal("1", h.Text(MenuPaths.Loadout + "/Grenades/Count"));

@@ -194,7 +194,7 @@ public class MainMenuControllerTests
     public void The_coin_labels_of_every_panel_follow_the_stored_balance_each_frame()
     {
         var h = MenuGame.Boot();
-        h.Store.SetInt(Keys.Coin, 1234);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(1234);
         h.Step();
         var c = h.Controller();
         Assert.All(new[] { c.coinsText, c.coinTextStore, c.coinTextGunPanel, c.coinTextExtra }, t => Assert.Equal("1234", t!.Text));

@@ -14,7 +14,7 @@ public class ApiManagerTests
         {
             Scenes = [new SceneDefinition("s", (_, _) => { })],
             Settings = Settings.Empty.With(GameFlags.ApiUrl, "https://staging.example.net/public/api/"),
-        });
+        }, configure: static r => GameServices.Install(r));
 
         var api = ApiManager.Instance(game.Runtime);
 
