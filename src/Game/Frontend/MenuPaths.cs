@@ -14,6 +14,7 @@ public static class MenuPaths
     public const string Rate = MainMenu + "/Rate";
     public const string More = MainMenu + "/More";
     public const string Horn = MainMenu + "/Horn";
+    public const string Version = MainMenu + "/Version";
     public const string Exit = MainMenu + "/Exit";
     public const string Coins = MainMenu + "/Coins/Value";
 

@@ -10,7 +10,6 @@ namespace DeadCount.Game.Online;
 /// </summary>
 public sealed class ApiManager
 {
-    public const string BaseUrlSetting = "api-url";
     public const string DefaultBaseUrl = "https://api.deadcount.example/public/api/";
 
     private GameRuntime? _runtime;
@@ -36,7 +35,7 @@ public sealed class ApiManager
         if (instance._runtime is null)
         {
             instance._runtime = runtime;
-            instance.SendDatabaseUrl = runtime.Settings.Get(BaseUrlSetting, DefaultBaseUrl);
+            instance.SendDatabaseUrl = runtime.Settings.Get(GameFlags.ApiUrl);
         }
         return instance;
     }

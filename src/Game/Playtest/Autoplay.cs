@@ -11,8 +11,6 @@ namespace DeadCount.Game.Playtest;
 /// </summary>
 public static class Autoplay
 {
-    public const string Setting = "autoplay";
-
     /// <summary>Parses "N" or "N-M" within 1..20; null with a reason for anything else.</summary>
     public static (int First, int Last)? ParseRange(string? text, out string? problem)
     {
@@ -23,7 +21,7 @@ public static class Autoplay
             && int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var last)
             && LevelTable.IsLevel(first) && LevelTable.IsLevel(last) && first <= last)
             return (first, last);
-        problem = $"--{Setting} wants a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20; '{text}' is not one";
+        problem = $"--{GameFlags.Autoplay.Name} wants a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20; '{text}' is not one";
         return null;
     }
 
