@@ -4,6 +4,7 @@ using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Bench;
@@ -28,7 +29,7 @@ public static class RenderBenchmark
             return 2;
         }
         if (!settings.Has("msaa")) settings.With("msaa", "false");
-        if (!GameWindow.Open(settings, log, vsync: false)) return 1;
+        if (!GameWindow.Open(SettingsFile.InMemory(log, settings).Settings.Display, log, vsync: false)) return 1;
         try
         {
             using var runtime = new GameRuntime(new RuntimeOptions { Scenes = [new SceneDefinition(BenchScene.Name, BenchScene.Build)], Log = log });

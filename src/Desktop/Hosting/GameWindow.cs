@@ -1,21 +1,25 @@
 using DeadCount.Engine.Platform;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
 
-/// <summary>Opens and closes the window: size, resizing, v-sync, frame cap, and Escape kept for the game.</summary>
+/// <summary>Opens and closes the window as the display settings say, and keeps Escape for the game.</summary>
 public static class GameWindow
 {
     public const string Title = "DeadCount";
 
-    public static bool Open(Settings settings, Log log, bool vsync = true)
+    /// <summary>Opens the window; with <paramref name="vsync"/> false (benchmarks) neither v-sync nor a frame cap hold it back.</summary>
+    public static bool Open(DisplaySettings display, Log log, bool vsync = true)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync && settings.GetBool("vsync", true)) flags |= ConfigFlags.VSyncHint;
-        if (settings.GetBool("msaa", true)) flags |= ConfigFlags.Msaa4xHint;
+        if (vsync && display.VSync) flags |= ConfigFlags.VSyncHint;
+        // Multisampling is chosen with the window, so a change applies at the next start.
+        if (display.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.GetInt("width", 1280), settings.GetInt("height", 720), Title);
+        var (width, height) = display.Width > 0 && display.Height > 0 ? (display.Width, display.Height) : (1280, 720);
+        Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (no display or no OpenGL 3.3); try --headless");
@@ -23,16 +27,15 @@ public static class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(vsync ? Math.Max(0, settings.GetInt("fps-cap", 144)) : 0);
+        Raylib.SetTargetFPS(vsync ? display.FrameCap : 0);
         return true;
     }
 
-    /// <summary>F11 or Alt+Enter switches between a window and borderless full screen.</summary>
-    public static void HandleFullscreenKeys()
+    /// <summary>F11 or Alt+Enter: between a window and borderless full screen.</summary>
+    public static bool FullscreenKeyPressed()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter))
-            Raylib.ToggleBorderlessWindowed();
+        return Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter);
     }
 
     public static void Close() => Raylib.CloseWindow();

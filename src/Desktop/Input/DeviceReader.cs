@@ -13,6 +13,13 @@ public sealed class DeviceReader
     private readonly GamepadReader _gamepad = new();
     private bool _cursorLocked;
 
+    /// <summary>The pads' sticks' inner dead zone.</summary>
+    public float StickDeadZone
+    {
+        get => _gamepad.StickDeadZone;
+        set => _gamepad.StickDeadZone = value;
+    }
+
     public void Read(InputState input, in ScreenMapping screen)
     {
         for (var k = Key.A; k < Key.Count; k++) input.SetKey(k, Raylib.IsKeyDown(KeyMap.CodeOf(k)));
@@ -25,6 +32,7 @@ public sealed class DeviceReader
         input.MouseWheel = Raylib.GetMouseWheelMove();
         ReadTyped(input);
         _gamepad.Read(input);
+        input.WindowFocused = Raylib.IsWindowFocused();
     }
 
     /// <summary>Captures or frees the mouse as the game asked in its last frame.</summary>
