@@ -20,6 +20,13 @@ public sealed class DeviceReader : IDisposable
     /// <summary>True when the key went down since the last frame, however briefly (read from the key-press queue).</summary>
     public bool WasTapped(KeyboardKey key) => (uint)key < KeyCodes && _tappedKeys[(int)key];
 
+    /// <summary>The pads' sticks' inner dead zone.</summary>
+    public float StickDeadZone
+    {
+        get => _gamepad.StickDeadZone;
+        set => _gamepad.StickDeadZone = value;
+    }
+
     public void Read(InputState input, in ScreenMapping screen)
     {
         for (var k = Key.A; k < Key.Count; k++) input.SetKey(k, Raylib.IsKeyDown(KeyMap.CodeOf(k)));
@@ -30,6 +37,7 @@ public sealed class DeviceReader : IDisposable
         input.MouseWheel = Raylib.GetMouseWheelMove();
         ReadTyped(input);
         _gamepad.Read(input);
+        input.WindowFocused = Raylib.IsWindowFocused();
     }
 
     /// <summary>Captures or frees the mouse as the game asked in its last frame.</summary>
