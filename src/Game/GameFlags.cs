@@ -25,6 +25,8 @@ public static class GameFlags
     public static readonly Flag<bool> SafeMode = Flag.Switch("safe-mode", "start with default settings: windowed 1280x720, no anti-aliasing, the settings file ignored for this run");
     public static readonly Flag<string?> ScreenshotTour = Flag.OptionalText("screenshot-tour", "drive the game through every screen, one PNG per screen and manifest.json into DIR", "DIR");
     public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
+    public static readonly Flag<string?> Replay = Flag.OptionalText("replay", "play back a recorded level (a file from replays/ in the data folder), in the window or with --headless, and check it ends as recorded", "FILE");
+    public static readonly Flag<double> ReplaySpeed = Flag.Decimal("replay-speed", "with --replay in the window: the speed it starts at, 0.25 to 4", 1, 0);
     public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
 
     // Development start: --scene gameplay --level N and the store set up for it
@@ -61,7 +63,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed,
+        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Seed,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
