@@ -9,7 +9,7 @@ public sealed class GameServices
 {
     private GameServices(GameRuntime runtime)
     {
-        Progress = new PlayerProgress(runtime.Store);
+        Progress = new PlayerProgress(runtime.Store, runtime.Log);
     }
 
     public PlayerProgress Progress { get; }
