@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeadCount.Engine.Platform;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Online;
@@ -13,8 +14,6 @@ namespace DeadCount.Game;
 /// </summary>
 public static class GameFlags
 {
-    private const int ShopGuns = 5;
-
     // Running
     public static readonly Flag<bool> Headless = Flag.Switch("headless", "run the same game without a window (playtest bot, tests, servers without a display)");
     public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
@@ -24,6 +23,8 @@ public static class GameFlags
     public static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "keep saves and the log in DIR (an absolute path)", "DIR");
     public static readonly Flag<bool> SafeMode = Flag.Switch("safe-mode", "start with default settings: windowed 1280x720, no anti-aliasing, the settings file ignored for this run");
     public static readonly Flag<string?> ScreenshotTour = Flag.OptionalText("screenshot-tour", "drive the game through every screen, one PNG per screen and manifest.json into DIR", "DIR");
+    public static readonly Flag<string?> CrashTest = Flag.OptionalText("crash-test", "developer switch: raise an error on purpose after a few frames, in the main loop or on another thread, to try crash reports", "loop|thread")
+        .Typed<string?>("loop or thread", (string t, out string? v) => (v = t) is "loop" or "thread");
     public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
     public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
 
@@ -31,7 +32,7 @@ public static class GameFlags
     public static readonly Flag<int?> Level = Flag.OptionalNumber("level", "with --scene gameplay: play level N directly", LevelTable.First, LevelTable.Last);
     public static readonly Flag<int?> Coins = Flag.OptionalNumber("coins", "set the coins in the store");
     public static readonly Flag<bool[]?> OwnedGuns = Flag.OptionalText("owned-guns", "set the guns owned, by shop position (0 is the MP5)", "0,2")
-        .Typed<bool[]?>($"shop positions 0 to {ShopGuns - 1} separated by commas, such as 0,2", ReadGuns);
+        .Typed<bool[]?>($"shop positions 0 to {ShopGuns.Count - 1} separated by commas, such as 0,2", ReadGuns);
     public static readonly Flag<int?> Equip = Flag.OptionalNumber("equip", "set the equipped weapon slot", 0, 9, "SLOT");
     public static readonly Flag<int?> Grenades = Flag.OptionalNumber("grenades", "set the grenades in the store", 0, 99);
     public static readonly Flag<int?> HealthKits = Flag.OptionalNumber("health-kits", "set the health kits in the store", 0, 99);
@@ -61,7 +62,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed,
+        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
@@ -70,10 +71,10 @@ public static class GameFlags
 
     private static bool ReadGuns(string text, out bool[]? owned)
     {
-        owned = new bool[ShopGuns];
+        owned = new bool[ShopGuns.Count];
         foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) || gun >= ShopGuns) return false;
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) || gun >= ShopGuns.Count) return false;
             owned[gun] = true;
         }
         return true;
