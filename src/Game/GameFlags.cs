@@ -1,6 +1,5 @@
 using System.Globalization;
 using DeadCount.Engine.Platform;
-using DeadCount.Game.Armory;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Online;
@@ -14,6 +13,8 @@ namespace DeadCount.Game;
 /// </summary>
 public static class GameFlags
 {
+    private static int ShopGuns => Armory.GunCatalogue.Count;
+
     // Running
     public static readonly Flag<bool> Headless = Flag.Switch("headless", "run the same game without a window (playtest bot, tests, servers without a display)");
     public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
@@ -32,7 +33,7 @@ public static class GameFlags
     public static readonly Flag<int?> Level = Flag.OptionalNumber("level", "with --scene gameplay: play level N directly", LevelTable.First, LevelTable.Last);
     public static readonly Flag<int?> Coins = Flag.OptionalNumber("coins", "set the coins in the store");
     public static readonly Flag<bool[]?> OwnedGuns = Flag.OptionalText("owned-guns", "set the guns owned, by shop position (0 is the MP5)", "0,2")
-        .Typed<bool[]?>($"shop positions 0 to {ShopGuns.Count - 1} separated by commas, such as 0,2", ReadGuns);
+        .Typed<bool[]?>($"shop positions 0 to {ShopGuns - 1} separated by commas, such as 0,2", ReadGuns);
     public static readonly Flag<int?> Equip = Flag.OptionalNumber("equip", "set the equipped weapon slot", 0, 9, "SLOT");
     public static readonly Flag<int?> Grenades = Flag.OptionalNumber("grenades", "set the grenades in the store", 0, 99);
     public static readonly Flag<int?> HealthKits = Flag.OptionalNumber("health-kits", "set the health kits in the store", 0, 99);
@@ -71,10 +72,10 @@ public static class GameFlags
 
     private static bool ReadGuns(string text, out bool[]? owned)
     {
-        owned = new bool[ShopGuns.Count];
+        owned = new bool[ShopGuns];
         foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) || gun >= ShopGuns.Count) return false;
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) || gun >= ShopGuns) return false;
             owned[gun] = true;
         }
         return true;

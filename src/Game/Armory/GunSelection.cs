@@ -5,6 +5,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
 using DeadCount.Kits.Typewriter;
 
 namespace DeadCount.Game.Armory;
@@ -25,19 +26,12 @@ public sealed class GunSelection : Behaviour
     public new GameObject? Store;
     public AsynLoadingScreen? _loading_Penal;
     public GameObject? levelSelectionPanel;
-    /// <summary>Weapon slot per carousel position. The scene sets {4, 3, 7, 6, 2}, the slots the level start grants per gun.</summary>
-    public List<int> weaponOrder = [4, 3, 6, 7];
+    /// <summary>Weapon slot per carousel position. The scene sets the catalogue's slots, the ones the level start grants per gun.</summary>
+    public List<int> weaponOrder = [WeaponSlots.Mp5, WeaponSlots.Shotgun, WeaponSlots.M4, WeaponSlots.SniperRifle];
     public List<GameObject> _guns = new();
-    private readonly List<string> gunNames = ["MP5", "SHOTGUN", "SNIPER", "M4", "M1911", "GRENADE"];
-    public List<string> gunsAndPropsDescriptions =
-    [
-        "Quick, Fast and Lethal.. Good for close Combats.",
-        "Powerfull, Lethal, High Damge To Opponent Targets.",
-        "Quick with more Ammo and More Weapon Range.",
-        "For Long Distance Targets and High Damage.",
-        "Good for Destroying multiple targets.",
-        "Heals You To Maximize Your Strenght.",
-    ];
+    /// <summary>Name, description and price per carousel position; the scene sets them from the catalogue.</summary>
+    public List<string> gunNames = new();
+    public List<string> gunsAndPropsDescriptions = new();
     public List<int> _pricesGUN = new();
     public List<GameObject> _itemCharacteristics = new();
     public GameObject? _leftButton;
@@ -73,7 +67,7 @@ public sealed class GunSelection : Behaviour
         _priceButton?.SetActive(false);
         _buy?.SetActive(false);
         _select?.SetActive(true);
-        Progress.Guns.Grant(0);
+        Progress.Guns.Grant(GunCatalogue.Starter.Position);
         Log.Write("CurrentGunIndex-->>: " + Decimal(_current) + " Price--->> 0");
     }
 

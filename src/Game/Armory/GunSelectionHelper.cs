@@ -2,6 +2,7 @@ using System.Globalization;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Armory;
 
@@ -16,8 +17,6 @@ public sealed class GunSelectionHelper : Behaviour
     /// <summary>Not far above a grenade: a kit refills health once, when it is at 75 or below.</summary>
     public const int HealthKitPrice = 50;
 
-    /// <summary>Weapon slots that go accepts; 8 is the kit's extra slot and has no highlight.</summary>
-    private static readonly int[] AcceptedSlots = [2, 3, 4, 6, 7, 8];
 
     public UiButton? GoButton;
     public GameObject? Gun3dObjectss;
@@ -46,7 +45,7 @@ public sealed class GunSelectionHelper : Behaviour
     protected override void OnEnabled()
     {
         var guns = Progress.Guns;
-        guns.Grant(0);
+        guns.Grant(GunCatalogue.Starter.Position);
         for (var i = 0; i < GunsSelectButton.Count; i++)
         {
             var owned = guns.Owns(i);
@@ -78,7 +77,7 @@ public sealed class GunSelectionHelper : Behaviour
 
     public void GO()
     {
-        if (Array.IndexOf(AcceptedSlots, gunNumber) >= 0)
+        if (Accepts(gunNumber))
         {
             Progress.Guns.Equip(gunNumber);
             Log.Write("SelectedGun Player pref value: " + Decimal(gunNumber));
@@ -134,15 +133,10 @@ public sealed class GunSelectionHelper : Behaviour
     }
 
     /// <summary>The highlight image for a weapon slot, or -1 for slots without one.</summary>
-    public static int SelectionImageFor(int slot) => slot switch
-    {
-        2 => 3,
-        3 => 1,
-        4 => 4,
-        6 => 0,
-        7 => 2,
-        _ => -1,
-    };
+    public static int SelectionImageFor(int slot) => GunCatalogue.InSlot(slot)?.Highlight ?? -1;
+
+    /// <summary>Go accepts the catalogue's slots and the kit's extra revolver slot, which has no highlight.</summary>
+    private static bool Accepts(int slot) => GunCatalogue.InSlot(slot) is not null || slot == WeaponSlots.Revolver;
 
     private void HideHighlights()
     {

@@ -13,9 +13,6 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class LoadoutInPlay : Behaviour
 {
-    /// <summary>The inventory slot each gun grants, by shop position.</summary>
-    private static readonly int[] GunSlots = [4, 3, 7, 6, 2];
-
     public UiText? GrenadeUiObj;
 
     private PlayerWeapons? _inventory;
@@ -74,18 +71,15 @@ public sealed class LoadoutInPlay : Behaviour
     private static void CarryFirstWeapon(PlayerWeapons inventory)
     {
         if (inventory.firstWeapon < 0 || inventory.firstWeapon >= inventory.weaponOrder.Count) return;
-        Carry(inventory.weaponOrder[inventory.firstWeapon]);
+        inventory.weaponOrder[inventory.firstWeapon].Grant();
     }
 
     // Added after the kit counted its weapons, as the loadout always was.
     private void GrantOwnedGuns(PlayerWeapons inventory)
     {
         var guns = PlayerProgress.Of(Runtime).Guns;
-        for (var position = 0; position < GunSlots.Length; position++)
-        {
-            var slot = GunSlots[position];
-            if (guns.Owns(position) && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
-        }
+        foreach (var gun in GunCatalogue.All)
+            if (guns.Owns(gun.Position) && gun.Slot < inventory.weaponOrder.Count) inventory.weaponOrder[gun.Slot].Grant();
     }
 
     // The grenade weapon is carried even with none in stock, so a purchase in play can fill it.
@@ -93,9 +87,7 @@ public sealed class LoadoutInPlay : Behaviour
     {
         if (GrenadeWeapon is not { } grenade) return;
         var count = PlayerProgress.Of(Runtime).Grenades.Count;
-        grenade.haveWeapon = true;
-        grenade.ammo = count;
-        grenade.bulletsLeft = count;
+        grenade.StockGrenades(count);
         ShowGrenades(count);
     }
 
@@ -104,11 +96,5 @@ public sealed class LoadoutInPlay : Behaviour
         if (!weapon.firesOnRelease) return;
         ShowGrenades(weapon.ammo);
         PlayerProgress.Of(Runtime).Grenades.Set(weapon.ammo);
-    }
-
-    private static void Carry(WeaponBehavior weapon)
-    {
-        weapon.haveWeapon = true;
-        weapon.cycleSelect = true;
     }
 }

@@ -29,8 +29,7 @@ public sealed class PlayerGrenadePurchase : Behaviour
         progress.Grenades.Add();
         if (grenade is not null)
         {
-            grenade.haveWeapon = true;
-            grenade.ammo = progress.Grenades.Count;
+            grenade.AddGrenades(progress.Grenades.Count - grenade.ammo);
             _loadout!.ShowGrenades(grenade.ammo);
         }
         Say(message, Color.White, Purchased);

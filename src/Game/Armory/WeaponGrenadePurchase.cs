@@ -18,8 +18,6 @@ public sealed class WeaponGrenadePurchase : Behaviour
             Log.Write("no enough coins");
             return;
         }
-        weapon.haveWeapon = true;
-        // Straight onto the stock: the kit's ammunition cap must not swallow a grenade that was paid for.
-        weapon.ammo += 1;
+        weapon.AddGrenades(1);
     }
 }

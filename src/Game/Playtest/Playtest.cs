@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
@@ -20,8 +21,8 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
     /// <summary>The keys a new player has on reaching the level select.</summary>
     public static void NewPlayer(PlayerProgress progress)
     {
-        progress.Guns.Grant(0);
-        progress.Guns.Equip(4);
+        progress.Guns.Grant(GunCatalogue.Starter.Position);
+        progress.Guns.Equip(GunCatalogue.Starter.Slot);
     }
 
     public LevelResult Play(int level)

@@ -33,7 +33,7 @@ public class SavedProgressTests
                 var p = new PlayerProgress(store);
                 Assert.Equal((1234, 7, 6, 6, 200), (p.Coins.Balance, p.Level.Current, p.Unlocks.LastCompleted, p.Unlocks.Highest, p.MissionBonus));
                 Assert.Equal((7, 3, 2, true), (p.Guns.EquippedSlot, p.Grenades.Count, p.HealthKits.Count, p.SignedUp));
-                Assert.Equal([true, false, true, false, true], Enumerable.Range(0, ShopGuns.Count).Select(p.Guns.Owns));
+                Assert.Equal([true, false, true, false, true], Enumerable.Range(0, GunCatalogue.Count).Select(p.Guns.Owns));
             }
             using var h = MenuGame.Boot(SaveStore.Open(folder, new Log()), signedUp: false);
             Assert.True(h.IsShown(MenuPaths.MainMenu));
