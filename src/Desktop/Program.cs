@@ -6,6 +6,7 @@ using DeadCount.Game.Playtest;
 
 var settings = Settings.From(args);
 if (settings.Has(RenderBenchmark.Flag)) return RenderBenchmark.Run(settings);
+if (settings.Has(LevelBenchmark.Flag)) return LevelBenchmark.Run(settings);
 var headless = settings.GetBool("headless", false);
 using var session = GameSession.Open(settings, headless);
 if (session is null) return 2;

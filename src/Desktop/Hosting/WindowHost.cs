@@ -34,6 +34,7 @@ public static class WindowHost
     {
         var runtime = session.Runtime;
         var devices = new DeviceReader();
+        var startup = new StartupTimes();
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.GetInt("frames", -1);
         DeadCountGame.Boot(runtime);
@@ -54,6 +55,7 @@ public static class WindowHost
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);
             Raylib.EndDrawing();
+            startup.FrameShown(runtime);
         }
     }
 }

@@ -36,7 +36,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The benchmark's baseline: every renderer drawn on its own each frame, nothing merged, culled, simplified or sorted.</summary>
     public bool Naive { get; set; }
 
+    /// <summary>A fairer baseline for real levels: still one draw per renderer, but culled and lit like ours.</summary>
+    public bool NaiveCulls { get; set; }
+
     public int DrawCalls => _surfaces.DrawCalls;
+
+    public int Triangles => _surfaces.Triangles;
 
     /// <summary>Where the camera stood in the last frame drawn, for sounds heard from a place.</summary>
     public Vector3? Eye { get; private set; }
@@ -44,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     public void Draw(GameRuntime runtime, int width, int height)
     {
         _surfaces.DrawCalls = 0;
+        _surfaces.Triangles = 0;
         var scene = runtime.Scenes.ActiveScene;
         if (!ReferenceEquals(scene, _scene)) { _scene = scene; _looks.Forget(); }
         _contents.Collect(scene, runtime.Scenes.Persistent);
@@ -64,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
         _surfaces.BeginFrame(_lighting);
         Queue(view);
         if (Naive)
-            for (var i = 0; i < _opaque.Count; i++) _surfaces.Draw(_opaque[i], _lighting.AllMask);
+            for (var i = 0; i < _opaque.Count; i++) _surfaces.Draw(_opaque[i], NaiveLights(_opaque[i]));
         else
         {
             _batches.Update(_contents.Static, _contents.StaticSignature);
@@ -81,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _transparent.Count; i++)
             {
                 ref readonly var e = ref _transparent[i];
-                _surfaces.Draw(e, Naive ? _lighting.AllMask : _lighting.MaskFor(e.World.Translation, e.Radius));
+                _surfaces.Draw(e, Naive ? NaiveLights(e) : _lighting.MaskFor(e.World.Translation, e.Radius));
             }
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
@@ -108,6 +114,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var radius = BoundingRadius(mesh, world);
         var detail = Detail.Full;
+        if (Naive && NaiveCulls && !view.Frustum.SphereVisible(world.Translation, radius)) return;
         if (!Naive)
         {
             var centre = world.Translation;
@@ -117,6 +124,8 @@ public sealed class SceneRenderer : IDisposable
         }
         (material.Transparent ? _transparent : _opaque).Add(new DrawList.Entry(mesh, material, world, sprite, detail, radius));
     }
+
+    private uint NaiveLights(in DrawList.Entry e) => NaiveCulls ? _lighting.MaskFor(e.World.Translation, e.Radius) : _lighting.AllMask;
 
     private void DrawBatches(in CameraView view)
     {

@@ -29,6 +29,8 @@ public sealed unsafe class SurfaceDrawer : IDisposable
 
     public int DrawCalls { get; set; }
 
+    public int Triangles { get; set; }
+
     public void BeginFrame(FrameLighting lighting)
     {
         _lighting = lighting;
@@ -39,8 +41,10 @@ public sealed unsafe class SurfaceDrawer : IDisposable
     public void Draw(in DrawList.Entry e, uint lights)
     {
         Prepare(_plain, e.Material, e.Sprite, lights);
-        Raylib.DrawMesh(_meshes.Get(e.Mesh, e.Detail), _material, Matrix4x4.Transpose(e.World));
+        var mesh = _meshes.Get(e.Mesh, e.Detail);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(e.World));
         DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
     public void DrawBatch(in StaticBatch batch, uint lights)
@@ -52,6 +56,7 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         _plain.SetLights(_lighting, lights);
         Raylib.DrawMesh(batch.Mesh, _material, Matrix4x4.Identity);
         DrawCalls++;
+        Triangles += batch.Mesh.TriangleCount;
     }
 
     /// <summary>Draws a list just sorted by group: each run of two or more same-looking meshes goes in one instanced draw.</summary>
@@ -84,9 +89,11 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         }
         ref readonly var first = ref list[start];
         Prepare(_instanced, first.Material, first.Sprite, FrameLighting.Nearest(lights));
+        var mesh = _meshes.Get(first.Mesh, first.Detail);
         fixed (Matrix4x4* transforms = _transforms)
-            Raylib.DrawMeshInstanced(_meshes.Get(first.Mesh, first.Detail), _material, transforms, count);
+            Raylib.DrawMeshInstanced(mesh, _material, transforms, count);
         DrawCalls++;
+        Triangles += mesh.TriangleCount * count;
     }
 
     private void Prepare(LightingShader shader, Material m, bool sprite, uint lights)
