@@ -34,9 +34,9 @@ public sealed class BenchLevel : IDisposable
         passes.End(PassTimes.Update);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        frame.Scene.Draw(_runtime, width, height);
+        frame.DrawScene(_runtime, width, height);
         passes.End(PassTimes.Scene);
-        frame.Interface.Draw(_runtime, width, height);
+        frame.DrawInterface(_runtime, width, height);
         Rlgl.DrawRenderBatchActive();
         passes.End(PassTimes.Interface);
         GlFinish.Wait();

@@ -11,7 +11,8 @@ namespace DeadCount.Desktop.Bench;
 /// --bench-levels: for each environment, its level with the most zombies played by the bot in the window.
 /// First the level's opening stretch (--bench-first-seconds, 60 by default) from a cold renderer, for
 /// hitches; then, on a fresh load, alternating rounds of an empty window, the level drawn naively (one draw
-/// per renderer, culled and lit alike) and drawn by our renderer. One line per environment.
+/// per renderer, culled and lit alike) and drawn by our renderer. One line per environment; --bench-only
+/// NAME measures one.
 /// </summary>
 public static class LevelBenchmark
 {
@@ -30,11 +31,13 @@ public static class LevelBenchmark
             var frames = Math.Max(10, settings.GetInt("bench-frames", 120));
             var first = Math.Max(0, settings.GetInt("bench-first-seconds", 60));
             Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {rounds} rounds of {frames} frames, first {first} s for hitches, load {Load()}");
+            var only = settings.Get("bench-only");
             var ok = true;
             for (var e = 0; e < Environments.Length; e++)
             {
+                if (only is not null && only != Environments[e]) continue;
                 var level = Busiest(e + 1);
-                using var frame = new FrameDrawer();
+                using var frame = FrameDrawer.From(settings, log);
                 if (first > 0) ok &= Opening(settings, log, frame, Environments[e], level, (int)(first / FrameSeconds));
                 ok &= Compare(settings, log, frame, Environments[e], level, rounds, frames);
             }
@@ -82,6 +85,8 @@ public static class LevelBenchmark
         var naiveFps = new List<double>();
         var emptyMs = new List<double>();
         long bytes = 0;
+        var cpu = TimeSpan.Zero;
+        var process = Process.GetCurrentProcess();
         int calls = 0, triangles = 0, naiveCalls = 0;
         for (var round = 0; round < rounds; round++)
         {
@@ -92,7 +97,11 @@ public static class LevelBenchmark
             frame.Scene.Naive = false;
             play.Frame(frame, ignored);
             var before = GC.GetAllocatedBytesForCurrentThread();
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
             oursFps.Add(1000.0 / Round(frames, ours, () => play.Frame(frame, passes)));
+            process.Refresh();
+            cpu += process.TotalProcessorTime - cpuBefore;
             // The first round still meets new texts and effects; steady state is what follows.
             if (round > 0 || rounds == 1) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             calls = frame.Scene.DrawCalls;
@@ -104,7 +113,7 @@ public static class LevelBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}: {fps:0.0} fps, median {ours.Percentile(0.5):0.0} ms, p99 {ours.Percentile(0.99):0.0} ms, empty window {Median(emptyMs):0.0} ms, " +
             $"ours/naive {Median(oursFps.Zip(naiveFps, (o, n) => o / n).ToList()):0.00} (naive {Median(naiveFps):0.0} fps, {naiveCalls} calls), " +
-            $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}; {passes.Describe()}"));
+            $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {cpu.TotalMilliseconds / (rounds * frames):0} core-ms/frame, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}; {passes.Describe()}"));
         return ok;
     }
 

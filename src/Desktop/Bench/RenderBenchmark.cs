@@ -33,7 +33,7 @@ public static class RenderBenchmark
         {
             using var runtime = new GameRuntime(new RuntimeOptions { Scenes = [new SceneDefinition(BenchScene.Name, BenchScene.Build)], Log = log });
             runtime.Scenes.LoadNow(BenchScene.Name);
-            using var frame = new FrameDrawer();
+            using var frame = FrameDrawer.From(settings, log);
             var shots = settings.Get("bench-shots");
             var empty = Measure("empty window", seconds, () => { }, null, WarmUpFrames);
             // Alternating short rounds, so both renderers meet the same machine load; medians are reported.

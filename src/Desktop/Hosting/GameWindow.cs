@@ -12,8 +12,9 @@ public static class GameWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync && settings.GetBool("vsync", true)) flags |= ConfigFlags.VSyncHint;
-        if (settings.GetBool("msaa", true)) flags |= ConfigFlags.Msaa4xHint;
+        var synced = vsync && settings.GetBool("vsync", true);
+        if (synced) flags |= ConfigFlags.VSyncHint;
+        if (settings.GetBool("window-msaa", false)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(settings.GetInt("width", 1280), settings.GetInt("height", 720), Title);
         if (!Raylib.IsWindowReady())
@@ -21,10 +22,28 @@ public static class GameWindow
             log.Error("The window could not be opened (no display or no OpenGL 3.3); try --headless");
             return false;
         }
+        if (!synced)
+        {
+            // Drivers may start with a swap interval of one: setting and clearing the hint sets it to zero.
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(vsync ? Math.Max(0, settings.GetInt("fps-cap", 144)) : 0);
+        Raylib.SetTargetFPS(vsync ? FrameCap(settings) : 0);
         return true;
+    }
+
+    /// <summary>Frames per second at most, 0 for no cap.</summary>
+    public static int FrameCap(Settings settings) => Math.Max(0, settings.GetInt("fps-cap", 144));
+
+    /// <summary>The time a frame may take to keep up: the frame cap or the display's refresh when in step with it, 60 a second when neither limits.</summary>
+    public static double FrameBudget(Settings settings)
+    {
+        var rate = FrameCap(settings);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (settings.GetBool("vsync", true) && refresh > 0) rate = rate == 0 ? refresh : Math.Min(rate, refresh);
+        return 1.0 / (rate > 0 ? rate : 60);
     }
 
     /// <summary>F11 or Alt+Enter switches between a window and borderless full screen.</summary>

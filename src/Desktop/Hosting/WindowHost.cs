@@ -18,7 +18,7 @@ public static class WindowHost
         try
         {
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
-            using var frame = new FrameDrawer();
+            using var frame = FrameDrawer.From(session.Settings, session.Log);
             using var sound = SoundPlayer.Open(session.Log);
             if (session.Settings.Get(ScreenshotTour.Flag) is { } folder) return ScreenshotTour.Run(session, frame, folder);
             Loop(session, frame, sound);
@@ -35,6 +35,7 @@ public static class WindowHost
         var runtime = session.Runtime;
         var devices = new DeviceReader();
         var startup = new StartupTimes();
+        var budget = GameWindow.FrameBudget(session.Settings);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.GetInt("frames", -1);
         DeadCountGame.Boot(runtime);
@@ -56,6 +57,7 @@ public static class WindowHost
             frame.Draw(runtime, width, height);
             Raylib.EndDrawing();
             startup.FrameShown(runtime);
+            frame.Scale.Observe(Raylib.GetFrameTime(), budget);
         }
     }
 }

@@ -46,19 +46,25 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Where the camera stood in the last frame drawn, for sounds heard from a place.</summary>
     public Vector3? Eye { get; private set; }
 
-    public void Draw(GameRuntime runtime, int width, int height)
+    /// <summary>Draws the view; false when no camera looks at anything (the frame was only cleared).</summary>
+    public bool Draw(GameRuntime runtime, int width, int height)
     {
         _surfaces.DrawCalls = 0;
         _surfaces.Triangles = 0;
         var scene = runtime.Scenes.ActiveScene;
-        if (!ReferenceEquals(scene, _scene)) { _scene = scene; _looks.Forget(); }
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _looks.Forget();
+            if (scene is not null) SceneWarmUp.Warm(scene, _surfaces);
+        }
         _contents.Collect(scene, runtime.Scenes.Persistent);
         var settings = scene?.RenderSettings ?? _defaults;
         if (_contents.Camera is not { } camera)
         {
             Eye = null;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            return;
+            return false;
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
         Eye = view.Position;
@@ -93,6 +99,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
+        return true;
     }
 
     private void Queue(in CameraView view)

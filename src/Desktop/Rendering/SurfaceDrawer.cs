@@ -27,6 +27,10 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         _white = _material.Maps[0].Texture;
     }
 
+    public GpuMeshes Meshes => _meshes;
+
+    public TextureCache Textures => _textures;
+
     public int DrawCalls { get; set; }
 
     public int Triangles { get; set; }
