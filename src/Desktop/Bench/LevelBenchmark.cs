@@ -85,12 +85,16 @@ public static class LevelBenchmark
         var naiveFps = new List<double>();
         var emptyMs = new List<double>();
         long bytes = 0;
-        var cpu = TimeSpan.Zero;
+        TimeSpan cpu = TimeSpan.Zero, emptyCpu = TimeSpan.Zero;
         var process = Process.GetCurrentProcess();
         int calls = 0, triangles = 0, naiveCalls = 0;
         for (var round = 0; round < rounds; round++)
         {
+            process.Refresh();
+            var emptyBefore = process.TotalProcessorTime;
             emptyMs.Add(Round(frames, null, () => Empty()));
+            process.Refresh();
+            emptyCpu += process.TotalProcessorTime - emptyBefore;
             frame.Scene.Naive = true;
             naiveFps.Add(1000.0 / Round(frames, null, () => play.Frame(frame, ignored)));
             naiveCalls = frame.Scene.DrawCalls;
@@ -111,7 +115,7 @@ public static class LevelBenchmark
         var perFrame = bytes / (double)(Math.Max(1, rounds - 1) * frames);
         var ok = perFrame <= AllowedBytesPerFrame;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {fps:0.0} fps, median {ours.Percentile(0.5):0.0} ms, p99 {ours.Percentile(0.99):0.0} ms, empty window {Median(emptyMs):0.0} ms, " +
+            $"{name}: {fps:0.0} fps, median {ours.Percentile(0.5):0.0} ms, p99 {ours.Percentile(0.99):0.0} ms, empty window {Median(emptyMs):0.0} ms ({emptyCpu.TotalMilliseconds / (rounds * frames):0} core-ms), " +
             $"ours/naive {Median(oursFps.Zip(naiveFps, (o, n) => o / n).ToList()):0.00} (naive {Median(naiveFps):0.0} fps, {naiveCalls} calls), " +
             $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {cpu.TotalMilliseconds / (rounds * frames):0} core-ms/frame, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}; {passes.Describe()}"));
         return ok;

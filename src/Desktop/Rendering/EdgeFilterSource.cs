@@ -30,20 +30,24 @@ public static class EdgeFilterSource
         void main()
         {
             vec3 middle = texture(texture0, fragTexCoord).rgb;
-            float nw = dot(texture(texture0, fragTexCoord + vec2(-0.5, -0.5) * texel).rgb, toLuma);
-            float ne = dot(texture(texture0, fragTexCoord + vec2(0.5, -0.5) * texel).rgb, toLuma);
-            float sw = dot(texture(texture0, fragTexCoord + vec2(-0.5, 0.5) * texel).rgb, toLuma);
-            float se = dot(texture(texture0, fragTexCoord + vec2(0.5, 0.5) * texel).rgb, toLuma);
+            // The four neighbours read unfiltered: finding edges needs no blending, and plain reads cost less.
+            ivec2 at = ivec2(fragTexCoord / texel);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            float n = dot(texelFetch(texture0, clamp(at + ivec2(0, 1), ivec2(0), last), 0).rgb, toLuma);
+            float s = dot(texelFetch(texture0, clamp(at - ivec2(0, 1), ivec2(0), last), 0).rgb, toLuma);
+            float e = dot(texelFetch(texture0, clamp(at + ivec2(1, 0), ivec2(0), last), 0).rgb, toLuma);
+            float w = dot(texelFetch(texture0, clamp(at - ivec2(1, 0), ivec2(0), last), 0).rgb, toLuma);
             float m = dot(middle, toLuma);
-            float low = min(m, min(min(nw, ne), min(sw, se)));
-            float high = max(m, max(max(nw, ne), max(sw, se)));
-            if (high - low < max(0.04, high * 0.125))
+            float low = min(m, min(min(n, s), min(e, w)));
+            float high = max(m, max(max(n, s), max(e, w)));
+            if (high - low < max(0.05, high * 0.125))
             {
                 finalColor = vec4(middle, 1.0);
                 return;
             }
-            vec2 dir = vec2(-((nw + ne) - (sw + se)), (nw + sw) - (ne + se));
-            float reduce = max((nw + ne + sw + se) * 0.03125, 1.0 / 128.0);
+            // Blend along the edge: across the larger difference, over a span that grows as the edge flattens.
+            vec2 dir = vec2(-(n - s), e - w);
+            float reduce = max((n + s + e + w) * 0.03125, 1.0 / 128.0);
             dir = clamp(dir / (min(abs(dir.x), abs(dir.y)) + reduce), vec2(-8.0), vec2(8.0)) * texel;
             vec3 near = 0.5 * (texture(texture0, fragTexCoord - dir * (1.0 / 6.0)).rgb + texture(texture0, fragTexCoord + dir * (1.0 / 6.0)).rgb);
             vec3 wide = near * 0.5 + 0.25 * (texture(texture0, fragTexCoord - dir * 0.5).rgb + texture(texture0, fragTexCoord + dir * 0.5).rgb);

@@ -96,6 +96,9 @@ public static class ShaderSource
         }
         """;
 
+    /// <summary>The same for surfaces without a texture: a texture read is the dearest part of a pixel.</summary>
+    public static readonly string UntexturedFragment = Fragment.Replace("texture(texture0, fragTexCoord) * colDiffuse", "colDiffuse", StringComparison.Ordinal);
+
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
