@@ -1,22 +1,34 @@
 using DeadCount.Desktop.Rendering;
+using DeadCount.Engine.Platform;
+using DeadCount.Game;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Desktop.Tests;
 
-/// <summary>The render scale setting: what it accepts, and the automatic scale stepping to hold the frame budget.</summary>
+/// <summary>The render scale flag: what it accepts; and the scale itself, fixed or stepping to hold the frame budget.</summary>
 public sealed class RenderScaleTests
 {
     [Theory]
-    [InlineData(null, 1f, false)]
     [InlineData("100", 1f, false)]
     [InlineData("75", 0.75f, false)]
     [InlineData("50%", 0.5f, false)]
     [InlineData("auto", 1f, true)]
     [InlineData("AUTO", 1f, true)]
-    public void Accepts_percentages_from_50_to_100_and_auto(string? text, float value, bool automatic)
+    public void Accepts_percentages_from_50_to_100_and_auto(string text, float value, bool automatic)
     {
-        var scale = RenderScale.Parse(text, out var problem);
-        Assert.Null(problem);
-        Assert.Equal((value, automatic), (scale!.Value, scale.Automatic));
+        var settings = Settings.Empty;
+        Assert.True(GameFlags.RenderScale.TrySet(settings, text, out var problem), problem);
+        var scale = new RenderScale();
+        scale.Follow(settings.Get(GameFlags.RenderScale));
+        Assert.Equal((value, automatic), (scale.Value, scale.Automatic));
+    }
+
+    [Fact]
+    public void Unset_it_is_full_size()
+    {
+        var scale = new RenderScale();
+        scale.Follow(Settings.Empty.Get(GameFlags.RenderScale));
+        Assert.Equal((1f, false), (scale.Value, scale.Automatic));
     }
 
     [Theory]
@@ -28,15 +40,15 @@ public sealed class RenderScaleTests
     [InlineData("")]
     public void Refuses_anything_else_saying_what_it_wants(string text)
     {
-        Assert.Null(RenderScale.Parse(text, out var problem));
+        Assert.False(GameFlags.RenderScale.TrySet(Settings.Empty, text, out var problem));
         Assert.Contains("50 to 100", problem);
-        Assert.Contains($"'{text}'", problem);
     }
 
     [Fact]
     public void A_fixed_scale_never_moves_and_gives_whole_pixel_sizes()
     {
-        var scale = RenderScale.Parse("75", out _)!;
+        var scale = new RenderScale();
+        scale.Follow(75);
         for (var i = 0; i < 600; i++) scale.Observe(0.1, 1 / 60.0);
         Assert.Equal(0.75f, scale.Value);
         Assert.Equal((960, 540), (scale.Apply(1280), scale.Apply(720)));
@@ -46,7 +58,7 @@ public sealed class RenderScaleTests
     public void Auto_steps_down_while_frames_miss_the_budget_not_below_half_and_back_up_once_they_keep_it()
     {
         const double budget = 1 / 60.0;
-        var scale = RenderScale.Parse("auto", out _)!;
+        var scale = Auto();
         Frames(scale, 0.01, budget, 60);
         Assert.Equal(1f, scale.Value);
         Frames(scale, 0.025, budget, 20);
@@ -63,11 +75,18 @@ public sealed class RenderScaleTests
     [Fact]
     public void A_single_slow_frame_does_not_change_the_scale()
     {
-        var scale = RenderScale.Parse("auto", out _)!;
+        var scale = Auto();
         Frames(scale, 0.016, 1 / 60.0, 30);
         scale.Observe(0.2, 1 / 60.0);
         Frames(scale, 0.016, 1 / 60.0, 30);
         Assert.Equal(1f, scale.Value);
+    }
+
+    private static RenderScale Auto()
+    {
+        var scale = new RenderScale();
+        scale.Follow(DisplaySettings.AutoRenderScale);
+        return scale;
     }
 
     private static void Frames(RenderScale scale, double seconds, double budget, int count)

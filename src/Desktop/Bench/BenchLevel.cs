@@ -19,8 +19,9 @@ public sealed class BenchLevel : IDisposable
     public BenchLevel(Settings settings, Log log, int level)
     {
         _runtime = DeadCountGame.CreateRuntime(settings, SaveStore.InMemory(), log, PlatformServices.Headless());
-        Playtest.NewPlayer(_runtime.Store);
-        _runtime.Store.SetInt(Keys.Levels, level);
+        var progress = PlayerProgress.Of(_runtime);
+        Playtest.NewPlayer(progress);
+        progress.Level.Select(level);
         _runtime.Scenes.LoadNow(SceneNames.Gameplay);
         _bot = new PlaytestBot(_runtime);
     }

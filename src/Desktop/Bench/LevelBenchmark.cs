@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Globalization;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Platform;
+using DeadCount.Game;
 using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Bench;
@@ -16,7 +18,6 @@ namespace DeadCount.Desktop.Bench;
 /// </summary>
 public static class LevelBenchmark
 {
-    public const string Flag = "bench-levels";
     private const double AllowedBytesPerFrame = 16;
     private const double FrameSeconds = 1.0 / 60.0;
     private static readonly string[] Environments = ["town", "farm", "yard"];
@@ -24,20 +25,22 @@ public static class LevelBenchmark
     public static int Run(Settings settings)
     {
         var log = new Log(toConsole: false);
-        if (!GameWindow.Open(settings, log, vsync: false)) return 1;
+        var display = SettingsFile.InMemory(log, settings).Settings.Display;
+        if (!GameWindow.Open(display, log, vsync: false)) return 1;
         try
         {
-            var rounds = Math.Max(1, settings.GetInt("bench-rounds", 5));
-            var frames = Math.Max(10, settings.GetInt("bench-frames", 120));
-            var first = Math.Max(0, settings.GetInt("bench-first-seconds", 60));
+            var rounds = settings.Get(GameFlags.BenchRounds);
+            var frames = settings.Get(GameFlags.BenchFrames);
+            var first = settings.Get(GameFlags.BenchFirstSeconds);
             Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {rounds} rounds of {frames} frames, first {first} s for hitches, load {Load()}");
-            var only = settings.Get("bench-only");
+            var only = settings.Get(GameFlags.BenchOnly);
             var ok = true;
             for (var e = 0; e < Environments.Length; e++)
             {
                 if (only is not null && only != Environments[e]) continue;
                 var level = Busiest(e + 1);
-                using var frame = FrameDrawer.From(settings, log);
+                using var frame = new FrameDrawer();
+                frame.Follow(display);
                 if (first > 0) ok &= Opening(settings, log, frame, Environments[e], level, (int)(first / FrameSeconds));
                 ok &= Compare(settings, log, frame, Environments[e], level, rounds, frames);
             }

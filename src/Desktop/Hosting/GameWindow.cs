@@ -1,57 +1,103 @@
+using DeadCount.Desktop.Input;
+using DeadCount.Desktop.Platform;
 using DeadCount.Engine.Platform;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
 
-/// <summary>Opens and closes the window: size, resizing, v-sync, frame cap, and Escape kept for the game.</summary>
+/// <summary>Opens and closes the window as the display settings say, and keeps Escape for the game.</summary>
 public static class GameWindow
 {
     public const string Title = "DeadCount";
 
-    public static bool Open(Settings settings, Log log, bool vsync = true)
+    /// <summary>Opens the window; with <paramref name="vsync"/> false (benchmarks) neither v-sync nor a frame cap hold it back.</summary>
+    public static bool Open(DisplaySettings display, Log log, bool vsync = true)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib would crash on a window it could not make, so a missing display or OpenGL is caught before that.
+        RaylibTrace.Install(log, why =>
+        {
+            Explain(log, why);
+            Environment.Exit(1);
+        });
+        if (MissingDisplay() is { } missing)
+        {
+            Explain(log, missing);
+            return false;
+        }
+        // No multisampling: the 3D view smooths its own edges (see FrameDrawer), and a multisampled window
+        // costs a software rasteriser more than the whole edge filter.
         var flags = ConfigFlags.ResizableWindow;
-        var synced = vsync && settings.GetBool("vsync", true);
+        var synced = vsync && display.VSync;
         if (synced) flags |= ConfigFlags.VSyncHint;
-        if (settings.GetBool("window-msaa", false)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.GetInt("width", 1280), settings.GetInt("height", 720), Title);
+        var (width, height) = display.Width > 0 && display.Height > 0 ? (display.Width, display.Height) : (1280, 720);
+        RaylibTrace.Opening = true;
+        Raylib.InitWindow(width, height, Title);
+        RaylibTrace.Opening = false;
         if (!Raylib.IsWindowReady())
         {
-            log.Error("The window could not be opened (no display or no OpenGL 3.3); try --headless");
+            Explain(log, "the window could not be made");
             return false;
         }
         if (!synced)
         {
-            // Drivers may start with a swap interval of one: setting and clearing the hint sets it to zero.
+            // Drivers may start with a swap interval of one: setting and clearing the hint makes it zero.
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
+        SetIcon(log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(vsync ? FrameCap(settings) : 0);
+        Raylib.SetTargetFPS(vsync ? display.FrameCap : 0);
         return true;
     }
 
-    /// <summary>Frames per second at most, 0 for no cap.</summary>
-    public static int FrameCap(Settings settings) => Math.Max(0, settings.GetInt("fps-cap", 144));
-
-    /// <summary>The time a frame may take to keep up: the frame cap or the display's refresh when in step with it, 60 a second when neither limits.</summary>
-    public static double FrameBudget(Settings settings)
+    /// <summary>The time a frame may take to keep up: the frame cap, or the display's refresh when in step with it and lower; 60 a second when neither limits.</summary>
+    public static double FrameBudget(DisplaySettings display)
     {
-        var rate = FrameCap(settings);
+        var rate = display.FrameCap;
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        if (settings.GetBool("vsync", true) && refresh > 0) rate = rate == 0 ? refresh : Math.Min(rate, refresh);
+        if (display.VSync && refresh > 0) rate = rate == 0 ? refresh : Math.Min(rate, refresh);
         return 1.0 / (rate > 0 ? rate : 60);
     }
 
-    /// <summary>F11 or Alt+Enter switches between a window and borderless full screen.</summary>
-    public static void HandleFullscreenKeys()
+    private static void Explain(Log log, string missing)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter))
-            Raylib.ToggleBorderlessWindowed();
+        var line = $"DeadCount cannot open its window: {missing}. It needs a display with OpenGL 3.3; --headless runs the game without a window.";
+        Console.Error.WriteLine(line);
+        log.ToConsole = false;
+        log.Error(line);
+    }
+
+    // X11 and Wayland need one of these; without either, the window library could not even start.
+    private static string? MissingDisplay() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+            : null;
+
+    private static void SetIcon(Log log)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Assets", "Icon", "deadcount.png");
+        if (!File.Exists(path))
+        {
+            log.Write($"no window icon: {path} is missing");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    /// <summary>
+    /// F11 or Alt+Enter: between a window and borderless full screen. Read from the key-press queue, so a tap
+    /// shorter than a frame counts too.
+    /// </summary>
+    public static bool FullscreenKeyPressed(DeviceReader devices)
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || devices.WasTapped(KeyboardKey.LeftAlt) || devices.WasTapped(KeyboardKey.RightAlt);
+        return devices.WasTapped(KeyboardKey.F11) || alt && devices.WasTapped(KeyboardKey.Enter);
     }
 
     public static void Close() => Raylib.CloseWindow();

@@ -14,7 +14,7 @@ public sealed class StartupTimes
         var name = runtime.Scenes.ActiveScene?.Name ?? "no scene";
         if (_seen.Contains(name)) return;
         var ms = (DateTime.Now - _start).TotalMilliseconds;
-        runtime.Log.Write(FormattableString.Invariant($"{(_seen.Count == 0 ? "First frame" : "First frame of " + name)} shown {ms:0} ms after start"));
+        runtime.Log.Write(FormattableString.Invariant($"First frame of {name} shown {ms:0} ms after start"));
         _seen.Add(name);
     }
 }

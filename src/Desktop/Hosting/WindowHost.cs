@@ -1,7 +1,9 @@
+using System.Diagnostics;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -14,13 +16,17 @@ public static class WindowHost
 
     public static int Run(GameSession session)
     {
-        if (!GameWindow.Open(session.Settings, session.Log)) return 1;
+        var display = GameSettings.Of(session.Runtime).Display;
+        if (!GameWindow.Open(display, session.Log)) return 1;
         try
         {
+            var monitor = Raylib.GetCurrentMonitor();
+            session.Platform.Display.SetMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
-            using var frame = FrameDrawer.From(session.Settings, session.Log);
+            using var frame = new FrameDrawer();
+            frame.Follow(display);
             using var sound = SoundPlayer.Open(session.Log);
-            if (session.Settings.Get(ScreenshotTour.Flag) is { } folder) return ScreenshotTour.Run(session, frame, folder);
+            if (session.Settings.Get(GameFlags.ScreenshotTour) is { } folder) return ScreenshotTour.Run(session, frame, folder);
             Loop(session, frame, sound);
             return 0;
         }
@@ -33,11 +39,14 @@ public static class WindowHost
     private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound)
     {
         var runtime = session.Runtime;
-        var devices = new DeviceReader();
-        var startup = new StartupTimes();
-        var budget = GameWindow.FrameBudget(session.Settings);
+        var settings = GameSettings.Of(runtime);
+        using var devices = new DeviceReader();
+        var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
-        var framesLeft = session.Settings.GetInt("frames", -1);
+        var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
+        var crashTest = session.Settings.Get(GameFlags.CrashTest);
+        var drawn = 0;
+        var startup = new StartupTimes();
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
@@ -46,9 +55,16 @@ public static class WindowHost
                 runtime.Quit();
                 break;
             }
-            GameWindow.HandleFullscreenKeys();
+            devices.StickDeadZone = settings.Controls.PadDeadZone;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
+            if (GameWindow.FullscreenKeyPressed(devices))
+            {
+                settings.Change(s => s.Display.Mode = s.Display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : DisplayMode.Windowed);
+                session.Log.Write(settings.Display.Mode == DisplayMode.Borderless ? "Display: borderless full screen" : "Display: window");
+            }
+            display.Apply(settings.Display);
+            frame.Follow(settings.Display);
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
@@ -56,8 +72,10 @@ public static class WindowHost
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);
             Raylib.EndDrawing();
+            if (++drawn == 1) session.Log.Write($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
             startup.FrameShown(runtime);
-            frame.Scale.Observe(Raylib.GetFrameTime(), budget);
+            frame.Scale.Observe(Raylib.GetFrameTime(), GameWindow.FrameBudget(settings.Display));
+            if (drawn == CrashTest.AfterFrames && crashTest is not null) CrashTest.Raise(crashTest);
         }
     }
 }

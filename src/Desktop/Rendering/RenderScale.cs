@@ -1,45 +1,39 @@
-using System.Globalization;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Desktop.Rendering;
 
 /// <summary>
 /// How much of the window's resolution the 3D view is drawn at (0.5..1; the interface is always drawn at
-/// full size): a fixed share, or automatic, stepping down when frames miss the frame budget and back up
-/// once they have kept it for a while.
+/// full size): the share the display setting names, or, set to automatic, a share that steps down while
+/// frames miss the frame budget and back up once they have kept it for a while.
 /// </summary>
 public sealed class RenderScale
 {
-    public const string Setting = "render-scale";
-    public const float Lowest = 0.5f;
+    public const float Lowest = DisplaySettings.MinRenderScale / 100f;
     private const float Step = 0.05f;
     private const float MissBy = 1.08f;
     private const double SlowSeconds = 0.5, SteadySeconds = 3.0, LongestWait = 48.0;
 
     private double _slow, _steady, _upWait = SteadySeconds;
 
-    private RenderScale(float value, bool automatic)
-    {
-        Value = value;
-        Automatic = automatic;
-    }
-
     /// <summary>The share of each side of the window the view is drawn at.</summary>
-    public float Value { get; private set; }
+    public float Value { get; private set; } = 1f;
 
-    public bool Automatic { get; }
+    public bool Automatic { get; private set; }
 
-    public static RenderScale Full => new(1f, false);
-
-    /// <summary>"50".."100" (percent) or "auto"; null with the reason for anything else.</summary>
-    public static RenderScale? Parse(string? text, out string? problem)
+    /// <summary>Takes the display setting (percent, or automatic); cheap to call every frame.</summary>
+    public void Follow(int setting)
     {
-        problem = null;
-        if (text is null) return Full;
-        if (text.Equals("auto", StringComparison.OrdinalIgnoreCase)) return new RenderScale(1f, true);
-        if (int.TryParse(text.TrimEnd('%'), NumberStyles.None, CultureInfo.InvariantCulture, out var percent) && percent is >= 50 and <= 100)
-            return new RenderScale(percent / 100f, false);
-        problem = $"--{Setting} wants a percentage from 50 to 100 or 'auto'; '{text}' is not one";
-        return null;
+        if (setting != DisplaySettings.AutoRenderScale)
+        {
+            Automatic = false;
+            Value = Math.Clamp(setting, DisplaySettings.MinRenderScale, 100) / 100f;
+            return;
+        }
+        if (Automatic) return;
+        Automatic = true;
+        _slow = _steady = 0;
+        _upWait = SteadySeconds;
     }
 
     /// <summary>Feeds one frame's time against the budget (seconds per frame at the frame cap); only the automatic scale moves.</summary>

@@ -48,6 +48,8 @@ public sealed class InputState
 
     public bool IsPadHeld(GamepadButton button) => _pad[(int)button];
 
+    public bool WasPadPressed(GamepadButton button) => _pad[(int)button] && !_padBefore[(int)button];
+
     public void SetPadButton(GamepadButton button, bool held) => _pad[(int)button] = held;
 
     public float PadAxis(GamepadAxis axis) => _axes[(int)axis];
@@ -62,6 +64,9 @@ public sealed class InputState
     public void Type(string text) => _typed.Append(text);
 
     public void Type(char c) => _typed.Append(c);
+
+    /// <summary>Whether the game's window has the focus (always, headless); the host writes it each frame.</summary>
+    public bool WindowFocused { get; set; } = true;
 
     /// <summary>Whether the game wants the mouse captured for looking around; the host applies it.</summary>
     public bool CursorLocked { get; set; }

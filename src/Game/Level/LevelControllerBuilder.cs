@@ -3,8 +3,10 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
 using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Controls;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level;
@@ -20,6 +22,7 @@ public static class LevelControllerBuilder
         var o = scene.CreateObject(GameplayPaths.LevelManager);
         o.Tag = "levelManager";
         var lm = o.AddComponent<Level_Manager>();
+        o.AddComponent<CoinLabels>().Add(hud.Coins);
         lm.skull = hud.Skull;
         lm.headShotSkullAnimationImage = hud.HeadshotSkull;
         lm.loading = loading;
@@ -42,12 +45,15 @@ public static class LevelControllerBuilder
         lm.RL = content.StartPoints;
         lm.L = content.Groups;
         lm.Timertext = hud.Timer;
-        lm.coinText = hud.Coins;
         lm.time = LevelTable.All[0].TimeLimit;
 
         var pauseKey = o.AddComponent<PauseKey>();
         pauseKey.manager = lm;
         pauseKey.input = player.GetComponent<ShooterInput>();
+
+        var healthKitKey = o.AddComponent<ButtonKey>();
+        healthKitKey.Control = GameControlNames.HealthKit;
+        healthKitKey.button = hud.HealthKit;
 
         var navigation = o.AddComponent<LevelNavigation>();
         navigation.Player = player;

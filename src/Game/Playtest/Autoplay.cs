@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Hosting;
 using DeadCount.Game.Level;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Playtest;
 
@@ -10,8 +11,6 @@ namespace DeadCount.Game.Playtest;
 /// </summary>
 public static class Autoplay
 {
-    public const string Setting = "autoplay";
-
     /// <summary>Parses "N" or "N-M" within 1..20; null with a reason for anything else.</summary>
     public static (int First, int Last)? ParseRange(string? text, out string? problem)
     {
@@ -22,25 +21,32 @@ public static class Autoplay
             && int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var last)
             && LevelTable.IsLevel(first) && LevelTable.IsLevel(last) && first <= last)
             return (first, last);
-        problem = $"--{Setting} wants a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20; '{text}' is not one";
+        problem = $"--{GameFlags.Autoplay.Name} wants a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20; '{text}' is not one";
         return null;
     }
 
-    /// <summary>Plays the levels on the runtime (which should hold a store of its own) and reports; 0 when every level was won.</summary>
-    public static int Run(GameRuntime runtime, string? range)
+    /// <summary>
+    /// Plays the levels on the runtime (which should hold a store of its own) and reports each to the log and to
+    /// <paramref name="print"/>; 0 when every level was won.
+    /// </summary>
+    public static int Run(GameRuntime runtime, string? range, Action<string>? print = null)
     {
         if (ParseRange(range, out var problem) is not { } levels)
         {
             runtime.Log.Error(problem!);
             return 2;
         }
-        var results = Play(runtime, levels.First, levels.Last, line => runtime.Log.Write(line));
+        var results = Play(runtime, levels.First, levels.Last, line =>
+        {
+            runtime.Log.Write(line);
+            print?.Invoke(line);
+        });
         return results.TrueForAll(r => r.Won) ? 0 : 1;
     }
 
     public static List<LevelResult> Play(GameRuntime runtime, int first, int last, Action<string> report)
     {
-        Playtest.NewPlayer(runtime.Store);
+        Playtest.NewPlayer(PlayerProgress.Of(runtime));
         var playtest = new Playtest(runtime);
         var results = new List<LevelResult>();
         for (var level = first; level <= last && !runtime.QuitRequested; level++)

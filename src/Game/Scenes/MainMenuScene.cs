@@ -4,7 +4,10 @@ using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using DeadCount.Game.Online;
+using DeadCount.Game.Progress;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Scenes;
 
@@ -37,11 +40,13 @@ public static class MainMenuScene
         var extra = ExtraPanel.Build(scene, canvas, c);
         var signUp = SignUpScreen.Build(scene, canvas, context, menu, c.LoginButton);
         // Let the graveyard show through around the sign-up card.
-        signUp.GetComponent<UiImage>()!.Color = MenuStyle.Dim;
+        signUp.GetComponent<UiImage>()!.Color = Palette.Dim;
         MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         MenuDialogs.BuildSoundPanel(scene, canvas, c);
         MenuDialogs.BuildExitPanel(scene, canvas, c);
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+        var coins = controllerObject.AddComponent<CoinLabels>();
+        foreach (var path in MenuPaths.CoinLabels) coins.Add(scene.Find(path)!.GetComponent<UiText>()!);
 
         // The controller shows the sign-up screen at start until sign-up is done; the menu waits dimmed beneath it.
         signUp.SetActive(false);

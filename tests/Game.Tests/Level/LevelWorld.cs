@@ -35,7 +35,7 @@ internal static class LevelWorld
             new(SceneNames.Gameplay, (s, _) => GameplayAssembly.Build(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
         ],
         Store = store,
-    });
+    }, configure: static r => GameServices.Install(r));
 
     /// <summary>Boots the scene for a stored level; the tweak runs after creation and before any first frame.</summary>
     public static GameHarness Boot(int level, Action<GameHarness>? tweak = null, SaveStore? store = null)

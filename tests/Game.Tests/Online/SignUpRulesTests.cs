@@ -1,3 +1,4 @@
+using DeadCount.Engine.Net;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Online;
 
@@ -62,18 +63,10 @@ public class SignUpRulesTests
     public void The_sign_up_address_is_https_or_this_machine(string? configured, string used)
     {
         var settings = Settings.Empty;
-        if (configured is not null) settings.With(SignUpSettings.UrlSetting, configured);
+        if (configured is not null) settings.With(GameFlags.SignUpUrl, configured);
         var log = new Log();
         Assert.Equal(used, SignUpSettings.Url(settings, log));
         Assert.Equal(configured is not null && used != configured, log.Lines.Count == 1);
-    }
-
-    [Fact]
-    public void The_address_setting_comes_from_the_environment_or_the_command_line()
-    {
-        var env = new Dictionary<string, string?> { ["DEADCOUNT_SIGNUP_URL"] = "https://env.example.net/s?" };
-        Assert.Equal("https://env.example.net/s?", SignUpSettings.Url(Settings.From([], env), new Log()));
-        Assert.Equal("https://flag.example.net/s?", SignUpSettings.Url(Settings.From(["--signup-url", "https://flag.example.net/s?"], env), new Log()));
     }
 
     [Fact]
@@ -82,5 +75,38 @@ public class SignUpRulesTests
         var reply = SignUpReply.Read("\u001b[2J\u202Esuccesss\u0000fully, more");
         Assert.Equal("2 / [2Jsuccesssfully", reply.LogLine);
         Assert.False(reply.Success);
+    }
+
+    public static TheoryData<string, string> OutsideText => new()
+    {
+        { "sign-up reply", new string('x', 2000) },
+        { "sign-up reply", "success\nerror: forged line" + new string('y', 300) },
+        { "sign-up address setting", "http://example.net/\nerror: forged line" },
+        { "sign-up address setting", "ftp://" + new string('z', 500) },
+        { "store page setting", "https://store.example/\nerror: forged line" },
+        { "store page setting", "file:///" + new string('w', 500) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideText))]
+    public void Outside_text_reaches_the_log_printable_and_cut_to_a_short_line(string sink, string text)
+    {
+        var log = new Log();
+        switch (sink)
+        {
+            case "sign-up reply":
+                log.Write(SignUpReply.Read(text).LogLine);
+                break;
+            case "sign-up address setting":
+                SignUpSettings.Url(Settings.Empty.With(GameFlags.SignUpUrl, text), log);
+                break;
+            default:
+                new UrlOpener(new RecordingUrlLauncher(), log).Open(text);
+                break;
+        }
+        var line = Assert.Single(log.Lines);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.True(line.Length <= PrintableText.LogLimit + 200, $"{line.Length} characters: {line}");
+        if (text.Length > PrintableText.LogLimit) Assert.Contains("more characters)", line);
     }
 }
