@@ -5,6 +5,7 @@ using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Online;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Scenes;
@@ -42,6 +43,7 @@ public static class MainMenuScene
         MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         MenuDialogs.BuildSoundPanel(scene, canvas, c);
         MenuDialogs.BuildExitPanel(scene, canvas, c);
+        c.settingsScreen = SettingsScreenBuilder.Build(scene, canvas);
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
         var coins = controllerObject.AddComponent<CoinLabels>();
         foreach (var path in MenuPaths.CoinLabels) coins.Add(scene.Find(path)!.GetComponent<UiText>()!);
