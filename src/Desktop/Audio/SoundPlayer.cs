@@ -37,11 +37,14 @@ public sealed class SoundPlayer : IDisposable
     {
         // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Write("No audio device: the game runs without sound");
+            log.Write(AlsaErrors.Count > 0
+                ? $"No audio device: the game runs without sound (ALSA reported {AlsaErrors.Count} errors while looking for one)"
+                : "No audio device: the game runs without sound");
             return new SoundPlayer(log, null);
         }
         return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log));

@@ -1,3 +1,4 @@
+using DeadCount.Desktop.Input;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Preferences;
 using Raylib_cs;
@@ -31,11 +32,15 @@ public static class GameWindow
         return true;
     }
 
-    /// <summary>F11 or Alt+Enter: between a window and borderless full screen.</summary>
-    public static bool FullscreenKeyPressed()
+    /// <summary>
+    /// F11 or Alt+Enter: between a window and borderless full screen. Read from the key-press queue, so a tap
+    /// shorter than a frame counts too.
+    /// </summary>
+    public static bool FullscreenKeyPressed(DeviceReader devices)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        return Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter);
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+            || devices.WasTapped(KeyboardKey.LeftAlt) || devices.WasTapped(KeyboardKey.RightAlt);
+        return devices.WasTapped(KeyboardKey.F11) || alt && devices.WasTapped(KeyboardKey.Enter);
     }
 
     public static void Close() => Raylib.CloseWindow();

@@ -38,7 +38,7 @@ public static class WindowHost
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
-        var devices = new DeviceReader();
+        using var devices = new DeviceReader();
         var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
@@ -50,12 +50,15 @@ public static class WindowHost
                 runtime.Quit();
                 break;
             }
-            if (GameWindow.FullscreenKeyPressed())
-                settings.Change(s => s.Display.Mode = s.Display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : DisplayMode.Windowed);
-            display.Apply(settings.Display);
             devices.StickDeadZone = settings.Controls.PadDeadZone;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
+            if (GameWindow.FullscreenKeyPressed(devices))
+            {
+                settings.Change(s => s.Display.Mode = s.Display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : DisplayMode.Windowed);
+                session.Log.Write(settings.Display.Mode == DisplayMode.Borderless ? "Display: borderless full screen" : "Display: window");
+            }
+            display.Apply(settings.Display);
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
