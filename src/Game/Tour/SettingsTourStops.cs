@@ -10,7 +10,7 @@ public static class SettingsTourStops
 {
     public static IReadOnlyList<TourStop> All { get; } =
     [
-        new("settings-controls", h => Page(h, SettingsPage.Controls), ["SETTINGS", "Mouse sensitivity", "0.100°/px", "Hold", "RESET TO DEFAULTS"]),
+        new("settings-controls", h => Page(h, SettingsPage.Controls), ["Mouse sensitivity", "0.100°/px", "Hold", "RESET TO DEFAULTS"]),
         new("settings-keys", h => Page(h, SettingsPage.Bindings), ["PRIMARY", "Health kit", "Wheel up", "RT"]),
         new("settings-keys-conflict", h => Conflict(h), ["R was on Reload: swapped, Reload now has Space."]),
         new("settings-display", h => Page(h, SettingsPage.Display), ["Windowed", "1280×720", "Field of view (16:9)", "95°", "100%"]),

@@ -3,7 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 
 namespace DeadCount.Game.Preferences.Screen;
 
@@ -13,22 +13,18 @@ internal static class SettingsWidgets
     public const float RowHeight = 44f, LabelWidth = 360f, ControlWidth = 420f;
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static Color Face => MenuStyle.Card;
-    public static Color Chosen => MenuStyle.Blood;
-    public static Color Text => MenuStyle.Text;
-    public static Color TextDim => MenuStyle.TextDim;
-    public static Color Warning => MenuStyle.Gold;
-    public static Color Backdrop => MenuStyle.Backdrop.WithAlpha(0.985f);
-    public static Color Dim => MenuStyle.Dim;
+    public static Color Face => Palette.Card;
+    public static Color Chosen => Palette.Blood;
+    public static Color Text => Palette.Text;
+    public static Color TextDim => Palette.TextDim;
+    public static Color Warning => Palette.Gold;
+    public static Color Backdrop => Palette.Backdrop.WithAlpha(0.985f);
+    public static Color Dim => Palette.Dim;
 
     public static GameObject Panel(Scene scene, GameObject parent, string name, Color? backdrop = null) => Widgets.Panel(scene, parent, name, backdrop);
 
-    public static GameObject Area(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(anchor, offset, size);
-        return o;
-    }
+    public static GameObject Area(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        Widgets.Area(scene, parent, name, anchor, offset, size);
 
     public static UiText Label(Scene scene, GameObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size,
         float fontSize = 22f, Color? colour = null, TextAlign align = TextAlign.Left) =>
@@ -36,7 +32,7 @@ internal static class SettingsWidgets
 
     public static UiButton Button(Scene scene, GameObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size,
         Color face, params Action[] onClick) =>
-        Widgets.Button(scene, parent, name, text, anchor, offset, size, face, onClick).GetComponent<UiButton>()!;
+        Widgets.Button(scene, parent, name, text, anchor, offset, size, face, onClick);
 
     public static UiText ButtonLabel(UiButton button) => button.GameObject.Find("Label")!.GetComponent<UiText>()!;
 
