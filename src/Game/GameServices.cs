@@ -13,8 +13,8 @@ namespace DeadCount.Game;
 
 /// <summary>
 /// Everything the game keeps for a whole run, across scene loads, built once in this order: saved progress,
-/// the level counters, web requests and the sign-up's settings, the touch controls' reader, the player's
-/// settings (applied to the reader), navigation, then the ad platform. Frame systems tick in the order they
+/// the level counters, the sign-up client, web requests and the sign-up's settings, the touch controls' reader,
+/// the player's settings (applied to the reader), navigation, then the ad platform. Frame systems tick in the order they
 /// were added here. Accessors elsewhere only get what this made.
 /// </summary>
 public sealed class GameServices
@@ -23,6 +23,7 @@ public sealed class GameServices
     {
         Progress = new PlayerProgress(runtime.Store);
         Counters = new LevelCounters();
+        runtime.AddSystem(SignUp);
         Requests = WebRequests.Install(runtime);
         Api = new ApiManager(runtime);
         Touch = TouchInput.Install(runtime);
@@ -35,6 +36,8 @@ public sealed class GameServices
     public PlayerProgress Progress { get; }
 
     public LevelCounters Counters { get; }
+
+    public SignUpClient SignUp { get; } = new();
 
     public WebRequests Requests { get; }
 
