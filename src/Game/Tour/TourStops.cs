@@ -1,4 +1,5 @@
 using DeadCount.Game.Content;
+using DeadCount.Game.Demo;
 using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game.Tour;
