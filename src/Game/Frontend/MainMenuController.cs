@@ -3,6 +3,7 @@ using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
 
@@ -126,6 +127,11 @@ public sealed class MainMenuController : Behaviour
     public void coins() => Freecoin?.SetActive(false);
 
     public void Exit() => ExitPanel?.SetActive(true);
+
+    /// <summary>The settings screen, over the menu until the player goes back.</summary>
+    public SettingsScreen? settingsScreen;
+
+    public void OpenSettings() => settingsScreen?.Open();
 
     public void ExitYes() => Runtime.Quit();
 
