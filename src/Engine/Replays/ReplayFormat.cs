@@ -1,6 +1,7 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
-using DeadCount.Engine.Storage;
 using DeadCount.Engine.Time;
 
 namespace DeadCount.Engine.Replays;
@@ -45,10 +46,14 @@ public static class ReplayFormat
         }
         using var file = new MemoryStream();
         file.Write(Magic);
-        file.Write(BitConverter.GetBytes((ushort)Version));
-        file.Write(BitConverter.GetBytes((int)body.Length));
+        Span<byte> number = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt16LittleEndian(number, Version);
+        file.Write(number[..2]);
+        BinaryPrimitives.WriteInt32LittleEndian(number, (int)body.Length);
+        file.Write(number);
         body.WriteTo(file);
-        file.Write(BitConverter.GetBytes(Crc32.Compute(file.GetBuffer().AsSpan(0, (int)file.Length))));
+        BinaryPrimitives.WriteUInt32LittleEndian(number, Crc32.HashToUInt32(file.GetBuffer().AsSpan(0, (int)file.Length)));
+        file.Write(number);
         return file.ToArray();
     }
 
@@ -59,14 +64,14 @@ public static class ReplayFormat
         if (bytes.Length < Magic.Length && Magic.AsSpan().StartsWith(bytes)) throw new InvalidReplayException("it is cut short");
         if (bytes.Length < Magic.Length || !bytes[..Magic.Length].SequenceEqual(Magic)) throw new InvalidReplayException("it is not a DeadCount replay");
         if (bytes.Length < HeadLength) throw new InvalidReplayException("it is cut short");
-        var version = BitConverter.ToUInt16(bytes[8..10]);
+        var version = BinaryPrimitives.ReadUInt16LittleEndian(bytes[8..10]);
         if (version != Version)
             throw new InvalidReplayException($"it was written in replay format {version}, and this version of DeadCount ({Platform.GameVersion.Text}) reads format {Version} only");
-        var length = BitConverter.ToInt32(bytes[10..14]);
+        var length = BinaryPrimitives.ReadInt32LittleEndian(bytes[10..14]);
         if (length < 0 || bytes.Length < HeadLength + (long)length + 4)
             throw new InvalidReplayException($"it is cut short ({bytes.Length} bytes where {HeadLength + (long)length + 4} were written)");
         var end = HeadLength + length;
-        if (Crc32.Compute(bytes[..end]) != BitConverter.ToUInt32(bytes[end..(end + 4)]))
+        if (Crc32.HashToUInt32(bytes[..end]) != BinaryPrimitives.ReadUInt32LittleEndian(bytes[end..(end + 4)]))
             throw new InvalidReplayException("it is damaged (its checksum does not match its contents)");
         try
         {

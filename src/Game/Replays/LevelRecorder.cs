@@ -52,12 +52,11 @@ public sealed class LevelRecorder : IFrameSystem
     public static LevelRecorder Install(GameRuntime runtime, ReplayFolder? folder)
     {
         var recorder = new LevelRecorder(runtime, folder);
-        runtime.Statics.Add(recorder);
         runtime.AddSystem(recorder);
         return recorder;
     }
 
-    public static LevelRecorder Of(GameRuntime runtime) => runtime.Statics.Require<LevelRecorder>();
+    public static LevelRecorder Of(GameRuntime runtime) => GameServices.Of(runtime).Replays;
 
     /// <summary>For the crash path: keeps what the level recorded so far, as a replay that ends with the crash.</summary>
     public void SaveUnfinished() => End(LevelOutcome.Crashed);
@@ -94,7 +93,7 @@ public sealed class LevelRecorder : IFrameSystem
     // The standing is kept up every frame, so a level that is left still has the figures it had.
     private void Note(string ending)
     {
-        var counters = _runtime.Statics.Get<LevelCounters>();
+        var counters = GameServices.Of(_runtime).Counters;
         _now = new LevelOutcome(ending, counters.deathCount, counters.headSots,
             PlayerProgress.Of(_runtime).Coins.Balance - _coinsAtStart, _manager?.time ?? 0f);
     }
