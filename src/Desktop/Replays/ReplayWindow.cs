@@ -39,7 +39,8 @@ public static class ReplayWindow
 
     private static int Watch(GameSession session, GameRuntime runtime, Replay replay, FrameDrawer frame, SoundPlayer sound)
     {
-        var playback = ReplayRun.Begin(runtime, replay);
+        var viewing = ReplayRun.Begin(runtime, replay);
+        var playback = viewing.Playback;
         var speed = Math.Clamp(session.Settings.Get(GameFlags.ReplaySpeed), MinSpeed, MaxSpeed);
         var camera = new FreeCamera();
         var paused = false;
@@ -69,7 +70,7 @@ public static class ReplayWindow
             }
             if (playback.Finished && verdict is null)
             {
-                code = ReplayRun.Report(runtime, replay, line => verdict = line);
+                code = ReplayRun.Report(viewing, line => verdict = line);
                 Console.WriteLine(verdict);
             }
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();

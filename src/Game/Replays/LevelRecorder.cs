@@ -42,9 +42,6 @@ public sealed class LevelRecorder : IFrameSystem
     /// <summary>Where finished replays are written; null keeps them in memory only (the bot, tests, replays).</summary>
     public ReplayFolder? Folder { get; }
 
-    /// <summary>The replay finished last.</summary>
-    public Replay? Last { get; private set; }
-
     public event Action<Replay>? Finished;
 
     public bool Recording => _recorder is not null;
@@ -109,7 +106,6 @@ public sealed class LevelRecorder : IFrameSystem
         _recorder = null;
         if (recorder.Overflowed) _runtime.Log.Write($"The replay of this level grew past {MaxInputBytes / (1024 * 1024)} MB and stopped recording there");
         var replay = recorder.Finish(_facts, (_now with { Ending = ending }).ToFacts());
-        Last = replay;
         Folder?.Save(replay);
         Finished?.Invoke(replay);
     }

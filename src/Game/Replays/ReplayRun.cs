@@ -37,35 +37,30 @@ public static class ReplayRun
             : SettingsFile.InMemory(log);
 
     /// <summary>Sets the runtime (a fresh one, on a store in memory, with <see cref="SettingsOf"/>) up to play the replay.</summary>
-    public static ReplayPlayback Begin(GameRuntime runtime, Replay replay)
-    {
-        var playback = new ReplayPlayback(runtime, replay);
-        playback.Begin();
-        return playback;
-    }
+    public static ReplayViewing Begin(GameRuntime runtime, Replay replay) => new(runtime, replay);
 
     /// <summary>After the last frame: what differs between the level as recorded and as replayed (empty when nothing).</summary>
-    public static List<string> Check(GameRuntime runtime, Replay replay)
+    public static List<string> Check(ReplayViewing viewing)
     {
-        var recorded = LevelOutcome.From(replay.Result)!.Value;
-        var recorder = LevelRecorder.Of(runtime);
-        recorder.Stop(recorded.Ending);
-        if (recorder.Last is not { } again || LevelOutcome.From(again.Result) is not { } replayed) return ["the replay did not play the level"];
+        var recorded = LevelOutcome.From(viewing.Replay.Result)!.Value;
+        viewing.Finish(recorded.Ending);
+        if (viewing.Replayed is not { } again || LevelOutcome.From(again.Result) is not { } replayed) return ["the replay did not play the level"];
         return recorded.Differences(replayed);
     }
 
     /// <summary>Plays the whole replay without a window and reports; 0 when it ended the same way, 1 when not.</summary>
     public static int PlayHeadless(GameRuntime runtime, Replay replay, Action<string> print)
     {
-        var playback = Begin(runtime, replay);
-        while (playback.StepFrame()) { }
-        return Report(runtime, replay, print);
+        var viewing = Begin(runtime, replay);
+        while (viewing.Playback.StepFrame()) { }
+        return Report(viewing, print);
     }
 
     /// <summary>Prints the outcome against the recording; 0 when they agree.</summary>
-    public static int Report(GameRuntime runtime, Replay replay, Action<string> print)
+    public static int Report(ReplayViewing viewing, Action<string> print)
     {
-        var differences = Check(runtime, replay);
+        var replay = viewing.Replay;
+        var differences = Check(viewing);
         var recorded = LevelOutcome.From(replay.Result)!.Value;
         replay.Facts.TryGetValue(LevelRecorder.LevelFact, out var level);
         if (differences.Count == 0)
