@@ -32,7 +32,8 @@ public static class GameplayTourStops
         return h.Boot(SceneNames.Gameplay);
     }
 
-    private static GameHarness Play(GameHarness h, int level, double seconds) =>
+    /// <summary>A level in play: the briefing skipped, then some seconds of play.</summary>
+    internal static GameHarness Play(GameHarness h, int level, double seconds) =>
         Level(h, level).StepSeconds(2).Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
 
     private static void Complete(GameHarness h)
