@@ -23,7 +23,7 @@ public static class LevelSelectPanel
     {
         var panel = Panel(scene, canvas, "LevelSelect", Palette.Veil);
         Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
-        c.coinTextStore = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
             new Vector2(900f, 40f), 24f, Palette.TextDim);

@@ -3,6 +3,7 @@ using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
 
@@ -27,10 +28,6 @@ public sealed class MainMenuController : Behaviour
     public GameObject? Main_Menu;
     public GameObject? ExitPanel;
     public GameObject? mainMenu;
-    public UiText? coinsText;
-    public UiText? coinTextStore;
-    public UiText? coinTextGunPanel;
-    public UiText? coinTextExtra;
     public GameObject? Freecoin;
 #pragma warning disable CS0649 // never assigned on purpose: the free-coin ad call passes false
     private bool True;
@@ -130,6 +127,11 @@ public sealed class MainMenuController : Behaviour
     public void coins() => Freecoin?.SetActive(false);
 
     public void Exit() => ExitPanel?.SetActive(true);
+
+    /// <summary>The settings screen, over the menu until the player goes back.</summary>
+    public SettingsScreen? settingsScreen;
+
+    public void OpenSettings() => settingsScreen?.Open();
 
     public void ExitYes() => Runtime.Quit();
 

@@ -25,7 +25,7 @@ public sealed class LevelRecordKeeper : Behaviour
 
     public int LastStars { get; private set; }
 
-    private LevelCounters Counters => Runtime.Statics.Get<LevelCounters>();
+    private LevelCounters Counters => GameServices.Of(Runtime).Counters;
 
     protected override void OnCreated()
     {

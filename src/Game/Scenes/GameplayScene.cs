@@ -1,11 +1,37 @@
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
 
-/// <summary>Builds the Gameplay scene: one scene for all twenty levels.</summary>
+/// <summary>
+/// The gameplay scene, one for all twenty levels: interface, panels, player, zombie registry, the level's
+/// world, loading panel and level controller.
+/// </summary>
 public static class GameplayScene
 {
-    public static void Build(Scene scene, SceneContext context) => GameplayAssembly.Build(scene, LevelContentBuilder.Build);
+    public static void Build(Scene scene, SceneContext context) => Compose(scene, LevelContentBuilder.Build);
+
+    /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>
+    public static Level_Manager Compose(Scene scene, Func<Scene, LevelContent> world)
+    {
+        var hud = HudBuilder.Build(scene);
+        var panels = PanelsBuilder.Build(scene);
+        var registry = scene.CreateObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
+        registry.GameObject.AddComponent<KillAccounting>();
+        var player = PlayerBuilder.Build(scene, hud, panels);
+        var content = world(scene);
+        var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+        foreach (var zone in content.Zones)
+        {
+            zone.complete = panels.ZoneComplete.Panel;
+            zone.nextButton = panels.ZoneComplete.Next.GameObject;
+        }
+        hud.MiniMap.player = player.Transform;
+        hud.MiniMap.registry = registry;
+        return LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+    }
 }

@@ -32,7 +32,7 @@ internal static class LevelWorld
         [
             new(SceneNames.Startup, (_, _) => { }),
             new(SceneNames.MainMenu, (s, _) => s.CreateObject("MenuMarker")),
-            new(SceneNames.Gameplay, (s, _) => GameplayAssembly.Build(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
+            new(SceneNames.Gameplay, (s, _) => GameplayScene.Compose(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
         ],
         Store = store,
     }, configure: static r => GameServices.Install(r));
@@ -49,7 +49,7 @@ internal static class LevelWorld
 
     public static Level_Manager Manager(this GameHarness h) => h.Get<Level_Manager>(GameplayPaths.LevelManager);
 
-    public static LevelCounters Counters(this GameHarness h) => h.Runtime.Statics.Get<LevelCounters>();
+    public static LevelCounters Counters(this GameHarness h) => GameServices.Of(h.Runtime).Counters;
 
     /// <summary>The ad calls made from now on, as "ShowInterstitial(1)".</summary>
     public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime));
