@@ -21,7 +21,7 @@ public sealed class GameServices
 {
     private GameServices(GameRuntime runtime, SettingsFile settingsFile)
     {
-        Progress = new PlayerProgress(runtime.Store);
+        Progress = new PlayerProgress(runtime.Store, runtime.Log);
         Counters = new LevelCounters();
         runtime.AddSystem(SignUp);
         Requests = WebRequests.Install(runtime);

@@ -155,11 +155,13 @@ public sealed class Level_Manager : Behaviour
         Audio.ListenerVolume = 1f;
     }
 
-    /// <summary>The next level: raises "Levels", records the completion again and reloads the scene.</summary>
+    /// <summary>
+    /// The next level: raises "Levels" and reloads the scene. The completion was recorded when it happened;
+    /// recording it again here would store the new, unplayed level as completed and open the one after it.
+    /// </summary>
     public void next()
     {
         Progress.Level.Advance();
-        GetComponent<Complete_Condition>()?.complete();
         loading?.Reload();
         GameAds.Service(Runtime).HideBanner();
     }
