@@ -25,14 +25,15 @@ public static class GameplayTourStops
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
 
-    private static GameHarness Level(GameHarness h, int level)
+    internal static GameHarness Level(GameHarness h, int level)
     {
         Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
         PlayerProgress.Of(h.Runtime).Level.Select(level);
         return h.Boot(SceneNames.Gameplay);
     }
 
-    private static GameHarness Play(GameHarness h, int level, double seconds) =>
+    /// <summary>A level in play: the briefing skipped, then some seconds of play.</summary>
+    internal static GameHarness Play(GameHarness h, int level, double seconds) =>
         Level(h, level).StepSeconds(2).Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
 
     private static void Complete(GameHarness h)
