@@ -123,6 +123,9 @@ public static class LevelBenchmark
             calls = frame.Scene.DrawCalls;
             triangles = frame.Scene.Triangles;
         }
+        // A picture of each environment as measured, fight and all.
+        if (settings.Get(GameFlags.BenchShots) is { } shots)
+            for (var i = 0; i < 4; i++) play.Frame(frame, ignored, Path.Combine(shots, $"{name}-{i}.png"));
         var fps = Median(oursFps);
         var perFrame = bytes / (double)(Math.Max(1, rounds - 1) * frames);
         var ok = perFrame <= AllowedBytesPerFrame;
