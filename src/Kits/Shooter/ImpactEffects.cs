@@ -37,9 +37,13 @@ public sealed class ImpactEffects : Behaviour
 
     private readonly Stack<Particle> _free = new();
     private readonly Stack<Particle> _freeGlows = new();
-    private int _made;
+    private GameObject? _glows;
+    private int _made, _madeGlows;
 
-    public int LiveCount => _made - _free.Count - _freeGlows.Count;
+    /// <summary>Particles in flight, glows not counted.</summary>
+    public int LiveCount => _made - _free.Count;
+
+    public int LiveGlows => _madeGlows - _freeGlows.Count;
 
     public static ImpactEffects For(Scene scene)
     {
@@ -103,12 +107,14 @@ public sealed class ImpactEffects : Behaviour
         }
         else
         {
-            if (_made >= maxParticles) return;
-            var o = Scene.CreateObject("Glow", GameObject);
+            if (_made + _madeGlows >= maxParticles) return;
+            // Glows live under an object of their own, beside the particles rather than among them.
+            _glows ??= Scene.CreateObject(ObjectName + " glows");
+            var o = Scene.CreateObject("Glow", _glows);
             o.Transform.Position = position;
             o.AddComponent(new SpriteRenderer { Material = KitMaterials.Glow.Clone() });
             p = o.AddComponent<Particle>();
-            _made++;
+            _madeGlows++;
         }
         p.Sprite!.Size = new Vector2(size, size);
         p.Glow(colour);
@@ -128,7 +134,7 @@ public sealed class ImpactEffects : Behaviour
         }
         else
         {
-            if (_made >= maxParticles) return null;
+            if (_made + _madeGlows >= maxParticles) return null;
             var o = Scene.CreateObject("Particle", GameObject);
             o.Transform.Position = position;
             o.Transform.LocalScale = new Vector3(scale);
