@@ -61,6 +61,7 @@ public sealed class Level_Manager : Behaviour
         counters.levelmanager = this;
         counters.deathCount = 0;
         counters.headSots = 0;
+        counters.HealthKitsUsed = 0;
         counters._enemyCountTxt = _enemyCount is { } count && count.Transform.ChildCount > 0
             ? count.Transform.GetChild(0).GameObject.GetComponent<UiText>()
             : null;
@@ -123,6 +124,7 @@ public sealed class Level_Manager : Behaviour
         var player = Player?.GetComponent<FPSPlayer>();
         if (player is null || player.hitPoints > HealthKitLimit || !Progress.HealthKits.TryUse()) return;
         Log.Write("useHealthKit");
+        Counters.HealthKitsUsed++;
         // Through the kit's heal, so the health displays follow; the result is exactly 100 whatever the maximum.
         player.HealPlayer(HealedHitPoints - player.hitPoints);
         player.hitPoints = HealedHitPoints;

@@ -24,6 +24,7 @@ public sealed class PlayerProgress
         Guns = new GunLocker(store);
         Grenades = new StoredCount(store, Keys.Grenade, _ranges);
         HealthKits = new StoredCount(store, Keys.Health, _ranges);
+        Records = new LevelRecords(store, Game.Level.LevelTable.Last);
     }
 
     /// <summary>The running game's progress.</summary>
@@ -40,6 +41,9 @@ public sealed class PlayerProgress
     public StoredCount Grenades { get; }
 
     public StoredCount HealthKits { get; }
+
+    /// <summary>Each level's best results and stars.</summary>
+    public LevelRecords Records { get; }
 
     /// <summary>The mission bonus a completed level pays: 0 until the first completion panel, then 200.</summary>
     public int MissionBonus => _ranges.Read(Keys.Mission);

@@ -25,7 +25,7 @@ public static class GameplayTourStops
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
 
-    private static GameHarness Level(GameHarness h, int level)
+    internal static GameHarness Level(GameHarness h, int level)
     {
         Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
         PlayerProgress.Of(h.Runtime).Level.Select(level);
