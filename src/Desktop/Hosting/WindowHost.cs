@@ -41,6 +41,7 @@ public static class WindowHost
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
+        using var signals = QuitSignals.Listen();
         var display = new DisplayApplier(settings.Display);
         var memory = new WindowMemory(settings, session.Log);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
@@ -51,7 +52,7 @@ public static class WindowHost
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose() || framesLeft-- == 0)
+            if (Raylib.WindowShouldClose() || framesLeft-- == 0 || signals.Requested)
             {
                 runtime.Quit();
                 break;
