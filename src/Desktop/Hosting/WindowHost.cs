@@ -44,6 +44,7 @@ public static class WindowHost
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
+        using var signals = QuitSignals.Listen();
         var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
@@ -53,7 +54,7 @@ public static class WindowHost
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose() || framesLeft-- == 0)
+            if (Raylib.WindowShouldClose() || framesLeft-- == 0 || signals.Requested)
             {
                 runtime.Quit();
                 break;
