@@ -20,6 +20,7 @@ public static class GameFlags
     public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
     public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level", "N-M")
         .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20", (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null);
+    public static readonly Flag<bool> Economy = Flag.Switch("economy", "with --headless: the playtest bot plays the twenty levels from a new store, buying as a careful player would, and prints the coins per level; exit code 1 when the economy fails");
     public static readonly Flag<string?> Scene = Flag.OptionalText("scene", "start in a scene: Startup, MainMenu, Gameplay, range (weapons test range), demo", "NAME");
     public static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "keep saves and the log in DIR (an absolute path)", "DIR");
     public static readonly Flag<bool> SafeMode = Flag.Switch("safe-mode", "start with default settings: windowed 1280x720, no anti-aliasing, the settings file ignored for this run");
@@ -63,7 +64,7 @@ public static class GameFlags
     public static readonly Flag<bool> BenchRender = Flag.Switch("bench-render", "the renderer benchmark (ours against one draw call per object)");
     public static readonly Flag<double> BenchSeconds = Flag.Decimal("bench-seconds", "seconds per benchmark measurement", 5, 0);
     public static readonly Flag<int> BenchRounds = Flag.Number("bench-rounds", "alternating benchmark rounds", 5, 1);
-    public static readonly Flag<string?> BenchShots = Flag.OptionalText("bench-shots", "save a frame of each benchmark renderer into DIR", "DIR");
+    public static readonly Flag<string?> BenchShots = Flag.OptionalText("bench-shots", "save frames of each benchmark renderer (or environment) into DIR", "DIR");
 
     // Level benchmark
     public static readonly Flag<bool> BenchLevels = Flag.Switch("bench-levels", "the level benchmark: each environment's busiest level played by the bot, its first minute checked for hitches, then rounds of an empty window, naive drawing and ours");
@@ -73,7 +74,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Seed, CrashTest,
+        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa, RenderScale,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
