@@ -25,14 +25,10 @@ static int Run(string[] args)
     var headless = settings.Get(GameFlags.Headless);
     // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
     var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
-<<<<<<< HEAD
+    var economy = headless && settings.Get(GameFlags.Economy);
     // So does a replay, which plays on a store in memory.
     var replay = settings.Get(GameFlags.Replay);
-    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null && replay is null);
-=======
-    var economy = headless && settings.Get(GameFlags.Economy);
-    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null && !economy);
->>>>>>> main
+    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null && !economy && replay is null);
     if (session is null) return 2;
     CrashHandler.Watch(session, headless);
     if (replay is not null) return ReplayHost.Run(session, replay, headless);
