@@ -13,7 +13,7 @@ namespace DeadCount.Game.Frontend;
 /// Runs the main menu scene: sign-up screen or menu at start, live coin labels, the sound question, the quit
 /// question (also while the back key is held), store pages, free coins and the rewarded video.
 /// </summary>
-public sealed class MainMenuController : Behaviour
+public sealed class MainMenuController : Behaviour, IFrameUpdate
 {
     public const int FreeCoinAmount = 200;
     public const int DeveloperCoins = 10000;
@@ -68,7 +68,7 @@ public sealed class MainMenuController : Behaviour
         Audio.ListenerVolume = 1f;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         // The device's back button arrives as a held escape key: held, not a new press.
         if (Input.IsKeyHeld(Key.Escape)) ExitPanel?.SetActive(true);

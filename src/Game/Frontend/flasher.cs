@@ -10,7 +10,7 @@ namespace DeadCount.Game.Frontend;
 /// freeze while the game is paused.
 /// </summary>
 #pragma warning disable CS8981 // the scenes and saved wiring know it by this name
-public sealed class flasher : Behaviour
+public sealed class flasher : Behaviour, IFrameUpdate
 {
     private static readonly Color From = Color.Red;
     private static readonly Color SpriteFrom = Color.Grey;
@@ -20,7 +20,7 @@ public sealed class flasher : Behaviour
 
     private SpriteRenderer? _ownSprite;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var t = MathUtil.PingPong((float)(Time.GameClock * speed), 1f);
         if (GetComponent<SpriteRenderer>() is { } sprite)

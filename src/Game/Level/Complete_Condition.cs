@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level;
 /// Ends a level in success when the kill count meets its threshold: records the level, credits the coins at
 /// once and, 3 s later, shows the completion panel, pauses and asks for an interstitial.
 /// </summary>
-public sealed class Complete_Condition : Behaviour
+public sealed class Complete_Condition : Behaviour, IFrameUpdate
 {
     public const float PanelDelay = 3f;
     public const int MissionBonus = 200;
@@ -37,7 +37,7 @@ public sealed class Complete_Condition : Behaviour
     protected override void OnCreated() => _sound = GetComponent<AudioSource>();
 
     /// <summary>The threshold test; runs while paused too.</summary>
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!check) return;
         var counters = Counters;

@@ -15,7 +15,7 @@ namespace DeadCount.Game.Level;
 /// buttons (pause, resume, health kit, next, restart, home).
 /// </summary>
 // Field names are the scene's settings as the rest of the game speaks them, odd spellings included.
-public sealed class Level_Manager : Behaviour
+public sealed class Level_Manager : Behaviour, IFrameUpdate
 {
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
@@ -69,7 +69,7 @@ public sealed class Level_Manager : Behaviour
     }
 
     /// <summary>The countdown, every frame and also while paused.</summary>
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (time < 0f || _timedOut) return;
         time -= Time.DeltaTime;

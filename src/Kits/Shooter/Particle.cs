@@ -5,7 +5,7 @@ using DeadCount.Engine.Rendering;
 namespace DeadCount.Kits.Shooter;
 
 /// <summary>A short-lived bit of an effect (a drop of blood, a spark, a puff, a bullet hole): drifts, falls, grows or shrinks, then goes back to its pool.</summary>
-public sealed class Particle : Behaviour
+public sealed class Particle : Behaviour, IFrameUpdate
 {
     private ImpactEffects? _pool;
     private Vector3 _velocity;
@@ -30,7 +30,7 @@ public sealed class Particle : Behaviour
         _startScale = Transform.LocalScale;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;
