@@ -3,6 +3,7 @@ using DeadCount.Engine.Audio;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Level;
@@ -79,6 +80,6 @@ public sealed class Complete_Condition : Behaviour, IFrameUpdate
         Progress.SetMissionBonus(MissionBonus);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 1f;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 }

@@ -138,7 +138,7 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
         _tcxCanvas?.SetActive(false);
         Tcx_penal?.SetActive(false);
         Audio.ListenerVolume = 0f;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     public void Resume()
@@ -147,9 +147,7 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
         Tcx_penal?.SetActive(true);
         pause_Penal?.SetActive(false);
         Time.TimeScale = 1f;
-        var ads = GameAds.Service(Runtime);
-        ads.initialize(True);
-        ads.ShowBanner(1);
+        AdPlacements.Banner(Runtime, True, AdPlacements.Gameplay);
         Audio.ListenerVolume = 1f;
     }
 
@@ -159,13 +157,13 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
         Progress.Level.Advance();
         GetComponent<Complete_Condition>()?.complete();
         loading?.Reload();
-        GameAds.Service(Runtime).HideBanner();
+        AdPlacements.HideBanner(Runtime);
     }
 
     /// <summary>The same level again: "Levels" stays.</summary>
     public void restart()
     {
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
         loading?.Reload();
     }
 
@@ -180,7 +178,7 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
         Tcx_penal?.SetActive(false);
         Fail_Penal?.SetActive(true);
         Time.TimeScale = 0f;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     private IEnumerator<Wait> delay()
