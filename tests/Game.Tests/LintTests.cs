@@ -64,6 +64,7 @@ public class LintTests
         }
     }
 
+    [Trait("Category", "Slow")]
     [Theory]
     [MemberData(nameof(Levels))]
     public void Each_level_boots_with_its_environment_on_and_the_player_at_its_layout_s_start(int level)
