@@ -41,7 +41,9 @@ public static class WindowHost
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
+        using var signals = QuitSignals.Listen();
         var display = new DisplayApplier(settings.Display);
+        var memory = new WindowMemory(settings, session.Log);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
         var crashTest = session.Settings.Get(GameFlags.CrashTest);
@@ -50,7 +52,7 @@ public static class WindowHost
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose() || framesLeft-- == 0)
+            if (Raylib.WindowShouldClose() || framesLeft-- == 0 || signals.Requested)
             {
                 runtime.Quit();
                 break;
@@ -64,6 +66,7 @@ public static class WindowHost
                 session.Log.Write(settings.Display.Mode == DisplayMode.Borderless ? "Display: borderless full screen" : "Display: window");
             }
             display.Apply(settings.Display);
+            memory.Track();
             frame.Follow(settings.Display);
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;

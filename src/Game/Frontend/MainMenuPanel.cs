@@ -23,6 +23,8 @@ public static class MainMenuPanel
             new Vector2(900f, 40f), 24f, Palette.TextDim);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
         Button(scene, panel, "Settings", "SETTINGS", Vector2.Zero, new Vector2(24f, 24f), new Vector2(200f, 52f), Palette.Card, c.buttonClick, c.OpenSettings);
+        var stars = Label(scene, panel, "Stars", "", new Vector2(1f, 0f), new Vector2(-24f, 84f), new Vector2(260f, 44f), 32f, Palette.Gold, TextAlign.Right);
+        panel.AddComponent<Level.StarLabels>().AddTotal(stars);
 
         // A glow pulses behind the play button; the button itself stays solid.
         var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), Palette.BloodBright);
