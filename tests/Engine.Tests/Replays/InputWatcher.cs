@@ -6,13 +6,13 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Engine.Tests.Replays;
 
 /// <summary>Writes down, every frame, all of the input the game sees, its edges, the frame time and a draw of the scene's random source.</summary>
-internal sealed class InputWatcher : Behaviour
+internal sealed class InputWatcher : Behaviour, IFrameUpdate
 {
     public static readonly string[] Names = ["Fire", "Jump", "MoveX", "LookY"];
 
     public List<string> Seen { get; } = new();
 
-    protected internal override void OnUpdate()
+    public void OnUpdate()
     {
         var input = Runtime.Input;
         var line = new StringBuilder();
