@@ -27,6 +27,9 @@ public sealed class UiButton : Component
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>How many listeners a click runs, for wiring checks.</summary>
+    public int ListenerCount => _listeners.Count;
+
     /// <summary>Runs the listeners in the order they were added, as a click would.</summary>
     public void Click()
     {

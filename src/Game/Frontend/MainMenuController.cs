@@ -3,6 +3,7 @@ using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
@@ -13,7 +14,7 @@ namespace DeadCount.Game.Frontend;
 /// Runs the main menu scene: sign-up screen or menu at start, live coin labels, the sound question, the quit
 /// question (also while the back key is held), store pages, free coins and the rewarded video.
 /// </summary>
-public sealed class MainMenuController : Behaviour
+public sealed class MainMenuController : Behaviour, IFrameUpdate
 {
     public const int FreeCoinAmount = 200;
     public const int DeveloperCoins = 10000;
@@ -68,7 +69,7 @@ public sealed class MainMenuController : Behaviour
         Audio.ListenerVolume = 1f;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         // The device's back button arrives as a held escape key: held, not a new press.
         if (Input.IsKeyHeld(Key.Escape)) ExitPanel?.SetActive(true);
@@ -118,7 +119,7 @@ public sealed class MainMenuController : Behaviour
 
     public void FreeCoin()
     {
-        MenuAds.Interstitial(this, True, 0);
+        AdPlacements.InterstitialKeepingBanner(Runtime, True, AdPlacements.Menu);
         Progress.Coins.Credit(FreeCoinAmount);
         StartRoutine(WaitCoin());
         Log.Write("Ads");
@@ -137,7 +138,7 @@ public sealed class MainMenuController : Behaviour
 
     public void ExitNo() => ExitPanel?.SetActive(false);
 
-    public void watchVideoVideo() => MenuAds.RewardedVideo(this, true, 0);
+    public void watchVideoVideo() => AdPlacements.RewardedVideoHidingBanner(Runtime, true, AdPlacements.Menu);
 
     private IEnumerator<Wait> WaitCoin()
     {

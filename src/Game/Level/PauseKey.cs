@@ -7,12 +7,12 @@ namespace DeadCount.Game.Level;
 /// The "Pause" control (Escape, a pad's Start) does what the pause and resume buttons do, but only where one
 /// of them is on screen: in play, or on the pause panel.
 /// </summary>
-public sealed class PauseKey : Behaviour
+public sealed class PauseKey : Behaviour, IFrameUpdate
 {
     public Level_Manager? manager;
     public ShooterInput? input;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (manager is null || input is not { pausePress: true }) return;
         if (manager.pause_Penal is { ActiveSelf: true }) manager.Resume();

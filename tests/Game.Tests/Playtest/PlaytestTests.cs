@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 
 namespace DeadCount.Game.Tests.Playtest;
 
+[Trait("Category", "Slow")]
 public class PlaytestTests(ITestOutputHelper output)
 {
     [Fact]
