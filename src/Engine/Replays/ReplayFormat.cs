@@ -12,7 +12,7 @@ namespace DeadCount.Engine.Replays;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
 
     private static readonly byte[] Magic = "DCREPLAY"u8.ToArray();
     private const int HeadLength = 8 + 2 + 4;

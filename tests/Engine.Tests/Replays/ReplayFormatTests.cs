@@ -34,7 +34,7 @@ public class ReplayFormatTests
     [InlineData("magic cut", "cut short")]
     [InlineData("head cut", "cut short")]
     [InlineData("body cut", "cut short")]
-    [InlineData("wrong version", "format 2, and this version of DeadCount")]
+    [InlineData("wrong version", "in replay format 3, and this version of DeadCount")]
     [InlineData("garbage", "not a DeadCount replay")]
     [InlineData("a flipped byte", "its checksum does not match")]
     [InlineData("a saved game", "not a DeadCount replay")]
@@ -47,7 +47,7 @@ public class ReplayFormatTests
             "magic cut" => good[..5],
             "head cut" => good[..11],
             "body cut" => good[..(good.Length / 2)],
-            "wrong version" => WithVersion(good, 2),
+            "wrong version" => WithVersion(good, ReplayFormat.Version + 1),
             "garbage" => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray(),
             "a flipped byte" => Flipped(good, good.Length / 2),
             "a saved game" => "DCSV\x01\0\0\0"u8.ToArray(),
