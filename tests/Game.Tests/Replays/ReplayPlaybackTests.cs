@@ -53,13 +53,17 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
     public void A_level_played_beside_ads_replays_without_them_though_a_banner_moved_the_interface_and_a_tap_closed_the_pause_ad()
     {
         var replays = new List<Replay>();
-        using (var h = DeadCountGame.CreateHarness())
+        // A tall banner along the top, so that the interface under it moves down and a tap on it lands elsewhere without it.
+        var config = Path.Combine(Directory.CreateTempSubdirectory("deadcount-ads-").FullName, "ads.json");
+        File.WriteAllText(config, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json"))
+            .Replace("\"width\": 320, \"height\": 50, \"position\": \"bottom\"", "\"width\": 320, \"height\": 90, \"position\": \"top\""));
+        using (var h = DeadCountGame.CreateHarness(settings: Settings.Empty.With(GameFlags.AdsConfig, config)))
         {
             LevelRecorder.Of(h.Runtime).Finished += replays.Add;
             h.Store.SetInt("Levels", 1);
             h.Boot(SceneNames.Gameplay);
             AdPlacements.Banner(h.Runtime, false, 0);
-            h.StepUntil(() => h.Runtime.Ui.ReservedBottom > 0f, 10, "a banner");
+            h.StepUntil(() => h.Runtime.Ui.ReservedTop > 0f, 10, "a banner");
             h.StepSeconds(1).Press(GameplayPaths.BriefingOk).StepSeconds(1).Press(GameplayPaths.PauseButton);
             var layer = h.Get<AdLayer>(AdLayer.CanvasName);
             h.StepUntil(() => layer.OpenFullScreen?.Transform.Find("Close") is { GameObject.ActiveSelf: true }, 10, "the pause ad, closable");
@@ -68,6 +72,7 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
             h.StepSeconds(0.5).Press(GameplayPaths.Resume).StepSeconds(2);
             h.Runtime.Quit();
         }
+        File.Delete(config);
         PlaysAsRecorded(Assert.Single(replays));
     }
 
