@@ -28,7 +28,7 @@ public sealed class InputRecorder
         _opening = new Replay
         {
             GameVersion = Platform.GameVersion.Text, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
-            Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Input = [],
+            Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Carried = CarriedState.Save(runtime), Input = [],
         };
         Frames = runtime.InFrame ? 1 : 0;
         _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom);

@@ -12,7 +12,7 @@ namespace DeadCount.Engine.Replays;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 2;
+    public const int Version = 3;
 
     private static readonly byte[] Magic = "DCREPLAY"u8.ToArray();
     private const int HeadLength = 8 + 2 + 4;
@@ -39,6 +39,8 @@ public static class ReplayFormat
             WriteMap(w, replay.Facts, (x, v) => x.Write(v));
             WriteMap(w, replay.Result, (x, v) => x.Write(v));
             w.Write(replay.Frames);
+            w.Write(replay.Carried.Length);
+            w.Write(replay.Carried);
             var packed = Pack(replay.Input);
             w.Write(replay.Input.Length);
             w.Write(packed.Length);
@@ -96,6 +98,9 @@ public static class ReplayFormat
         var facts = ReadMap(r, x => x.ReadString());
         var result = ReadMap(r, x => x.ReadString());
         var frames = r.ReadInt32();
+        var carriedLength = r.ReadInt32();
+        if (carriedLength < 0 || carriedLength > body.Length) throw new InvalidDataException("impossible lengths");
+        var carried = r.ReadBytes(carriedLength);
         var inputLength = r.ReadInt32();
         var packedLength = r.ReadInt32();
         if (frames < 0 || inputLength < 0 || packedLength < 0 || packedLength > body.Length) throw new InvalidDataException("impossible lengths");
@@ -103,7 +108,7 @@ public static class ReplayFormat
         return new Replay
         {
             GameVersion = gameVersion, Scene = scene, Seed = seed, BeganInFrame = inFrame, Clock = clock,
-            StoreNumbers = numbers, StoreTexts = texts, Facts = facts, Result = result, Frames = frames, Input = input,
+            StoreNumbers = numbers, StoreTexts = texts, Facts = facts, Result = result, Frames = frames, Carried = carried, Input = input,
         };
     }
 

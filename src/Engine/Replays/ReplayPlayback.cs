@@ -38,6 +38,7 @@ public sealed class ReplayPlayback
         _runtime.Time.Restore(Replay.Clock);
         try
         {
+            CarriedState.Load(_runtime, Replay.Carried);
             _decoder.Start();
         }
         catch (Exception e) when (e is EndOfStreamException or InvalidDataException or ArgumentOutOfRangeException)

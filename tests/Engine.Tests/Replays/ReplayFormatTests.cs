@@ -14,7 +14,7 @@ public class ReplayFormatTests
         StoreTexts = new Dictionary<string, string> { ["name"] = "zoë" },
         Facts = new Dictionary<string, string> { ["level"] = "3" },
         Result = new Dictionary<string, string> { ["kills"] = "5" },
-        Frames = 2, Input = [1, 2, 3, 4, 5, 0, 0, 0, 9],
+        Frames = 2, Carried = [7, 7], Input = [1, 2, 3, 4, 5, 0, 0, 0, 9],
     };
 
     [Fact]
@@ -22,11 +22,12 @@ public class ReplayFormatTests
     {
         var back = ReplayFormat.Read(ReplayFormat.Write(Sample));
         Assert.Equal(Sample.Input, back.Input);
+        Assert.Equal(Sample.Carried, back.Carried);
         Assert.Equal(Sample.StoreNumbers, back.StoreNumbers);
         Assert.Equal(Sample.StoreTexts, back.StoreTexts);
         Assert.Equal(Sample.Facts, back.Facts);
         Assert.Equal(Sample.Result, back.Result);
-        Assert.Equal(Sample with { Input = back.Input, StoreNumbers = back.StoreNumbers, StoreTexts = back.StoreTexts, Facts = back.Facts, Result = back.Result }, back);
+        Assert.Equal(Sample with { Input = back.Input, Carried = back.Carried, StoreNumbers = back.StoreNumbers, StoreTexts = back.StoreTexts, Facts = back.Facts, Result = back.Result }, back);
     }
 
     [Theory]
@@ -34,7 +35,7 @@ public class ReplayFormatTests
     [InlineData("magic cut", "cut short")]
     [InlineData("head cut", "cut short")]
     [InlineData("body cut", "cut short")]
-    [InlineData("wrong version", "in replay format 3, and this version of DeadCount")]
+    [InlineData("wrong version", "in replay format 4, and this version of DeadCount")]
     [InlineData("garbage", "not a DeadCount replay")]
     [InlineData("a flipped byte", "its checksum does not match")]
     [InlineData("a saved game", "not a DeadCount replay")]

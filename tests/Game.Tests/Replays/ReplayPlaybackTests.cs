@@ -1,3 +1,4 @@
+using DeadCount.Engine.Input;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Storage;
@@ -74,6 +75,28 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
         }
         File.Delete(config);
         PlaysAsRecorded(Assert.Single(replays));
+    }
+
+    [Fact]
+    public void A_key_held_as_the_level_comes_in_is_no_fresh_press_in_the_replay_either()
+    {
+        var replays = new List<Replay>();
+        bool pressedThen;
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            h.Store.SetInt("Levels", 1);
+            h.Runtime.Input.SetKey(Key.Space, true);
+            h.Step(3).Boot(SceneNames.Gameplay);
+            pressedThen = TouchInput.Of(h.Runtime).GetButtonDown(ControlNames.Jump);
+            h.Runtime.Quit();
+        }
+        var replay = ReplayFormat.Read(ReplayFormat.Write(Assert.Single(replays)));
+        using var again = DeadCountGame.CreateHarness(SaveStore.InMemory(), ReplayRun.FlagsFor(Settings.Empty), settingsFile: ReplayRun.SettingsOf(replay, new Log()));
+        ReplayRun.Begin(again.Runtime, replay).Playback.StepFrame();
+        Assert.False(pressedThen);
+        Assert.True(TouchInput.Of(again.Runtime).GetButton(ControlNames.Jump));
+        Assert.False(TouchInput.Of(again.Runtime).GetButtonDown(ControlNames.Jump));
     }
 
     // Through the file format, as a player's replay comes, into a game of its own; the same frames and the same outcome.
