@@ -17,6 +17,9 @@ public static class ReplayFormat
     private static readonly byte[] Magic = "DCREPLAY"u8.ToArray();
     private const int HeadLength = 8 + 2 + 4;
 
+    /// <summary>More input than any recording keeps: a file that claims it is damaged, not a reason to run out of memory.</summary>
+    public const int MostInputBytes = 64 * 1024 * 1024;
+
     public static byte[] Write(Replay replay)
     {
         using var body = new MemoryStream();
@@ -103,7 +106,7 @@ public static class ReplayFormat
         var carried = r.ReadBytes(carriedLength);
         var inputLength = r.ReadInt32();
         var packedLength = r.ReadInt32();
-        if (frames < 0 || inputLength < 0 || packedLength < 0 || packedLength > body.Length) throw new InvalidDataException("impossible lengths");
+        if (frames < 0 || inputLength is < 0 or > MostInputBytes || packedLength < 0 || packedLength > body.Length) throw new InvalidDataException("impossible lengths");
         var input = Unpack(r.ReadBytes(packedLength), inputLength);
         return new Replay
         {

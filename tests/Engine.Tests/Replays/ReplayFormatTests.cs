@@ -39,6 +39,7 @@ public class ReplayFormatTests
     [InlineData("garbage", "not a DeadCount replay")]
     [InlineData("a flipped byte", "its checksum does not match")]
     [InlineData("a saved game", "not a DeadCount replay")]
+    [InlineData("a checksum-true claim of 2 GB of input", "it is damaged (impossible lengths)")]
     public void A_file_that_is_not_a_replay_this_game_can_play_is_refused_with_the_reason(string damage, string reason)
     {
         var good = ReplayFormat.Write(Sample);
@@ -52,6 +53,7 @@ public class ReplayFormatTests
             "garbage" => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray(),
             "a flipped byte" => Flipped(good, good.Length / 2),
             "a saved game" => "DCSV\x01\0\0\0"u8.ToArray(),
+            "a checksum-true claim of 2 GB of input" => ReplayFormat.Write(Sample with { Input = new byte[ReplayFormat.MostInputBytes + 1] }),
             _ => throw new ArgumentException(damage),
         };
         var refusal = Assert.Throws<InvalidReplayException>(() => ReplayFormat.Read(bytes));
