@@ -87,6 +87,7 @@ public sealed class GameRuntime : IDisposable
     {
         Audio.BeginFrame();
         Time.Advance(deltaSeconds);
+        Input.NoteDevice();
         Scenes.ApplyPendingSwap();
         Scenes.Tick();
         Lifecycle.RunStarts();

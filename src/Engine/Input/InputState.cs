@@ -48,6 +48,8 @@ public sealed class InputState
 
     public bool IsPadHeld(GamepadButton button) => _pad[(int)button];
 
+    public bool WasPadPressed(GamepadButton button) => _pad[(int)button] && !_padBefore[(int)button];
+
     public void SetPadButton(GamepadButton button, bool held) => _pad[(int)button] = held;
 
     public float PadAxis(GamepadAxis axis) => _axes[(int)axis];
@@ -62,6 +64,15 @@ public sealed class InputState
     public void Type(string text) => _typed.Append(text);
 
     public void Type(char c) => _typed.Append(c);
+
+    /// <summary>Fingers on a touch screen this frame, as the host saw them; 0 without one.</summary>
+    public int TouchCount { get; set; }
+
+    /// <summary>Whether the window has the keyboard focus; the host sets it (true without a window).</summary>
+    public bool WindowFocused { get; set; } = true;
+
+    /// <summary>The device the player used last: keys, mouse, pad or touch. Updated at the start of each frame.</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
 
     /// <summary>Whether the game wants the mouse captured for looking around; the host applies it.</summary>
     public bool CursorLocked { get; set; }
@@ -83,6 +94,32 @@ public sealed class InputState
     {
         foreach (var name in _virtualButtons.Keys.ToArray()) _virtualButtons[name] = false;
         _virtualAxes.Clear();
+    }
+
+    /// <summary>
+    /// Start of frame: the device that did something this frame becomes the last one used. A finger counts as
+    /// touch even though the pointer follows it; a pad stick counts beyond half way, so a resting stick does not.
+    /// </summary>
+    internal void NoteDevice()
+    {
+        if (TouchCount > 0) { LastDevice = InputDevice.Touch; return; }
+        if (Changed(_keys, _keysBefore)) LastDevice = InputDevice.Keyboard;
+        else if (Changed(_pad, _padBefore) || StickMoved()) LastDevice = InputDevice.Gamepad;
+        else if (Changed(_mouse, _mouseBefore) || MouseDelta != Vector2.Zero || MouseWheel != 0f) LastDevice = InputDevice.Mouse;
+    }
+
+    private bool StickMoved()
+    {
+        for (var i = 0; i < _axes.Length; i++)
+            if (MathF.Abs(_axes[i]) > 0.5f) return true;
+        return false;
+    }
+
+    private static bool Changed(bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
+            if (now[i] && !before[i]) return true;
+        return false;
     }
 
     /// <summary>End of frame: this frame's state becomes the previous one; per-frame amounts are cleared.</summary>
