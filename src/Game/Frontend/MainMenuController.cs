@@ -1,9 +1,9 @@
 using System.Globalization;
 using DeadCount.Engine.Audio;
-using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Online;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
 
@@ -11,7 +11,8 @@ namespace DeadCount.Game.Frontend;
 
 /// <summary>
 /// Runs the main menu scene: sign-up screen or menu at start, live coin labels, the sound question, the quit
-/// question (also while the back key is held), store pages, free coins and the rewarded video.
+/// question (also on Escape or the device's back key on the menu itself), store pages, free coins and the
+/// rewarded video.
 /// </summary>
 public sealed class MainMenuController : Behaviour
 {
@@ -61,7 +62,9 @@ public sealed class MainMenuController : Behaviour
     {
         if (IsLoginScreenCalled() < 1)
         {
-            loginScreen?.SetActive(true);
+            // Put off with "Not now" in this run, or "Don't ask again": the menu shows, its button still opens the screen.
+            if (SignUpPrompt.Of(Runtime).ShowsAtStart(Runtime, signedUp: false)) loginScreen?.SetActive(true);
+            else mainMenu?.SetActive(true);
             LoginButton?.SetActive(true);
         }
         else
@@ -76,8 +79,7 @@ public sealed class MainMenuController : Behaviour
 
     protected override void OnUpdate()
     {
-        // The device's back button arrives as a held escape key: held, not a new press.
-        if (Input.IsKeyHeld(Key.Escape)) ExitPanel?.SetActive(true);
+        // Escape and the device's back button go back one screen (see MenuBack); only the menu itself asks to quit.
         RefreshCoins();
         if (coinsText is null) return;
         coinTextStore?.Text = coinsText.Text;
@@ -104,6 +106,9 @@ public sealed class MainMenuController : Behaviour
     }
 
     public void sOUNDpENAL() => Sound_Penal?.SetActive(true);
+
+    /// <summary>Escape on the sound question: it closes, and the sound stays as it was.</summary>
+    public void SoundClose() => Sound_Penal?.SetActive(false);
 
     public void SoundYes()
     {

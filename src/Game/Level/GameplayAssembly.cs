@@ -2,6 +2,7 @@ using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
 
@@ -29,6 +30,8 @@ public static class GameplayAssembly
         }
         hud.MiniMap.player = player.Transform;
         hud.MiniMap.registry = registry;
-        return LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+        var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+        PlayScreenBuilder.Build(scene, hud, panels, manager, player);
+        return manager;
     }
 }

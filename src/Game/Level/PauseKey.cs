@@ -14,7 +14,8 @@ public sealed class PauseKey : Behaviour
 
     protected override void OnUpdate()
     {
-        if (manager is null || input is not { pausePress: true }) return;
+        // Escape taken by a dialog over play (the pause panel, the controls card, settings) is not a pause press.
+        if (manager is null || input is not { pausePress: true } || Runtime.Ui.BackTaken) return;
         if (manager.pause_Penal is { ActiveSelf: true }) manager.Resume();
         else if (manager._pauseButton is { ActiveInHierarchy: true } && Time.TimeScale > 0f && AnyPanelOpen() is false) manager.Pause();
     }

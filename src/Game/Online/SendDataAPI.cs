@@ -23,10 +23,17 @@ public sealed class SendDataAPI : Behaviour
     private Dictionary<string, string> headers = new();
     public string email = "";
 
+    /// <summary>The "Don't ask again" button, offered once the screen was put off at an earlier start.</summary>
+    public GameObject? dontAskButton;
+    public UiRect? notNowButton;
+
     protected override void OnEnabled()
     {
         form = new WebForm();
         headers = form.Headers;
+        var offered = SignUpPrompt.OffersDontAsk(Runtime);
+        dontAskButton?.SetActive(offered);
+        notNowButton?.Offset = new System.Numerics.Vector2(offered ? -140f : 0f, notNowButton.Offset.Y);
     }
 
     public void Click_SignUp()
@@ -96,8 +103,18 @@ public sealed class SendDataAPI : Behaviour
     }
 
     /// <summary>"Not now": the player goes on to the menu without signing up; the menu can open the screen again.</summary>
+    /// <summary>"Not now" holds for the rest of the running game: the screen does not come back by itself.</summary>
     public void Close_SignUp()
     {
+        SignUpPrompt.Of(Runtime).NotNow(Runtime);
+        GameObject.SetActive(false);
+        mainMenu?.SetActive(true);
+    }
+
+    /// <summary>"Don't ask again": kept in the player's choices; the menu's sign-up button still opens the screen.</summary>
+    public void DontAskAgain()
+    {
+        SignUpPrompt.Of(Runtime).DontAskAgain(Runtime);
         GameObject.SetActive(false);
         mainMenu?.SetActive(true);
     }

@@ -59,5 +59,8 @@ public static class MainMenuScene
         // Back from the loadout returns to the weapon panel it was opened from.
         loadout.MainMenuPanel = weapons;
         loadout.GunDetailStorePanel = shop.GameObject;
+
+        // Escape, pad B and Back: dialogs close, screens go back one step, the menu itself asks to quit.
+        MenuBack.Wire(c, shop, loadout, levels, weapons, extra, display.Root);
     }
 }

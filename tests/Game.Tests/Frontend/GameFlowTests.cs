@@ -66,7 +66,9 @@ public class GameFlowTests
                 h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after home");
                 Assert.Equal(1f, h.Runtime.Time.TimeScale);
                 h.Step();
-                Assert.True(h.IsShown(MenuPaths.SignUpScreen), "sign-up was skipped, not done");
+                // "Not now" holds for the running game: the menu shows, with its sign-up button, since sign-up is not done.
+                Assert.False(h.IsShown(MenuPaths.SignUpScreen), "put off with Not now in this run");
+                Assert.True(h.IsShown(MenuPaths.SignUp), "sign-up was skipped, not done");
                 h.Store.SetInt(Keys.Coin, 75);
             }
             using var again = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log()));

@@ -32,11 +32,13 @@ public static class PanelsBuilder
         tick.Loop = true;
         typing.SetActive(false);
 
-        var (pause, pauseBox) = Ui.Modal(scene, "Pause", canvas, new Vector2(420f, 380f));
+        var (pause, pauseBox) = Ui.Modal(scene, "Pause", canvas, new Vector2(420f, 520f));
         Title(scene, pauseBox, "PAUSED", Color.White);
-        var resume = Ui.Button(scene, "Resume", pauseBox, Centre, new Vector2(0f, -40f), WideButton, "RESUME", Green);
-        var pauseRestart = Ui.Button(scene, "Restart", pauseBox, Centre, new Vector2(0f, 40f), WideButton, "RESTART", Ui.ButtonFace);
-        var pauseHome = Ui.Button(scene, "Home", pauseBox, Centre, new Vector2(0f, 120f), WideButton, "HOME", Ui.ButtonFace);
+        var resume = Ui.Button(scene, "Resume", pauseBox, Centre, new Vector2(0f, -130f), WideButton, "RESUME", Green);
+        var pauseSettings = Ui.Button(scene, "Settings", pauseBox, Centre, new Vector2(0f, -56f), WideButton, "SETTINGS", Ui.ButtonFace);
+        var pauseControls = Ui.Button(scene, "Controls", pauseBox, Centre, new Vector2(0f, 18f), WideButton, "CONTROLS", Ui.ButtonFace);
+        var pauseRestart = Ui.Button(scene, "Restart", pauseBox, Centre, new Vector2(0f, 92f), WideButton, "RESTART", Ui.ButtonFace);
+        var pauseHome = Ui.Button(scene, "Home", pauseBox, Centre, new Vector2(0f, 166f), WideButton, "HOME", Ui.ButtonFace);
 
         var (fail, failBox) = Ui.Modal(scene, "Fail", canvas, new Vector2(520f, 320f));
         Title(scene, failBox, "MISSION FAILED", Ui.Blood);
@@ -52,7 +54,7 @@ public static class PanelsBuilder
         return new GameplayPanels
         {
             Briefing = briefing, BriefingText = text, BriefingOk = ok, Typing = typing, Pause = pause, Resume = resume,
-            PauseRestart = pauseRestart, PauseHome = pauseHome, Fail = fail, FailRestart = failRestart, FailHome = failHome,
+            PauseSettings = pauseSettings, PauseControls = pauseControls, PauseRestart = pauseRestart, PauseHome = pauseHome, Fail = fail, FailRestart = failRestart, FailHome = failHome,
             Complete = complete, ZoneComplete = zone,
         };
     }

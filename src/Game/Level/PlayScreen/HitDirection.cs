@@ -1,0 +1,77 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Game.Frontend;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Level.PlayScreen;
+
+/// <summary>
+/// An arc around the crosshair that points where a hit came from (up is ahead), fading out over a second and a
+/// half; it follows the attacker's place as the player turns. Red, or orange with the colour-blind palette.
+/// </summary>
+public sealed class HitDirection : Behaviour
+{
+    public const float ShowSeconds = 1.5f;
+    public static readonly Color Red = new(0.95f, 0.12f, 0.08f);
+    public static readonly Color ColourBlindSafe = new(1f, 0.62f, 0.05f);
+
+    public FPSPlayer? player;
+    public UiImage? arc;
+
+    private Vector3 _from;
+    private double _hitAt = double.NegativeInfinity;
+
+    /// <summary>Degrees clockwise from straight ahead to the place the last hit came from.</summary>
+    public float Angle { get; private set; }
+
+    public bool Showing => arc is { GameObject.ActiveSelf: true };
+
+    /// <summary>Degrees clockwise from the player's facing to a point, on the ground plane.</summary>
+    public static float AngleTo(Vector3 position, Vector3 forward, Vector3 point)
+    {
+        var d = point - position;
+        var ahead = new Vector2(forward.X, forward.Z);
+        var to = new Vector2(d.X, d.Z);
+        if (ahead.LengthSquared() < 1e-8f || to.LengthSquared() < 1e-8f) return 0f;
+        var angle = MathF.Atan2(to.X * ahead.Y - to.Y * ahead.X, Vector2.Dot(to, ahead));
+        return -angle * 180f / MathF.PI;
+    }
+
+    protected override void OnStart()
+    {
+        if (player is not null) player.DamagedFrom += OnHit;
+        arc?.GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (player is not null) player.DamagedFrom -= OnHit;
+    }
+
+    private void OnHit(FPSPlayer p, Vector3 from)
+    {
+        _from = from;
+        _hitAt = Time.GameClock;
+        arc?.GameObject.SetActive(true);
+        Refresh();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Showing) return;
+        if (Time.GameClock - _hitAt >= ShowSeconds) { arc!.GameObject.SetActive(false); return; }
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (arc is null || player is null) return;
+        Angle = AngleTo(player.Transform.Position, player.Transform.Forward, _from);
+        arc.Rotation = Angle;
+        var fade = 1f - (float)((Time.GameClock - _hitAt) / ShowSeconds);
+        var colour = PlayerChoices.Of(Runtime).ColourBlindPalette ? ColourBlindSafe : Red;
+        arc.Color = colour.WithAlpha(0.85f * Math.Clamp(fade, 0f, 1f));
+    }
+}

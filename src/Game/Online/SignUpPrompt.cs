@@ -1,0 +1,36 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Game.Frontend;
+
+namespace DeadCount.Game.Online;
+
+/// <summary>
+/// When the sign-up screen comes up by itself. "Not now" holds for the rest of the running game; at a later
+/// start it asks again, now offering "Don't ask again", which is kept in the player's choices.
+/// </summary>
+public sealed class SignUpPrompt
+{
+    /// <summary>"Not now" was pressed in this running game.</summary>
+    public bool PutOffThisRun { get; private set; }
+
+    public static SignUpPrompt Of(GameRuntime runtime) => runtime.Statics.Get<SignUpPrompt>();
+
+    /// <summary>Whether the menu opens on the sign-up screen: not signed up, not put off in this run, not "Don't ask again".</summary>
+    public bool ShowsAtStart(GameRuntime runtime, bool signedUp) =>
+        !signedUp && !PutOffThisRun && !PlayerChoices.Of(runtime).SignUpDontAsk;
+
+    /// <summary>Whether the screen offers "Don't ask again": it was put off at an earlier start.</summary>
+    public static bool OffersDontAsk(GameRuntime runtime) => PlayerChoices.Of(runtime).SignUpPutOff;
+
+    public void NotNow(GameRuntime runtime)
+    {
+        PutOffThisRun = true;
+        var choices = PlayerChoices.Of(runtime);
+        if (!choices.SignUpPutOff) choices.Change(c => c.SignUpPutOff = true);
+    }
+
+    public void DontAskAgain(GameRuntime runtime)
+    {
+        PutOffThisRun = true;
+        PlayerChoices.Of(runtime).Change(c => c.SignUpDontAsk = true);
+    }
+}
