@@ -4,6 +4,7 @@ using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Level;
 using DeadCount.Game.Scenes;
+using DeadCount.Game.Preferences;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game;
@@ -11,23 +12,28 @@ namespace DeadCount.Game;
 /// <summary>Puts the game together for a host: the runtime with its scenes and systems, and the scene to start in.</summary>
 public static class DeadCountGame
 {
-    public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform)
+    /// <summary>The game on a store, with the player's settings from <paramref name="settingsFile"/> (defaults in memory when null).</summary>
+    public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform, SettingsFile? settingsFile = null)
     {
         var runtime = new GameRuntime(Options(settings, store, log, platform));
-        Configure(runtime);
+        Configure(runtime, settingsFile ?? SettingsFile.InMemory(log));
         return runtime;
     }
 
     /// <summary>The whole game, headless, for tests and the playtest bot: boot any scene with a given store.</summary>
-    public static GameHarness CreateHarness(SaveStore? store = null, Settings? settings = null, PlatformServices? platform = null, Log? log = null)
+    public static GameHarness CreateHarness(SaveStore? store = null, Settings? settings = null, PlatformServices? platform = null, Log? log = null,
+        SettingsFile? settingsFile = null)
     {
         settings ??= Settings.Empty;
-        return new GameHarness(Options(settings, store ?? SaveStore.InMemory(), log ?? new Log(), platform ?? PlatformServices.Headless()), configure: Configure);
+        log ??= new Log();
+        return new GameHarness(Options(settings, store ?? SaveStore.InMemory(), log, platform ?? PlatformServices.Headless()),
+            configure: runtime => Configure(runtime, settingsFile ?? SettingsFile.InMemory(log)));
     }
 
-    /// <summary>Engine-wide systems the game needs in every scene.</summary>
-    public static void Configure(GameRuntime runtime)
+    /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them.</summary>
+    private static void Configure(GameRuntime runtime, SettingsFile settingsFile)
     {
+        SettingsSystem.Install(runtime, settingsFile);
         NavigationSystem.For(runtime);
         TouchInput.Of(runtime);
     }

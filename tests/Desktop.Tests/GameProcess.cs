@@ -43,6 +43,21 @@ public static class GameProcess
         lock (output) return (process.ExitCode, output.ToString());
     }
 
+    /// <summary>Starts the game headless and leaves it running (its output is thrown away); the caller kills it.</summary>
+    public static Process StartHeadless(params string[] gameArgs)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add("--headless");
+        foreach (var a in gameArgs) start.ArgumentList.Add(a);
+        var process = Process.Start(start)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     private static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);

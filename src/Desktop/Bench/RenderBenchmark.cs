@@ -21,7 +21,7 @@ public static class RenderBenchmark
 
     public static int Run(Settings settings)
     {
-        var log = new Log(toConsole: true);
+        var log = new Log(toConsole: true) { Verbose = true };
         if (!double.TryParse(settings.Get("bench-seconds", "5"), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0))
         {
             Console.Error.WriteLine("--bench-seconds wants a positive number of seconds per measurement");

@@ -3,19 +3,23 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Desktop.Hosting;
 
 /// <summary>The game as the desktop runs it: settings, the log file and the save store in the data folder, the runtime.</summary>
 public sealed class GameSession : IDisposable
 {
-    private GameSession(Settings settings, string dataFolder, Log log, PlatformServices platform, GameRuntime runtime)
+    private readonly DataFolderLock? _folderLock;
+
+    private GameSession(Settings settings, string dataFolder, Log log, PlatformServices platform, GameRuntime runtime, DataFolderLock? folderLock)
     {
         Settings = settings;
         DataFolder = dataFolder;
         Log = log;
         Platform = platform;
         Runtime = runtime;
+        _folderLock = folderLock;
     }
 
     public Settings Settings { get; }
@@ -28,10 +32,14 @@ public sealed class GameSession : IDisposable
 
     public GameRuntime Runtime { get; }
 
-    /// <summary>Opens the data folder and builds the game; a bad data folder setting is explained and gives null.</summary>
-    public static GameSession? Open(Settings settings, bool headless)
+    /// <summary>
+    /// Opens the data folder and builds the game. A bad data folder setting, or a data folder that another copy of
+    /// the game holds, is explained and gives null. With <paramref name="ownsData"/> false (the playtest bot) the
+    /// folder is not touched: the game runs on a store in memory and logs to the console only.
+    /// </summary>
+    public static GameSession? Open(Settings settings, bool headless, bool ownsData = true)
     {
-        var log = new Log(toConsole: true);
+        var log = new Log(toConsole: true) { Verbose = settings.GetBool("verbose", false) };
         string folder;
         try
         {
@@ -42,11 +50,26 @@ public sealed class GameSession : IDisposable
             Console.Error.WriteLine($"DeadCount cannot start: {e.Message}");
             return null;
         }
-        log.OpenFile(Path.Combine(folder, "deadcount.log"));
+        DataFolderLock? folderLock = null;
+        var store = SaveStore.InMemory();
+        SettingsFile? settingsFile = null;
+        if (ownsData)
+        {
+            folderLock = DataFolderLock.Take(folder);
+            if (folderLock.TakenByAnother)
+            {
+                AnotherCopyNotice.Show(settings, folderLock.Problem!, headless);
+                return null;
+            }
+            log.OpenFile(Path.Combine(folder, "deadcount.log"));
+            if (folderLock.Problem is { } problem) log.Warning($"{problem}; a second copy of the game would not be stopped");
+            store = SaveStore.Open(folder, log);
+            settingsFile = SettingsFile.Open(folder, log, settings);
+        }
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
-        var runtime = DeadCountGame.CreateRuntime(settings, SaveStore.Open(folder, log), log, platform);
-        return new GameSession(settings, folder, log, platform, runtime);
+        var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile);
+        return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
     /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour).</summary>
@@ -54,7 +77,9 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        SettingsSystem.Of(Runtime).Flush();
         Runtime.Dispose();
         Log.Dispose();
+        _folderLock?.Dispose();
     }
 }

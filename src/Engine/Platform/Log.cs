@@ -1,27 +1,39 @@
 namespace DeadCount.Engine.Platform;
 
 /// <summary>
-/// The game's log: plain lines, as the game writes them, to the console, an optional file and any listeners.
-/// Errors carry an "error: " prefix; everything else is written unchanged.
+/// The game's log: plain lines, as the game writes them, to an optional file, the console and any listeners.
+/// Errors carry an "error: " prefix and warnings a "warning: " one; everything else is written unchanged.
+/// Every line reaches the file; the console gets only errors and warnings unless <see cref="Verbose"/> is set.
+/// Writing a line never throws, whatever the disk does.
 /// </summary>
 public sealed class Log : IDisposable
 {
-    private readonly object _gate = new();
     private const double FlushInterval = 1.0;
+    private const string ErrorPrefix = "error: ";
+    private const string WarningPrefix = "warning: ";
 
+    private readonly object _gate = new();
     private readonly Queue<string> _recent = new();
     private readonly int _keepRecent;
-    private StreamWriter? _file;
-    private bool _unflushed;
+    private readonly int _keepUnwritten;
+    private readonly TextWriter _complaints;
+    private LogFile? _file;
     private double _flushedAt;
 
-    public Log(bool toConsole = false, int keepRecent = 4096)
+    /// <param name="keepUnwritten">lines held in memory while the file cannot be written; older ones are dropped, and counted</param>
+    /// <param name="complaints">where the log says that its file cannot be written (stderr by default)</param>
+    public Log(bool toConsole = false, int keepRecent = 4096, int keepUnwritten = 10_000, TextWriter? complaints = null)
     {
         ToConsole = toConsole;
         _keepRecent = keepRecent;
+        _keepUnwritten = keepUnwritten;
+        _complaints = complaints ?? Console.Error;
     }
 
     public bool ToConsole { get; set; }
+
+    /// <summary>Every line to the console, not only errors and warnings.</summary>
+    public bool Verbose { get; set; }
 
     /// <summary>Raised for every line, on the thread that wrote it.</summary>
     public event Action<string>? LineWritten;
@@ -34,48 +46,46 @@ public sealed class Log : IDisposable
 
     public void Write(string line)
     {
+        var important = line.StartsWith(ErrorPrefix, StringComparison.Ordinal) || line.StartsWith(WarningPrefix, StringComparison.Ordinal);
         lock (_gate)
         {
             if (_recent.Count == _keepRecent) _recent.Dequeue();
             _recent.Enqueue(line);
-            if (ToConsole) Console.WriteLine(line);
+            if (ToConsole && (Verbose || important)) ToStandardOutput(line);
             if (_file is not null)
             {
-                _file.WriteLine(line);
+                _file.Add(line);
                 // Errors reach the disk at once; ordinary lines are batched so a line per frame costs no disk write per frame.
-                if (line.StartsWith("error: ", StringComparison.Ordinal)) _file.Flush();
-                else _unflushed = true;
+                // While the disk refuses, retries wait for the batch.
+                if (important && !_file.Failing) _file.Write();
             }
         }
         LineWritten?.Invoke(line);
     }
 
-    public void Error(string line) => Write("error: " + line);
+    public void Error(string line) => Write(ErrorPrefix + line);
 
-    /// <summary>Appends to a log file; a file that cannot be opened is reported once and skipped.</summary>
+    public void Warning(string line) => Write(WarningPrefix + line);
+
+    /// <summary>Appends to a log file from now on; a file that cannot be opened or written is tried again later.</summary>
     public void OpenFile(string path)
     {
-        try
+        lock (_gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            lock (_gate) _file = new StreamWriter(stream) { AutoFlush = false };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Write($"log file {path} could not be opened ({e.Message}); logging to the console only");
+            _file?.Dispose();
+            _file = new LogFile(path, _keepUnwritten, _complaints);
+            _file.Write();
         }
     }
 
     /// <summary>Called every frame with the real clock: writes batched lines out about once a second.</summary>
     public void FlushIfDue(double unscaledSeconds)
     {
-        if (!_unflushed || unscaledSeconds - _flushedAt < FlushInterval) return;
+        if (unscaledSeconds - _flushedAt < FlushInterval && unscaledSeconds >= _flushedAt) return;
         lock (_gate)
         {
-            _file?.Flush();
-            _unflushed = false;
             _flushedAt = unscaledSeconds;
+            if (_file is { HasUnwritten: true } file) file.Write();
         }
     }
 
@@ -90,6 +100,18 @@ public sealed class Log : IDisposable
         {
             _file?.Dispose();
             _file = null;
+        }
+    }
+
+    private static void ToStandardOutput(string line)
+    {
+        try
+        {
+            Console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed or full standard output must not stop the game; the line is still in the file.
         }
     }
 }

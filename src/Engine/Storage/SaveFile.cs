@@ -17,7 +17,7 @@ internal sealed class SaveFile
     public string Path { get; }
     public string BackupPath { get; }
 
-    /// <summary>Writes a new save; <paramref name="previous"/> (what the save file holds now) becomes the backup first.</summary>
+    /// <summary>Writes a new save; <paramref name="previous"/> (what the save file holds now), when given, becomes the backup first.</summary>
     public void Write(byte[] bytes, byte[]? previous)
     {
         Directory.CreateDirectory(Folder);
@@ -25,67 +25,48 @@ internal sealed class SaveFile
         Replace(Path, bytes);
     }
 
-    /// <summary>Reads and checks one file; null with the reason when it cannot be used.</summary>
-    public static byte[]? TryRead(string path, Dictionary<string, SaveValue> into, out string problem)
+    /// <summary>
+    /// Reads and checks one file; <paramref name="bytes"/> is set when it was loaded. Only regular files are read, and
+    /// nothing is opened in a way that can wait (a named pipe would otherwise hold start-up for good).
+    /// </summary>
+    public static SaveFileRead TryRead(string path, Dictionary<string, SaveValue> into, out byte[]? bytes, out string problem)
     {
-        byte[] bytes;
+        bytes = null;
+        problem = "";
+        if (Directory.Exists(path))
+        {
+            problem = "is a directory, not a file";
+            return SaveFileRead.NotAFile;
+        }
+        if (!File.Exists(path)) return SaveFileRead.Missing;
+        byte[] read;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            // Pipes and devices report no length; opening one for reading and writing does not wait for a writer.
+            var probe = new FileInfo(path).Length == 0;
+            using var stream = probe
+                ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite)
+                : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (!stream.CanSeek)
+            {
+                problem = "is not a file (a pipe or a device)";
+                return SaveFileRead.NotAFile;
+            }
+            read = new byte[stream.Length];
+            stream.ReadExactly(read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"it could not be read ({e.Message})";
-            return null;
+            problem = $"cannot be read ({e.Message})";
+            return SaveFileRead.Unreadable;
         }
-        return SaveFileFormat.TryDecode(bytes, into, out problem) ? bytes : null;
+        if (!SaveFileFormat.TryDecode(read, into, out problem)) return SaveFileRead.Damaged;
+        bytes = read;
+        return SaveFileRead.Loaded;
     }
 
     /// <summary>Renames an unusable file to the first free "name.corrupt-N"; says what was done.</summary>
-    public static string MoveAside(string path)
-    {
-        try
-        {
-            var n = 1;
-            while (File.Exists($"{path}.corrupt-{n}")) n++;
-            var aside = $"{path}.corrupt-{n}";
-            File.Move(path, aside);
-            return $"moved it to {aside}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"could not move it aside ({e.Message})";
-        }
-    }
+    public static string MoveAside(string path) => AtomicFile.MoveAside(path, "corrupt");
 
-    private static void Replace(string path, byte[] bytes)
-    {
-        var temporary = path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A half-written temporary on a full disk would only take more room; the real file is untouched.
-            TryDelete(temporary);
-            throw;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
+    private static void Replace(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 }

@@ -8,7 +8,8 @@ namespace DeadCount.Engine.Storage;
 /// either an int or a string, and the last set decides which. Reading an int from a string key (or a
 /// string from an int key) gives the default. Reads and writes touch memory only; changes reach the
 /// file on <see cref="Save"/>, about a second after the first unsaved change (<see cref="Tick"/>), and on
-/// <see cref="Dispose"/>. Save failures are logged once and retried; they are never thrown.
+/// <see cref="Dispose"/>. Save failures are logged once and retried; they are never thrown. A file that is there
+/// but cannot be read is never written over: changes wait in memory until it can be read again.
 /// </summary>
 public sealed class SaveStore : IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class SaveStore : IDisposable
     private readonly Dictionary<string, SaveValue> _values = new(StringComparer.Ordinal);
     private readonly SaveFile? _file;
     private readonly Log? _log;
+    private readonly HashSet<string> _held = new(StringComparer.Ordinal);
     private byte[]? _onDisk;
     private bool _dirty;
     private bool _failing;
@@ -39,8 +41,8 @@ public sealed class SaveStore : IDisposable
     public static SaveStore Open(string folder, Log log)
     {
         var store = new SaveStore(new SaveFile(Path.GetFullPath(folder)), log);
-        store._onDisk = SaveFileLoader.Load(store._file!, store._values, log, out var fromBackup);
-        if (fromBackup)
+        store._onDisk = SaveFileLoader.Load(store._file!, store._values, log, store._held, out var fromBackup);
+        if (fromBackup && !store._held.Contains(store._file!.Path))
         {
             // Put the recovered data back in the save file's place at once.
             store.MarkChanged();
@@ -101,10 +103,16 @@ public sealed class SaveStore : IDisposable
             _dirty = false;
             return;
         }
+        if (_held.Count > 0) LookAgainAtHeldFiles(_file);
+        if (_held.Contains(_file.Path))
+        {
+            _dirtySince = _now;
+            return;
+        }
         var bytes = SaveFileFormat.Encode(_values);
         try
         {
-            _file.Write(bytes, _onDisk);
+            _file.Write(bytes, _held.Contains(_file.BackupPath) ? null : _onDisk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -120,7 +128,33 @@ public sealed class SaveStore : IDisposable
         _log!.Write($"progress saved to {_file.Path} again");
     }
 
-    public void Dispose() => Save();
+    public void Dispose()
+    {
+        Save();
+        if (_dirty && _file is not null && _held.Contains(_file.Path))
+            _log!.Error($"progress of this session was not saved, because {_file.Path} could not be read");
+    }
+
+    /// <summary>A held file that can be read now, or is gone, may be written again; a good one becomes the backup.</summary>
+    private void LookAgainAtHeldFiles(SaveFile file)
+    {
+        foreach (var path in new[] { file.Path, file.BackupPath })
+        {
+            if (!_held.Contains(path)) continue;
+            var read = SaveFile.TryRead(path, new Dictionary<string, SaveValue>(), out var bytes, out var problem);
+            if (read is SaveFileRead.Unreadable or SaveFileRead.NotAFile) continue;
+            _held.Remove(path);
+            if (read == SaveFileRead.Damaged)
+                _log!.Error($"{path} can be read again but {problem}; {SaveFile.MoveAside(path)}");
+            else if (read == SaveFileRead.Loaded && path == file.Path)
+            {
+                _onDisk = bytes; // what it holds is kept as the backup when this session's progress is saved over it
+                _log!.Write($"save file {path} can be read again; its contents are kept as the backup");
+            }
+            else if (read == SaveFileRead.Missing && path == file.Path)
+                _log!.Write($"save file {path} is out of the way; progress is saved there again");
+        }
+    }
 
     private void MarkChanged()
     {

@@ -26,15 +26,22 @@ public static class Autoplay
         return null;
     }
 
-    /// <summary>Plays the levels on the runtime (which should hold a store of its own) and reports; 0 when every level was won.</summary>
-    public static int Run(GameRuntime runtime, string? range)
+    /// <summary>
+    /// Plays the levels on the runtime (which should hold a store of its own) and reports each to the log and to
+    /// <paramref name="print"/>; 0 when every level was won.
+    /// </summary>
+    public static int Run(GameRuntime runtime, string? range, Action<string>? print = null)
     {
         if (ParseRange(range, out var problem) is not { } levels)
         {
             runtime.Log.Error(problem!);
             return 2;
         }
-        var results = Play(runtime, levels.First, levels.Last, line => runtime.Log.Write(line));
+        var results = Play(runtime, levels.First, levels.Last, line =>
+        {
+            runtime.Log.Write(line);
+            print?.Invoke(line);
+        });
         return results.TrueForAll(r => r.Won) ? 0 : 1;
     }
 

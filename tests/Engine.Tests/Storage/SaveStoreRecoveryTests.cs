@@ -127,6 +127,115 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         Assert.Equal(500, reopened.GetInt("Coin"));
     }
 
+    [Theory]
+    [InlineData("locked by another program", "cannot be read")]
+    [InlineData("a directory", "is a directory, not a file")]
+    [InlineData("a named pipe", "is not a file")]
+    public async Task ASaveFileThatIsThereButCannotBeReadIsLeftInPlaceAndNotWrittenUntilItCanBe(string fault, string said)
+    {
+        using (var store = SaveStore.Open(_folder.Path, new Log()))
+        {
+            store.SetInt("Coin", 100);
+            store.Save();
+            store.SetInt("Coin", 200);
+            store.Save();
+        }
+        var good = File.ReadAllBytes(MainPath);
+        using var blocker = Block(fault);
+
+        var log = new Log();
+        // A pipe must not hold start-up: opening the store has to return by itself.
+        using (var store = await Task.Run(() => SaveStore.Open(_folder.Path, log)).WaitAsync(TimeSpan.FromSeconds(10)))
+        {
+            Assert.Equal(100, store.GetInt("Coin")); // the best copy that can be read
+            var line = Assert.Single(log.Lines);
+            Assert.Contains(said, line);
+            Assert.Contains("left as it is", line);
+            store.Tick(0);
+            store.SetInt("Coin", 150);
+            store.Save();
+            store.Tick(5);
+            Assert.True(store.HasUnsavedChanges);
+            Assert.Single(log.Lines);
+            Assert.False(File.Exists(MainPath + ".corrupt-1"));
+
+            blocker.Dispose();
+            if (fault == "locked by another program") Assert.Equal(good, File.ReadAllBytes(MainPath));
+            store.Tick(10);
+            Assert.False(store.HasUnsavedChanges);
+        }
+        using var reopened = SaveStore.Open(_folder.Path, new Log());
+        Assert.Equal(150, reopened.GetInt("Coin"));
+        // A file that held progress was not thrown away: it is the backup now.
+        if (fault == "locked by another program") Assert.Equal(good, File.ReadAllBytes(MainPath + ".bak"));
+    }
+
+    [Fact]
+    public void ABackupThatCannotBeReadIsNeverRotatedOver()
+    {
+        using (var store = SaveStore.Open(_folder.Path, new Log()))
+        {
+            store.SetInt("Coin", 100);
+            store.Save();
+            store.SetInt("Coin", 200);
+            store.Save();
+        }
+        File.WriteAllText(MainPath, "garbage");
+        var backup = File.ReadAllBytes(MainPath + ".bak");
+        var log = new Log();
+        using (var locked = new FileStream(MainPath + ".bak", FileMode.Open, FileAccess.Read, FileShare.None))
+        using (var store = SaveStore.Open(_folder.Path, log))
+        {
+            Assert.Contains("left as it is", Assert.Single(log.Lines));
+            store.SetInt("Coin", 1);
+            store.Save();
+            store.SetInt("Coin", 2);
+            store.Save();
+            Assert.False(store.HasUnsavedChanges);
+        }
+        Assert.Equal(backup, File.ReadAllBytes(MainPath + ".bak"));
+        using var reopened = SaveStore.Open(_folder.Path, new Log());
+        Assert.Equal(2, reopened.GetInt("Coin"));
+    }
+
+    /// <summary>Puts the fault at the save file's path; disposing the result takes it away and leaves the good file there again.</summary>
+    private IDisposable Block(string fault)
+    {
+        var aside = MainPath + ".kept";
+        switch (fault)
+        {
+            case "locked by another program":
+                return new FileStream(MainPath, FileMode.Open, FileAccess.Read, FileShare.None);
+            case "a directory":
+                File.Move(MainPath, aside);
+                Directory.CreateDirectory(MainPath);
+                return new Undo(() =>
+                {
+                    Directory.Delete(MainPath);
+                    File.Move(aside, MainPath);
+                });
+            default:
+                File.Move(MainPath, aside);
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainPath)) mkfifo.WaitForExit();
+                return new Undo(() =>
+                {
+                    File.Delete(MainPath);
+                    File.Move(aside, MainPath);
+                });
+        }
+    }
+
+    private sealed class Undo(Action undo) : IDisposable
+    {
+        private Action? _undo = undo;
+
+        public void Dispose()
+        {
+            _undo?.Invoke();
+            _undo = null;
+        }
+    }
+
     /// <summary>Damages the save file as named; returns the bytes left in its place (null when removed).</summary>
     private byte[]? Damage(string damage)
     {

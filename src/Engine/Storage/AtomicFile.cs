@@ -1,0 +1,56 @@
+namespace DeadCount.Engine.Storage;
+
+/// <summary>
+/// Files replaced whole: written to a temporary beside the file and renamed over it, so a crash leaves the old
+/// file or the new one, never half of one.
+/// </summary>
+public static class AtomicFile
+{
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A half-written temporary on a full disk would only take more room; the real file is untouched.
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Renames an unusable file to the first free "name.SUFFIX-N"; says what was done.</summary>
+    public static string MoveAside(string path, string suffix)
+    {
+        try
+        {
+            var n = 1;
+            while (File.Exists($"{path}.{suffix}-{n}")) n++;
+            var aside = $"{path}.{suffix}-{n}";
+            File.Move(path, aside);
+            return $"moved it to {aside}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"could not move it aside ({e.Message})";
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,14 @@
+namespace DeadCount.Engine.Storage;
+
+/// <summary>What reading one of the store's files gave.</summary>
+internal enum SaveFileRead
+{
+    Loaded,
+    Missing,
+    /// <summary>Read, but not a good save: it may be moved aside.</summary>
+    Damaged,
+    /// <summary>There but not readable now (permission, a lock, an I/O error): it may hold good progress, so it is left alone.</summary>
+    Unreadable,
+    /// <summary>A directory, pipe or device where the file should be: never opened for reading, never written over.</summary>
+    NotAFile,
+}

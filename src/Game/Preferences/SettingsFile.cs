@@ -1,0 +1,80 @@
+using System.Text;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+
+namespace DeadCount.Game.Preferences;
+
+/// <summary>
+/// settings.json in the data folder, apart from progress. Written whole through a temporary and a rename, so a
+/// crash leaves the old file or the new one. A file that cannot be used gives the defaults and one log line,
+/// and is moved aside so that the next save does not destroy what the player may want to mend by hand.
+/// </summary>
+public sealed class SettingsFile
+{
+    public const string FileName = "settings.json";
+
+    private readonly Log _log;
+    private readonly RunOverrides _overrides = new();
+
+    private SettingsFile(string? path, Log log)
+    {
+        Path = path;
+        _log = log;
+    }
+
+    /// <summary>The file's full path; null for settings that live only in memory (tests, safe mode).</summary>
+    public string? Path { get; }
+
+    public GameSettings Settings { get; private set; } = new();
+
+    /// <summary>Settings kept in memory only, starting from the defaults.</summary>
+    public static SettingsFile InMemory(Log? log = null) => new(null, log ?? new Log());
+
+    /// <summary>
+    /// Loads the data folder's settings, then lets today's flags and environment variables override them for
+    /// this run (an overridden value is not written back unless the player changes it).
+    /// With <paramref name="ignoreSaved"/> (safe mode) the file is neither read nor written.
+    /// </summary>
+    public static SettingsFile Open(string folder, Log log, Engine.Platform.Settings? flags = null, bool ignoreSaved = false)
+    {
+        var file = ignoreSaved ? new SettingsFile(null, log) : new SettingsFile(System.IO.Path.Combine(folder, FileName), log);
+        if (ignoreSaved) log.Write($"Safe mode: {FileName} is ignored for this run; every setting is at its default");
+        else file.Settings = file.Read();
+        if (flags is not null) file._overrides.Apply(flags, file.Settings);
+        return file;
+    }
+
+    /// <summary>Writes the settings now; a failure is logged and the game goes on with the settings it has.</summary>
+    public void Save()
+    {
+        if (Path is null) return;
+        var text = _overrides.WithStoredValues(Settings, SettingsJson.Write);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            AtomicFile.Write(Path, Encoding.UTF8.GetBytes(text));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Settings could not be saved to {Path} ({e.Message}); they hold for this run");
+        }
+    }
+
+    private GameSettings Read()
+    {
+        string text;
+        try
+        {
+            if (!File.Exists(Path)) return new GameSettings();
+            text = File.ReadAllText(Path!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Write($"Settings in {Path} could not be read ({e.Message}); using the defaults");
+            return new GameSettings();
+        }
+        if (SettingsJson.Read(text, out var problem) is { } settings) return settings;
+        _log.Write($"Settings in {Path} are not usable ({problem}); using the defaults; {AtomicFile.MoveAside(Path!, "bad")}");
+        return new GameSettings();
+    }
+}

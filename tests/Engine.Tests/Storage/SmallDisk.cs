@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace DeadCount.Engine.Tests.Storage;
+
+/// <summary>
+/// A tiny tmpfs file system of its own, to fill up and free again. Mounting needs root (as in CI); where it is
+/// refused the test is skipped, saying why.
+/// </summary>
+public sealed class SmallDisk : IDisposable
+{
+    private readonly TempFolder _mountPoint = new();
+
+    private SmallDisk(int kilobytes)
+    {
+        var (exit, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _mountPoint.Path);
+        if (exit != 0) Skip.If(true, $"a small tmpfs could not be mounted (needs root): {output.Trim()}");
+    }
+
+    public static SmallDisk Mount(int kilobytes) => new(kilobytes);
+
+    public string Path => _mountPoint.Path;
+
+    private string Filler => System.IO.Path.Combine(Path, "filler");
+
+    /// <summary>Fills every free byte with one file.</summary>
+    public void Fill()
+    {
+        using var stream = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var page = new byte[4096];
+        try
+        {
+            while (true) stream.Write(page);
+        }
+        catch (IOException)
+        {
+            // full: not one page is left for any other file
+        }
+    }
+
+    public void Free() => File.Delete(Filler);
+
+    public void Dispose()
+    {
+        Run("umount", "-l", Path);
+        _mountPoint.Dispose();
+    }
+
+    private static (int Exit, string Output) Run(string program, params string[] args)
+    {
+        try
+        {
+            var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in args) start.ArgumentList.Add(a);
+            using var process = Process.Start(start)!;
+            var output = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            return (process.ExitCode, output);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            return (-1, e.Message);
+        }
+    }
+}
