@@ -2,6 +2,7 @@ using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -49,6 +50,7 @@ public static class WindowHost
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
+            sound.Muted = !runtime.Input.WindowFocused && GameSettings.Of(runtime).Audio.MuteWhenUnfocused;
             sound.Play(runtime);
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();

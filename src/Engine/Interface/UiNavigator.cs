@@ -103,13 +103,12 @@ internal sealed class UiNavigator
         {
             if (c == selected) continue;
             var to = RectOf(c);
-            var delta = to.Center - from.Center;
-            var along = Vector2.Dot(delta, direction);
-            if (along <= 1f) continue;
-            var across = MathF.Abs(direction.X != 0f ? delta.Y : delta.X);
-            // Overlapping spans across the direction count as in line: a wide button straight below is "down".
-            var overlap = direction.X != 0f ? Overlap(from.Y, from.Bottom, to.Y, to.Bottom) : Overlap(from.X, from.Right, to.X, to.Right);
-            var score = along + (overlap > 0f ? 0f : across * 2f);
+            if (Vector2.Dot(to.Center - from.Center, direction) <= 1f) continue;
+            // The gap between the facing edges, and how far apart the two are across the direction (0 when
+            // their spans overlap): the next row's element beats a wide one two rows away.
+            var gap = direction.X > 0f ? to.X - from.Right : direction.X < 0f ? from.X - to.Right : direction.Y > 0f ? to.Y - from.Bottom : from.Y - to.Bottom;
+            var apart = direction.X != 0f ? Apart(from.Y, from.Bottom, to.Y, to.Bottom) : Apart(from.X, from.Right, to.X, to.Right);
+            var score = MathF.Max(0f, gap) + apart * 2f;
             if (score < bestScore) { bestScore = score; best = c; }
         }
         if (best is not null) Select(best);
@@ -137,7 +136,7 @@ internal sealed class UiNavigator
             _scopeHasCandidates = Selected is not null && _scope is not null && IsWithin(Selected.GameObject, _scope);
             return;
         }
-        if (Selected is null) return;
+        if (Selected is null) { Select(Default()); return; }
         if (IsReachable(Selected) && (!_scopeHasCandidates || IsWithin(Selected.GameObject, _scope!))) return;
         Select(Default());
     }
@@ -240,7 +239,7 @@ internal sealed class UiNavigator
 
     private static Rect RectOf(Component c) => c.GetComponent<UiRect>()!.ScreenRect;
 
-    private static float Overlap(float a0, float a1, float b0, float b1) => MathF.Min(a1, b1) - MathF.Max(a0, b0);
+    private static float Apart(float a0, float a1, float b0, float b1) => MathF.Max(0f, MathF.Max(a0, b0) - MathF.Min(a1, b1));
 
     // Rows first (centres more than a few pixels apart in height), then left to right.
     private static int CompareReadingOrder(Component a, Component b)

@@ -1,11 +1,11 @@
 using DeadCount.Engine.Hosting;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Online;
 
 /// <summary>
 /// When the sign-up screen comes up by itself. "Not now" holds for the rest of the running game; at a later
-/// start it asks again, now offering "Don't ask again", which is kept in the player's choices.
+/// start it asks again, now offering "Don't ask again", which is kept in the settings (settings.json).
 /// </summary>
 public sealed class SignUpPrompt
 {
@@ -16,21 +16,21 @@ public sealed class SignUpPrompt
 
     /// <summary>Whether the menu opens on the sign-up screen: not signed up, not put off in this run, not "Don't ask again".</summary>
     public bool ShowsAtStart(GameRuntime runtime, bool signedUp) =>
-        !signedUp && !PutOffThisRun && !PlayerChoices.Of(runtime).SignUpDontAsk;
+        !signedUp && !PutOffThisRun && !GameSettings.Of(runtime).Prompts.SignUpDontAskAgain;
 
     /// <summary>Whether the screen offers "Don't ask again": it was put off at an earlier start.</summary>
-    public static bool OffersDontAsk(GameRuntime runtime) => PlayerChoices.Of(runtime).SignUpPutOff;
+    public static bool OffersDontAsk(GameRuntime runtime) => GameSettings.Of(runtime).Prompts.SignUpPutOff;
 
     public void NotNow(GameRuntime runtime)
     {
         PutOffThisRun = true;
-        var choices = PlayerChoices.Of(runtime);
-        if (!choices.SignUpPutOff) choices.Change(c => c.SignUpPutOff = true);
+        var settings = GameSettings.Of(runtime);
+        if (!settings.Prompts.SignUpPutOff) settings.Change(s => s.Prompts.SignUpPutOff = true);
     }
 
     public void DontAskAgain(GameRuntime runtime)
     {
         PutOffThisRun = true;
-        PlayerChoices.Of(runtime).Change(c => c.SignUpDontAsk = true);
+        GameSettings.Of(runtime).Change(s => s.Prompts.SignUpDontAskAgain = true);
     }
 }

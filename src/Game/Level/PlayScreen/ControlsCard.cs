@@ -1,7 +1,7 @@
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Level.PlayScreen;
 
@@ -21,7 +21,7 @@ public sealed class ControlsCard : Behaviour
 
     protected override void OnStart()
     {
-        if (!PlayerChoices.Of(Runtime).ControlsCardSeen) Show();
+        if (!GameSettings.Of(Runtime).Prompts.ControlsCardDismissed) Show();
     }
 
     /// <summary>Shows the card: beneath the briefing at level start, or in the middle over the pause panel.</summary>
@@ -42,8 +42,8 @@ public sealed class ControlsCard : Behaviour
     public void Dismiss()
     {
         card?.SetActive(false);
-        var choices = PlayerChoices.Of(Runtime);
-        if (!choices.ControlsCardSeen) choices.Change(c => c.ControlsCardSeen = true);
+        var settings = GameSettings.Of(Runtime);
+        if (!settings.Prompts.ControlsCardDismissed) settings.Change(s => s.Prompts.ControlsCardDismissed = true);
     }
 
     protected override void OnUpdate()

@@ -1,5 +1,5 @@
 using DeadCount.Engine.Objects;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Level.PlayScreen;
 
@@ -18,7 +18,7 @@ public sealed class FocusPause : Behaviour
         var focused = Input.WindowFocused;
         if (focused == _focused) return;
         _focused = focused;
-        if (focused || manager is null || !PlayerChoices.Of(Runtime).PauseOnFocusLoss) return;
+        if (focused || manager is null || !GameSettings.Of(Runtime).Game.PauseWhenUnfocused) return;
         if (InPlay(manager)) manager.Pause();
     }
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Level.PlayScreen;
 
@@ -21,7 +21,7 @@ public sealed class FrameRateCounter : Behaviour
     protected override void OnUpdate()
     {
         if (label is null) return;
-        var on = PlayerChoices.Of(Runtime).ShowFrameRate;
+        var on = GameSettings.Of(Runtime).Display.ShowFrameRate;
         if (label.GameObject.ActiveSelf != on) label.GameObject.SetActive(on);
         _frames++;
         var now = Time.UnscaledClock;

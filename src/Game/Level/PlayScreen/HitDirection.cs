@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level.PlayScreen;
@@ -71,7 +71,7 @@ public sealed class HitDirection : Behaviour
         Angle = AngleTo(player.Transform.Position, player.Transform.Forward, _from);
         arc.Rotation = Angle;
         var fade = 1f - (float)((Time.GameClock - _hitAt) / ShowSeconds);
-        var colour = PlayerChoices.Of(Runtime).ColourBlindPalette ? ColourBlindSafe : Red;
+        var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? ColourBlindSafe : Red;
         arc.Color = colour.WithAlpha(0.85f * Math.Clamp(fade, 0f, 1f));
     }
 }

@@ -1,7 +1,7 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level.PlayScreen;
@@ -30,7 +30,7 @@ public sealed class LowHealthEdge : Behaviour
         if (glow.GameObject.ActiveSelf != shown) glow.GameObject.SetActive(shown);
         if (!shown) return;
         var pulse = 0.75f + 0.25f * MathF.Sin((float)Time.UnscaledClock * 5f);
-        var colour = PlayerChoices.Of(Runtime).ColourBlindPalette ? HitDirection.ColourBlindSafe : HitDirection.Red;
+        var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? HitDirection.ColourBlindSafe : HitDirection.Red;
         glow.Color = colour.WithAlpha(0.55f * Strength * pulse);
     }
 }

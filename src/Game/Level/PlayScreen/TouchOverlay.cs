@@ -1,7 +1,7 @@
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Level.PlayScreen;
 
@@ -26,7 +26,7 @@ public sealed class TouchOverlay : Behaviour
 
     protected override void OnCreated() => _group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
-    protected override void OnUpdate() => Apply(Shows(PlayerChoices.Of(Runtime).TouchControls, Input.LastDevice));
+    protected override void OnUpdate() => Apply(Shows(GameSettings.Of(Runtime).Game.TouchControls, Input.LastDevice));
 
     protected override void OnStart() => OnUpdate();
 
