@@ -16,21 +16,24 @@ public sealed class SignUpPrompt
 
     /// <summary>Whether the menu opens on the sign-up screen: not signed up, not put off in this run, not "Don't ask again".</summary>
     public bool ShowsAtStart(GameRuntime runtime, bool signedUp) =>
-        !signedUp && !PutOffThisRun && !GameSettings.Of(runtime).Prompts.SignUpDontAskAgain;
+        !signedUp && !PutOffThisRun && Settings(runtime) is not { Prompts.SignUpDontAskAgain: true };
 
     /// <summary>Whether the screen offers "Don't ask again": it was put off at an earlier start.</summary>
-    public static bool OffersDontAsk(GameRuntime runtime) => GameSettings.Of(runtime).Prompts.SignUpPutOff;
+    public static bool OffersDontAsk(GameRuntime runtime) => Settings(runtime) is { Prompts.SignUpPutOff: true };
 
     public void NotNow(GameRuntime runtime)
     {
         PutOffThisRun = true;
-        var settings = GameSettings.Of(runtime);
-        if (!settings.Prompts.SignUpPutOff) settings.Change(s => s.Prompts.SignUpPutOff = true);
+        var settings = Settings(runtime);
+        if (settings is { Prompts.SignUpPutOff: false }) settings.Change(s => s.Prompts.SignUpPutOff = true);
     }
 
     public void DontAskAgain(GameRuntime runtime)
     {
         PutOffThisRun = true;
-        GameSettings.Of(runtime).Change(s => s.Prompts.SignUpDontAskAgain = true);
+        Settings(runtime)?.Change(s => s.Prompts.SignUpDontAskAgain = true);
     }
+
+    // The settings, where the game installed them (small test rigs of the screen alone do not).
+    private static GameSettings? Settings(GameRuntime runtime) => runtime.GetSystem<SettingsSystem>()?.Settings;
 }

@@ -11,6 +11,8 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
 
+using DeadCount.Game.Preferences;
+
 namespace DeadCount.Game.Tests.Level;
 
 /// <summary>
@@ -35,7 +37,7 @@ internal static class LevelWorld
             new(SceneNames.Gameplay, (s, _) => GameplayAssembly.Build(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
         ],
         Store = store,
-    });
+    }, configure: runtime => SettingsSystem.Install(runtime, SettingsFile.InMemory(runtime.Log)));
 
     /// <summary>Boots the scene for a stored level; the tweak runs after creation and before any first frame.</summary>
     public static GameHarness Boot(int level, Action<GameHarness>? tweak = null, SaveStore? store = null)
