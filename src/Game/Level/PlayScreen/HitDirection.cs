@@ -28,15 +28,14 @@ public sealed class HitDirection : Behaviour
 
     public bool Showing => arc is { GameObject.ActiveSelf: true };
 
-    /// <summary>Degrees clockwise from the player's facing to a point, on the ground plane.</summary>
-    public static float AngleTo(Vector3 position, Vector3 forward, Vector3 point)
+    /// <summary>Degrees from the player's facing to a point on the ground plane, positive to the right (clockwise on screen).</summary>
+    public static float AngleTo(Vector3 position, Vector3 forward, Vector3 right, Vector3 point)
     {
         var d = point - position;
-        var ahead = new Vector2(forward.X, forward.Z);
-        var to = new Vector2(d.X, d.Z);
-        if (ahead.LengthSquared() < 1e-8f || to.LengthSquared() < 1e-8f) return 0f;
-        var angle = MathF.Atan2(to.X * ahead.Y - to.Y * ahead.X, Vector2.Dot(to, ahead));
-        return -angle * 180f / MathF.PI;
+        var ahead = d.X * forward.X + d.Z * forward.Z;
+        var side = d.X * right.X + d.Z * right.Z;
+        if (MathF.Abs(ahead) < 1e-6f && MathF.Abs(side) < 1e-6f) return 0f;
+        return MathF.Atan2(side, ahead) * 180f / MathF.PI;
     }
 
     protected override void OnStart()
@@ -68,7 +67,7 @@ public sealed class HitDirection : Behaviour
     private void Refresh()
     {
         if (arc is null || player is null) return;
-        Angle = AngleTo(player.Transform.Position, player.Transform.Forward, _from);
+        Angle = AngleTo(player.Transform.Position, player.Transform.Forward, player.Transform.Right, _from);
         arc.Rotation = Angle;
         var fade = 1f - (float)((Time.GameClock - _hitAt) / ShowSeconds);
         var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? ColourBlindSafe : Red;
