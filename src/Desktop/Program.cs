@@ -1,14 +1,16 @@
 using DeadCount.Desktop.Bench;
 using DeadCount.Desktop.Hosting;
-using DeadCount.Engine.Platform;
+using DeadCount.Desktop.Launch;
+using DeadCount.Game;
 using DeadCount.Game.Playtest;
 
-var settings = Settings.From(args);
-if (settings.Has(RenderBenchmark.Flag)) return RenderBenchmark.Run(settings);
-var headless = settings.GetBool("headless", false);
+var launch = LaunchCommand.Parse(args, LaunchCommand.Environment(), Console.Out, Console.Error);
+if (launch.Settings is not { } settings) return launch.ExitCode;
+if (settings.Get(GameFlags.BenchRender)) return RenderBenchmark.Run(settings);
+var headless = settings.Get(GameFlags.Headless);
 // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
-var autoplay = headless && settings.Has(Autoplay.Setting);
-using var session = GameSession.Open(settings, headless, ownsData: !autoplay);
+var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
+using var session = GameSession.Open(settings, headless, ownsData: autoplay is null);
 if (session is null) return 2;
-if (autoplay) return Autoplay.Run(session.Runtime, settings.Get(Autoplay.Setting), Console.WriteLine);
+if (autoplay is not null) return Autoplay.Run(session.Runtime, autoplay, Console.WriteLine);
 return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);

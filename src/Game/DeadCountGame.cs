@@ -5,6 +5,7 @@ using DeadCount.Engine.Storage;
 using DeadCount.Game.Level;
 using DeadCount.Game.Scenes;
 using DeadCount.Game.Preferences;
+using DeadCount.Kits.Ads;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game;
@@ -33,9 +34,13 @@ public static class DeadCountGame
     /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them.</summary>
     private static void Configure(GameRuntime runtime, SettingsFile settingsFile)
     {
+        GameServices.Install(runtime);
         SettingsSystem.Install(runtime, settingsFile);
         NavigationSystem.For(runtime);
         TouchInput.Of(runtime);
+        var ads = runtime.Statics.Get<AdSetup>();
+        ads.ConfigPath = runtime.Settings.Get(GameFlags.AdsConfig);
+        ads.HideAds = runtime.Settings.IsSet(GameFlags.HideAds) ? runtime.Settings.Get(GameFlags.HideAds) : null;
     }
 
     private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()
@@ -45,11 +50,11 @@ public static class DeadCountGame
         Log = log,
         Settings = settings,
         Platform = platform,
-        Seed = settings.GetInt("seed", 1),
+        Seed = settings.Get(GameFlags.Seed),
     };
 
     /// <summary>The scene named by --scene, or the start-up scene.</summary>
-    public static string StartScene(Settings settings) => settings.Get("scene", SceneNames.Startup);
+    public static string StartScene(Settings settings) => settings.Get(GameFlags.Scene) ?? SceneNames.Startup;
 
     /// <summary>Loads the first scene; a scene name that is not in the build is reported and the start-up scene used.</summary>
     public static void Boot(GameRuntime runtime)

@@ -20,4 +20,18 @@ public sealed class CommandLineTests
         Assert.Contains("must be an absolute path", output);
         Assert.False(Directory.Exists(Path.Combine(AppContext.BaseDirectory, "relative")));
     }
+
+    [Theory]
+    [InlineData(0, "--version")]
+    [InlineData(0, "--help")]
+    [InlineData(2, "--headless", "--fames", "10")]
+    [InlineData(2, "--headless", "--frames", "ten")]
+    public void The_built_program_answers_help_and_version_and_refuses_a_misspelt_flag(int expected, params string[] args)
+    {
+        var (exit, output) = GameProcess.Run(window: false, args);
+        Assert.True(exit == expected, output);
+        if (args[0] == "--version") Assert.Equal($"DeadCount {Engine.Platform.GameVersion.Text}", output.Trim());
+        if (args[0] == "--help") Assert.Contains("--safe-mode", output);
+        if (expected == 2) Assert.Contains("Run DeadCount --help to see every flag.", output);
+    }
 }

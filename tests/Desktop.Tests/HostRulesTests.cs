@@ -3,7 +3,7 @@ namespace DeadCount.Desktop.Tests;
 /// <summary>The boundaries the host keeps, checked over the sources.</summary>
 public sealed class HostRulesTests
 {
-    private static readonly string Root = FindRoot();
+    private static readonly string Root = Repository.Root;
 
     [Fact]
     public void Only_the_desktop_project_references_the_window_library()
@@ -23,10 +23,12 @@ public sealed class HostRulesTests
         Assert.Empty(offenders);
     }
 
-    private static string FindRoot()
+    [Fact]
+    public void Only_the_desktop_project_references_the_command_line_library()
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "DeadCount.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (DeadCount.slnx) is not above the test's folder");
+        var referencing = Directory.EnumerateFiles(Path.Combine(Root, "src"), "*.csproj", SearchOption.AllDirectories)
+            .Where(p => File.ReadAllText(p).Contains("\"System.CommandLine\"", StringComparison.Ordinal))
+            .Select(p => Path.GetFileName(p)).ToList();
+        Assert.Equal(["DeadCount.Desktop.csproj"], referencing);
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DeadCount.Desktop.Tour;
+using DeadCount.Game;
 using DeadCount.Game.Tour;
 
 namespace DeadCount.Desktop.Tests;
@@ -14,7 +15,7 @@ public sealed class ScreenshotTourTests
     {
         using var shots = new TempFolder();
         using var data = new TempFolder();
-        var (exit, output) = GameProcess.Run(window: true, "--" + ScreenshotTour.Flag, shots.Path, "--data-dir", data.Path,
+        var (exit, output) = GameProcess.Run(window: true, "--" + GameFlags.ScreenshotTour.Name, shots.Path, "--data-dir", data.Path,
             "--width", width.ToString(System.Globalization.CultureInfo.InvariantCulture), "--height", height.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Assert.True(exit == 0, $"The tour failed (exit {exit}):\n{output}");
         var manifest = JsonSerializer.Deserialize<TourManifest>(

@@ -22,4 +22,21 @@ public class ArchitectureTests
         Assert.DoesNotContain(kits, r => r.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
         Assert.DoesNotContain(References(typeof(DeadCountGame).Assembly), r => r.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
     }
+
+    /// <summary>Saved progress has one owner: outside its folder the game never calls the save store itself.</summary>
+    [Fact]
+    public void No_game_code_outside_Progress_calls_the_save_store()
+    {
+        var root = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(root, "DeadCount.slnx"))) root = Path.GetDirectoryName(root)!;
+        var game = Path.Combine(root, "src", "Game");
+        var calls = new System.Text.RegularExpressions.Regex(@"\b(Store|store)\.(GetInt|SetInt|GetString|SetString|HasKey|DeleteAll|Save)\(");
+        var offenders = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
+            .Where(f => !f.StartsWith(Path.Combine(game, "Progress"), StringComparison.Ordinal))
+            .SelectMany(f => File.ReadLines(f).Select((line, i) => (f, i, line)).Where(x => calls.IsMatch(x.line)))
+            .Select(x => $"{Path.GetRelativePath(root, x.f)}:{x.i + 1}: {x.line.Trim()}")
+            .ToList();
+        Assert.Empty(offenders);
+    }
 }

@@ -4,6 +4,7 @@ using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Bench;
@@ -15,29 +16,24 @@ namespace DeadCount.Desktop.Bench;
 /// </summary>
 public static class RenderBenchmark
 {
-    public const string Flag = "bench-render";
     private const int WarmUpFrames = 60;
     private const double AllowedBytesPerFrame = 16;
 
     public static int Run(Settings settings)
     {
         var log = new Log(toConsole: true) { Verbose = true };
-        if (!double.TryParse(settings.Get("bench-seconds", "5"), NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0))
-        {
-            Console.Error.WriteLine("--bench-seconds wants a positive number of seconds per measurement");
-            return 2;
-        }
-        if (!settings.Has("msaa")) settings.With("msaa", "false");
+        var seconds = settings.Get(GameFlags.BenchSeconds);
+        if (!settings.IsSet(GameFlags.Msaa)) settings.With(GameFlags.Msaa, false);
         if (!GameWindow.Open(settings, log, vsync: false)) return 1;
         try
         {
             using var runtime = new GameRuntime(new RuntimeOptions { Scenes = [new SceneDefinition(BenchScene.Name, BenchScene.Build)], Log = log });
             runtime.Scenes.LoadNow(BenchScene.Name);
             using var frame = new FrameDrawer();
-            var shots = settings.Get("bench-shots");
+            var shots = settings.Get(GameFlags.BenchShots);
             var empty = Measure("empty window", seconds, () => { }, null, WarmUpFrames);
             // Alternating short rounds, so both renderers meet the same machine load; medians are reported.
-            var rounds = Math.Max(1, settings.GetInt("bench-rounds", 5));
+            var rounds = settings.Get(GameFlags.BenchRounds);
             var naiveRounds = new List<(double Fps, double BytesPerFrame)>();
             var ourRounds = new List<(double Fps, double BytesPerFrame)>();
             var naiveCalls = 0;

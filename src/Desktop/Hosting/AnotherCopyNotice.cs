@@ -1,4 +1,5 @@
 using DeadCount.Engine.Platform;
+using DeadCount.Game;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -23,8 +24,8 @@ public static class AnotherCopyNotice
         Console.Error.WriteLine("DeadCount cannot start: " + string.Join(" ", lines[1..3]));
         if (headless) return;
         var silent = new Log();
-        if (!GameWindow.Open(settings.With("width", "1100").With("height", "240"), silent)) return;
-        var framesLeft = settings.GetInt("frames", -1);
+        if (!GameWindow.Open(settings.With(GameFlags.Width, 1100).With(GameFlags.Height, 240), silent)) return;
+        var framesLeft = settings.Get(GameFlags.Frames) ?? -1;
         while (!Raylib.WindowShouldClose() && framesLeft-- != 0 && Raylib.GetKeyPressed() == 0
             && !Raylib.IsMouseButtonPressed(MouseButton.Left))
         {

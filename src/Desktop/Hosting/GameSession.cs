@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DeadCount.Desktop.Platform;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
@@ -39,11 +40,11 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public static GameSession? Open(Settings settings, bool headless, bool ownsData = true)
     {
-        var log = new Log(toConsole: true) { Verbose = settings.GetBool("verbose", false) };
+        var log = new Log(toConsole: true) { Verbose = settings.Get(GameFlags.Verbose) };
         string folder;
         try
         {
-            folder = Engine.Storage.DataFolder.Resolve(settings);
+            folder = Engine.Storage.DataFolder.Resolve(settings, GameFlags.DataDir);
         }
         catch (Exception e) when (e is ArgumentException or InvalidOperationException)
         {
@@ -62,9 +63,10 @@ public sealed class GameSession : IDisposable
                 return null;
             }
             log.OpenFile(Path.Combine(folder, "deadcount.log"));
+            log.Write($"DeadCount {GameVersion.Text} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}");
             if (folderLock.Problem is { } problem) log.Warning($"{problem}; a second copy of the game would not be stopped");
             store = SaveStore.Open(folder, log);
-            settingsFile = SettingsFile.Open(folder, log, settings);
+            settingsFile = SettingsFile.Open(folder, log, settings, ignoreSaved: settings.Get(GameFlags.SafeMode));
         }
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());

@@ -1,4 +1,5 @@
 using DeadCount.Engine.Platform;
+using DeadCount.Game;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -12,10 +13,10 @@ public static class GameWindow
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync && settings.GetBool("vsync", true)) flags |= ConfigFlags.VSyncHint;
-        if (settings.GetBool("msaa", true)) flags |= ConfigFlags.Msaa4xHint;
+        if (vsync && settings.Get(GameFlags.Vsync)) flags |= ConfigFlags.VSyncHint;
+        if (settings.Get(GameFlags.Msaa)) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.GetInt("width", 1280), settings.GetInt("height", 720), Title);
+        Raylib.InitWindow(settings.Get(GameFlags.Width), settings.Get(GameFlags.Height), Title);
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (no display or no OpenGL 3.3); try --headless");
@@ -23,7 +24,7 @@ public static class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(vsync ? Math.Max(0, settings.GetInt("fps-cap", 144)) : 0);
+        Raylib.SetTargetFPS(vsync ? settings.Get(GameFlags.FpsCap) : 0);
         return true;
     }
 

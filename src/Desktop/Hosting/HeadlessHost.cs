@@ -11,8 +11,7 @@ public static class HeadlessHost
         var runtime = session.Runtime;
         DeadCountGame.Boot(runtime);
         var runner = new HeadlessRunner(runtime);
-        var frames = session.Settings.GetInt("frames", -1);
-        if (frames >= 0)
+        if (session.Settings.Get(GameFlags.Frames) is { } frames)
         {
             runner.StepFrames(frames);
             runtime.Quit();

@@ -21,7 +21,7 @@ public static class WindowHost
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             using var sound = SoundPlayer.Open(session.Log);
-            if (session.Settings.Get(ScreenshotTour.Flag) is { } folder) return ScreenshotTour.Run(session, frame, folder);
+            if (session.Settings.Get(GameFlags.ScreenshotTour) is { } folder) return ScreenshotTour.Run(session, frame, folder);
             Loop(session, frame, sound);
             return 0;
         }
@@ -36,7 +36,7 @@ public static class WindowHost
         var runtime = session.Runtime;
         var devices = new DeviceReader();
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
-        var framesLeft = session.Settings.GetInt("frames", -1);
+        var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {

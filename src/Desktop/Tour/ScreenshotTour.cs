@@ -14,7 +14,6 @@ namespace DeadCount.Desktop.Tour;
 /// </summary>
 public static class ScreenshotTour
 {
-    public const string Flag = "screenshot-tour";
     public const string ManifestFile = "manifest.json";
 
     public static int Run(GameSession session, FrameDrawer frame, string folder)

@@ -15,4 +15,15 @@ public sealed class ProcessStatics
         _values[typeof(T)] = created;
         return created;
     }
+
+    /// <summary>Registers a value built elsewhere; a second registration of the same type is a wiring mistake.</summary>
+    public void Add<T>(T value) where T : class
+    {
+        if (!_values.TryAdd(typeof(T), value)) throw new InvalidOperationException($"{typeof(T).Name} is registered already");
+    }
+
+    /// <summary>A registered value; asks nothing into being.</summary>
+    public T Require<T>() where T : class =>
+        _values.TryGetValue(typeof(T), out var existing) ? (T)existing
+            : throw new InvalidOperationException($"{typeof(T).Name} was never registered: the game's configuration builds it");
 }

@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Game.Progress;
 using DeadCount.Kits.Ads;
 
 namespace DeadCount.Game.Ads;
@@ -9,7 +10,7 @@ public static class GameAds
     public static AdService Service(GameRuntime runtime)
     {
         var service = AdService.Instance(runtime);
-        service.onRewardedVideoAdCompleted ??= new RewardedVideoReward(service, runtime.Store).onRewardedVideoAdCompleted;
+        service.onRewardedVideoAdCompleted ??= new RewardedVideoReward(service, PlayerProgress.Of(runtime).Coins).onRewardedVideoAdCompleted;
         return service;
     }
 }

@@ -37,17 +37,17 @@ public sealed class GunDisplay
         light.Intensity = 2.2f;
         light.Range = 4f;
         var positions = new List<GameObject>();
-        for (var i = 0; i < ShopGuns.Count; i++)
+        foreach (var gun in GunCatalogue.All)
         {
-            var table = scene.CreateObject(ShopGuns.Names[i], root);
+            var table = scene.CreateObject(gun.Name, root);
             table.AddComponent<GunRotate>();
             var model = scene.CreateObject("Model", table);
             model.Transform.LocalScale = new Vector3(ModelScale);
             // The kit's models hang from the grip; this brings the middle of the gun over the turntable's axis.
             model.Transform.LocalPosition = new Vector3(0f, 0f, 0.35f);
-            WeaponModels.Build(scene, model, ShopGuns.WeaponOrder[i]);
+            WeaponModels.Build(scene, model, gun.Slot);
             HideHands(model);
-            table.SetActive(i == 0);
+            table.SetActive(gun == GunCatalogue.Starter);
             positions.Add(table);
         }
         root.SetActive(false);

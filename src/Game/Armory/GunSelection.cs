@@ -5,6 +5,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
 using DeadCount.Kits.Typewriter;
 
 namespace DeadCount.Game.Armory;
@@ -25,19 +26,12 @@ public sealed class GunSelection : Behaviour
     public new GameObject? Store;
     public AsynLoadingScreen? _loading_Penal;
     public GameObject? levelSelectionPanel;
-    /// <summary>Weapon slot per carousel position. The scene sets {4, 3, 7, 6, 2}, the slots the level start grants per gun.</summary>
-    public List<int> weaponOrder = [4, 3, 6, 7];
+    /// <summary>Weapon slot per carousel position. The scene sets the catalogue's slots, the ones the level start grants per gun.</summary>
+    public List<int> weaponOrder = [WeaponSlots.Mp5, WeaponSlots.Shotgun, WeaponSlots.M4, WeaponSlots.SniperRifle];
     public List<GameObject> _guns = new();
-    private readonly List<string> gunNames = ["MP5", "SHOTGUN", "SNIPER", "M4", "M1911", "GRENADE"];
-    public List<string> gunsAndPropsDescriptions =
-    [
-        "Quick, Fast and Lethal.. Good for close Combats.",
-        "Powerfull, Lethal, High Damge To Opponent Targets.",
-        "Quick with more Ammo and More Weapon Range.",
-        "For Long Distance Targets and High Damage.",
-        "Good for Destroying multiple targets.",
-        "Heals You To Maximize Your Strenght.",
-    ];
+    /// <summary>Name, description and price per carousel position; the scene sets them from the catalogue.</summary>
+    public List<string> gunNames = new();
+    public List<string> gunsAndPropsDescriptions = new();
     public List<int> _pricesGUN = new();
     public List<GameObject> _itemCharacteristics = new();
     public GameObject? _leftButton;
@@ -46,19 +40,19 @@ public sealed class GunSelection : Behaviour
     public GameObject? _select;
     public GameObject? _buy;
     public GameObject? _priceButton;
+    /// <summary>The shop's balance label; the scene's coin labels keep it current after it opens.</summary>
     public UiText? _coins;
     public UiText? _gunNames;
     public UiText? _gunsAndPropsDescription;
 
     private int _current;
-    private int _coinsCash;
 #pragma warning disable CS0649 // never assigned on purpose: the shop's ad calls pass false
     private bool True;
 #pragma warning restore CS0649
 
     public int Current => _current;
 
-    private int SavedCoins => Runtime.Store.GetInt(Keys.Coin);
+    private PlayerProgress Progress => PlayerProgress.Of(Runtime);
 
     protected override void OnStart()
     {
@@ -66,14 +60,14 @@ public sealed class GunSelection : Behaviour
         _leftButton?.SetActive(false);
         _rightButton?.SetActive(true);
         _current = 0;
-        _coinsCash = SavedCoins;
-        _coins?.Text = " " + Decimal(_coinsCash);
+        // The shop has always opened with a space before the balance.
+        _coins?.Text = " " + Decimal(Progress.Coins.Balance);
         foreach (var gun in _guns) gun.SetActive(false);
         if (_guns.Count > 0) _guns[0].SetActive(true);
         _priceButton?.SetActive(false);
         _buy?.SetActive(false);
         _select?.SetActive(true);
-        Runtime.Store.SetInt(Keys.Gun(0), 1);
+        Progress.Guns.Grant(GunCatalogue.Starter.Position);
         Log.Write("CurrentGunIndex-->>: " + Decimal(_current) + " Price--->> 0");
     }
 
@@ -121,9 +115,9 @@ public sealed class GunSelection : Behaviour
 
     public void buy()
     {
-        _coinsCash = SavedCoins;
         var price = _pricesGUN[_current];
-        if (_coinsCash < price)
+        var coins = Progress.Coins;
+        if (!coins.TrySpend(price))
         {
             _notEnoughPanel?.SetActive(true);
             StartRoutine(Waitload());
@@ -132,12 +126,9 @@ public sealed class GunSelection : Behaviour
         _buy?.SetActive(false);
         _select?.SetActive(true);
         _priceButton?.SetActive(false);
-        _coinsCash -= price;
-        _coins?.Text = Decimal(_coinsCash);
         Log.Write("The Gun Index: " + Decimal(_current) + " Price: " + Decimal(price) + "IsPurchased");
-        Runtime.Store.SetInt(Keys.Coin, _coinsCash);
-        Log.Write("Now TotalCash is: " + Decimal(SavedCoins));
-        Runtime.Store.SetInt(Keys.Gun(_current), 1);
+        Log.Write("Now TotalCash is: " + Decimal(coins.Balance));
+        Progress.Guns.Grant(_current);
     }
 
     public void exitNotEnough() => _notEnoughPanel?.SetActive(false);
@@ -146,7 +137,7 @@ public sealed class GunSelection : Behaviour
     {
         buttonClicked();
         Log.Write("Gun " + Decimal(_current) + " Selected ");
-        Runtime.Store.SetInt(Keys.EquipeItem, weaponOrder[_current]);
+        Progress.Guns.Equip(weaponOrder[_current]);
         Log.Write("SelectedGun Player pref value: " + Decimal(_current));
         levelSelectionPanel?.SetActive(true);
         GameObject.SetActive(false);
@@ -162,7 +153,7 @@ public sealed class GunSelection : Behaviour
 
     public void Level_Select(int level)
     {
-        Runtime.Store.SetInt(Keys.Levels, level);
+        Progress.Level.Select(level);
         levelSelectionPanel?.SetActive(false);
         _loading_Penal?.GamePlay();
         MenuAds.Banner(this, True, 0);
@@ -198,7 +189,7 @@ public sealed class GunSelection : Behaviour
 
     private void ShowOwnership()
     {
-        if (Runtime.Store.GetInt(Keys.Gun(_current)) < 1)
+        if (!Progress.Guns.Owns(_current))
         {
             _priceButton?.SetActive(true);
             PriceLabel()?.Text = Decimal(_pricesGUN[_current]);

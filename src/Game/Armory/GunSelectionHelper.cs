@@ -2,6 +2,7 @@ using System.Globalization;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Armory;
 
@@ -16,8 +17,6 @@ public sealed class GunSelectionHelper : Behaviour
     /// <summary>Not far above a grenade: a kit refills health once, when it is at 75 or below.</summary>
     public const int HealthKitPrice = 50;
 
-    /// <summary>Weapon slots that go accepts; 8 is the kit's extra slot and has no highlight.</summary>
-    private static readonly int[] AcceptedSlots = [2, 3, 4, 6, 7, 8];
 
     public UiButton? GoButton;
     public GameObject? Gun3dObjectss;
@@ -30,7 +29,6 @@ public sealed class GunSelectionHelper : Behaviour
     public List<GameObject> GunsUpgradeButton = new();
     public List<GameObject> GunsUpgradeImages = new();
     public UiText? GrenadeText;
-    public UiText? coinText;
     public UiText? grenadeInfoTet;
     /// <summary>Health kits owned; the kits are used from the in-play health button.</summary>
     public UiText? HealthKitText;
@@ -42,18 +40,20 @@ public sealed class GunSelectionHelper : Behaviour
 
     public bool UpgradePending => upGradeGunPressed;
 
+    private PlayerProgress Progress => PlayerProgress.Of(Runtime);
+
     protected override void OnEnabled()
     {
-        Store.SetInt(Keys.Gun(0), 1);
+        var guns = Progress.Guns;
+        guns.Grant(GunCatalogue.Starter.Position);
         for (var i = 0; i < GunsSelectButton.Count; i++)
         {
-            var owned = Store.GetInt(Keys.Gun(i)) >= 1;
+            var owned = guns.Owns(i);
             GunsSelectButton[i].SetActive(owned);
             GunsUpgradeButton[i].SetActive(!owned);
         }
-        coinText?.Text = Saved(Keys.Coin);
-        GrenadeText?.Text = Saved(Keys.Grenade);
-        HealthKitText?.Text = Saved(Keys.Health);
+        GrenadeText?.Text = Decimal(Progress.Grenades.Count);
+        HealthKitText?.Text = Decimal(Progress.HealthKits.Count);
     }
 
     public void SelectGun(int number)
@@ -77,9 +77,9 @@ public sealed class GunSelectionHelper : Behaviour
 
     public void GO()
     {
-        if (Array.IndexOf(AcceptedSlots, gunNumber) >= 0)
+        if (Accepts(gunNumber))
         {
-            Store.SetInt(Keys.EquipeItem, gunNumber);
+            Progress.Guns.Equip(gunNumber);
             Log.Write("SelectedGun Player pref value: " + Decimal(gunNumber));
             gunNumber = 0;
             LevelSelectionPanel?.SetActive(true);
@@ -108,18 +108,17 @@ public sealed class GunSelectionHelper : Behaviour
         gunNumber = 0;
     }
 
-    public void BuyGrenade() => Buy(Keys.Grenade, GrenadePrice, GrenadeText, " Grenade Purchased");
+    public void BuyGrenade() => Buy(Progress.Grenades, GrenadePrice, GrenadeText, " Grenade Purchased");
 
-    public void BuyHealthKit() => Buy(Keys.Health, HealthKitPrice, HealthKitText, " Health Kit Purchased");
+    public void BuyHealthKit() => Buy(Progress.HealthKits, HealthKitPrice, HealthKitText, " Health Kit Purchased");
 
     /// <summary>One more of an item for its price; too few coins closes the screens and shows the extra panel.</summary>
-    private void Buy(string key, int price, UiText? countLabel, string message)
+    private void Buy(StoredCount item, int price, UiText? countLabel, string message)
     {
-        if (Store.GetInt(Keys.Coin) >= price)
+        if (Progress.Coins.TrySpend(price))
         {
-            Store.SetInt(key, Store.GetInt(key) + 1);
-            Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) - price);
-            countLabel?.Text = Saved(key);
+            item.Add();
+            countLabel?.Text = Decimal(item.Count);
             grenadeInfoTet?.Text = message;
         }
         else
@@ -131,27 +130,19 @@ public sealed class GunSelectionHelper : Behaviour
             GoButton?.Interactable = false;
             extraPanel?.SetActive(true);
         }
-        coinText?.Text = Saved(Keys.Coin);
     }
 
     /// <summary>The highlight image for a weapon slot, or -1 for slots without one.</summary>
-    public static int SelectionImageFor(int slot) => slot switch
-    {
-        2 => 3,
-        3 => 1,
-        4 => 4,
-        6 => 0,
-        7 => 2,
-        _ => -1,
-    };
+    public static int SelectionImageFor(int slot) => GunCatalogue.InSlot(slot)?.Highlight ?? -1;
+
+    /// <summary>Go accepts the catalogue's slots and the kit's extra revolver slot, which has no highlight.</summary>
+    private static bool Accepts(int slot) => GunCatalogue.InSlot(slot) is not null || slot == WeaponSlots.Revolver;
 
     private void HideHighlights()
     {
         foreach (var image in GunsUpgradeImages) image.SetActive(false);
         foreach (var image in GunsSelectionImages) image.SetActive(false);
     }
-
-    private string Saved(string key) => Decimal(Store.GetInt(key));
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

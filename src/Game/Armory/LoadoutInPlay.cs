@@ -13,10 +13,6 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class LoadoutInPlay : Behaviour
 {
-    /// <summary>Gun ownership keys and the inventory slot each one grants.</summary>
-    private static readonly (string Key, int Slot)[] GunSlots =
-        [(Keys.Gun(0), 4), (Keys.Gun(1), 3), (Keys.Gun(2), 7), (Keys.Gun(3), 6), (Keys.Gun(4), 2)];
-
     public UiText? GrenadeUiObj;
 
     private PlayerWeapons? _inventory;
@@ -65,7 +61,7 @@ public sealed class LoadoutInPlay : Behaviour
 
     private void ChooseFirstWeapon(PlayerWeapons inventory)
     {
-        var slot = Store.GetInt(Keys.EquipeItem);
+        var slot = PlayerProgress.Of(Runtime).Guns.EquippedSlot;
         inventory.firstWeapon = slot;
         var digits = slot.ToString(CultureInfo.InvariantCulture);
         Log.Write(digits + "firstWeapon" + digits);
@@ -75,24 +71,23 @@ public sealed class LoadoutInPlay : Behaviour
     private static void CarryFirstWeapon(PlayerWeapons inventory)
     {
         if (inventory.firstWeapon < 0 || inventory.firstWeapon >= inventory.weaponOrder.Count) return;
-        Carry(inventory.weaponOrder[inventory.firstWeapon]);
+        inventory.weaponOrder[inventory.firstWeapon].Grant();
     }
 
     // Added after the kit counted its weapons, as the loadout always was.
     private void GrantOwnedGuns(PlayerWeapons inventory)
     {
-        foreach (var (key, slot) in GunSlots)
-            if (Store.GetInt(key) >= 1 && slot < inventory.weaponOrder.Count) Carry(inventory.weaponOrder[slot]);
+        var guns = PlayerProgress.Of(Runtime).Guns;
+        foreach (var gun in GunCatalogue.All)
+            if (guns.Owns(gun.Position) && gun.Slot < inventory.weaponOrder.Count) inventory.weaponOrder[gun.Slot].Grant();
     }
 
     // The grenade weapon is carried even with none in stock, so a purchase in play can fill it.
     private void GrantGrenades()
     {
         if (GrenadeWeapon is not { } grenade) return;
-        var count = Store.GetInt(Keys.Grenade);
-        grenade.haveWeapon = true;
-        grenade.ammo = count;
-        grenade.bulletsLeft = count;
+        var count = PlayerProgress.Of(Runtime).Grenades.Count;
+        grenade.StockGrenades(count);
         ShowGrenades(count);
     }
 
@@ -100,12 +95,6 @@ public sealed class LoadoutInPlay : Behaviour
     {
         if (!weapon.firesOnRelease) return;
         ShowGrenades(weapon.ammo);
-        Store.SetInt(Keys.Grenade, weapon.ammo);
-    }
-
-    private static void Carry(WeaponBehavior weapon)
-    {
-        weapon.haveWeapon = true;
-        weapon.cycleSelect = true;
+        PlayerProgress.Of(Runtime).Grenades.Set(weapon.ammo);
     }
 }

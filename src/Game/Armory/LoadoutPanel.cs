@@ -23,17 +23,18 @@ public static class LoadoutPanel
         var panel = Panel(scene, canvas, "Loadout", MenuStyle.Backdrop);
         var loadout = panel.AddComponent<GunSelectionHelper>();
         Label(scene, panel, "Title", "LOADOUT", new Vector2(0f, 0f), new Vector2(30f, 20f), new Vector2(400f, 70f), 56f, MenuStyle.BloodBright, TextAlign.Left);
-        loadout.coinText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         // Highlights are listed by the weapon slot each select button passes, not by card.
-        var selection = new GameObject[ShopGuns.Count];
-        for (var i = 0; i < ShopGuns.Count; i++)
+        var selection = new GameObject[GunCatalogue.Count];
+        foreach (var gun in GunCatalogue.All)
         {
-            var slot = ShopGuns.WeaponOrder[i];
+            var i = gun.Position;
+            var slot = gun.Slot;
             var card = Box(scene, panel, "Card" + i, new Vector2(0.5f, 0.4f), new Vector2((i - 2) * 240f, 0f), new Vector2(220f, 270f), MenuStyle.Card);
-            Label(scene, card, "Name", ShopGuns.Names[i], new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
+            Label(scene, card, "Name", gun.Name, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
             Label(scene, card, "Stats", Summary(stats[i]), new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(200f, 80f), 19f, MenuStyle.TextDim);
-            selection[GunSelectionHelper.SelectionImageFor(slot)] = Mark(scene, card, "Selected", "SELECTED", Chosen);
+            selection[gun.Highlight] = Mark(scene, card, "Selected", "SELECTED", Chosen);
             var upgradeMark = Mark(scene, card, "Upgrade", "UPGRADE", ToUpgrade);
             loadout.GunsUpgradeImages.Add(upgradeMark);
             loadout.GunsSelectButton.Add(Button(scene, card, "SelectButton", "SELECT", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),

@@ -20,17 +20,16 @@ public sealed class PlayerGrenadePurchase : Behaviour
     public void BuyGrenade(UiText? message)
     {
         var grenade = _loadout?.GrenadeWeapon;
-        if (Store.GetInt(Keys.Coin) < Price)
+        var progress = PlayerProgress.Of(Runtime);
+        if (!progress.Coins.TrySpend(Price))
         {
             Say(message, Color.Red, NotEnoughCoins);
             return;
         }
-        Store.SetInt(Keys.Grenade, Store.GetInt(Keys.Grenade) + 1);
-        Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) - Price);
+        progress.Grenades.Add();
         if (grenade is not null)
         {
-            grenade.haveWeapon = true;
-            grenade.ammo = Store.GetInt(Keys.Grenade);
+            grenade.AddGrenades(progress.Grenades.Count - grenade.ammo);
             _loadout!.ShowGrenades(grenade.ammo);
         }
         Say(message, Color.White, Purchased);

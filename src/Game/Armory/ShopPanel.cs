@@ -27,18 +27,20 @@ public static class ShopPanel
         shop.Store = panel;
         shop.guns = display.Root;
         shop._guns.AddRange(display.Positions);
-        shop.weaponOrder = [.. ShopGuns.WeaponOrder];
-        shop._pricesGUN.AddRange(ShopGuns.Prices);
+        shop.weaponOrder = [.. GunCatalogue.All.Select(g => g.Slot)];
+        shop._pricesGUN.AddRange(GunCatalogue.All.Select(g => g.Price));
+        shop.gunNames.AddRange(GunCatalogue.All.Select(g => g.Name));
+        shop.gunsAndPropsDescriptions.AddRange(GunCatalogue.All.Select(g => g.Description));
 
         var top = Box(scene, panel, "TopBar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 90f), MenuStyle.Card, ImageShape.Rectangle);
         Label(scene, top, "Title", "ARMORY", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(400f, 70f), 52f, MenuStyle.BloodBright, TextAlign.Left);
         shop._coins = CoinBadge(scene, top, "Coins", new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
 
-        shop._gunNames = Label(scene, panel, "GunName", ShopGuns.Names[0], Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
+        shop._gunNames = Label(scene, panel, "GunName", GunCatalogue.Starter.Name, Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
         shop._leftButton = Button(scene, panel, "Left", "<", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.left);
         shop._rightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(Column * 2f - 130f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.right);
 
-        for (var i = 0; i < ShopGuns.Count; i++)
+        for (var i = 0; i < GunCatalogue.Count; i++)
             shop._itemCharacteristics.Add(CharacteristicsPanel.Build(scene, panel, "Characteristics" + i, stats[i], stats));
         shop._itemCharacteristics[0].SetActive(true);
 
@@ -70,7 +72,7 @@ public static class ShopPanel
         var label = Label(scene, panel, "Description", "", new Vector2(0f, 1f), new Vector2(Column - 390f, -170f), new Vector2(780f, 80f), 28f, MenuStyle.Text);
         var typing = label.GameObject.AddComponent<TypewriterEffect>();
         // The typed strings are what the player reads: the descriptions, in carousel order.
-        typing.Strings.AddRange(descriptions.Take(ShopGuns.Count));
+        typing.Strings.AddRange(descriptions);
         typing.CharactersPerSecond = 45f;
         typing.TickSound = Sounds.TypingTick;
         label.GameObject.AddComponent<AudioSource>().PlayOnAwake = false;

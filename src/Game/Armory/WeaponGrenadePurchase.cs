@@ -13,14 +13,11 @@ public sealed class WeaponGrenadePurchase : Behaviour
     public void BuyGrenade()
     {
         if (GetComponent<WeaponBehavior>() is not { } weapon) return;
-        if (Store.GetInt(Keys.Coin) < PlayerGrenadePurchase.Price)
+        if (!PlayerProgress.Of(Runtime).Coins.TrySpend(PlayerGrenadePurchase.Price))
         {
             Log.Write("no enough coins");
             return;
         }
-        Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) - PlayerGrenadePurchase.Price);
-        weapon.haveWeapon = true;
-        // Straight onto the stock: the kit's ammunition cap must not swallow a grenade that was paid for.
-        weapon.ammo += 1;
+        weapon.AddGrenades(1);
     }
 }

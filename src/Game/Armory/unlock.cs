@@ -15,9 +15,8 @@ public sealed class unlock : Behaviour
 
     protected override void OnStart()
     {
-        if (Store.GetInt(Keys.UnlockStatus) < Store.GetInt(Keys.Unlock))
-            Store.SetInt(Keys.UnlockStatus, Store.GetInt(Keys.Unlock));
-        for (var i = 0; i <= Store.GetInt(Keys.UnlockStatus) - 1 && i < Locks.Count; i++)
+        var open = PlayerProgress.Of(Runtime).Unlocks.Ratchet();
+        for (var i = 0; i <= open - 1 && i < Locks.Count; i++)
             Locks[i].SetActive(false);
     }
 }

@@ -17,7 +17,7 @@ public static class RangePlayer
 
     public static FPSPlayer Build(Scene scene, RangeHudParts hud)
     {
-        var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All);
+        var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All, balance: WeaponBalance.For);
         var body = player.GameObject;
 
         var control = body.GetComponent<InputControl>()!;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeadCount.Engine.Audio;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
@@ -44,18 +43,17 @@ public sealed class MainMenuController : Behaviour
     public string RateUrl = "";
     public string MoreUrl = "";
 
-    private int _shownCoins;
-    private string? _shownText;
+    private PlayerProgress Progress => PlayerProgress.Of(Runtime);
 
     protected override void OnCreated()
     {
         Time.TimeScale = 1f;
         if (AssignCoinsOnStart)
         {
-            Store.SetInt(Keys.Coin, DeveloperCoins);
-            Store.Save();
+            Progress.Coins.SetBalance(DeveloperCoins);
+            Progress.Save();
         }
-        if (DelPrefsOnStart) Store.DeleteAll();
+        if (DelPrefsOnStart) Progress.DeleteAll();
     }
 
     protected override void OnStart()
@@ -73,23 +71,12 @@ public sealed class MainMenuController : Behaviour
             LoginButton?.SetActive(false);
         }
         CursorLock.Unlock(Input);
-        RefreshCoins();
         Audio.ListenerVolume = 1f;
     }
 
-    protected override void OnUpdate()
-    {
-        // Escape and the device's back button go back one screen (see MenuBack); only the menu itself asks to quit.
-        RefreshCoins();
-        if (coinsText is null) return;
-        coinTextStore?.Text = coinsText.Text;
-        coinTextGunPanel?.Text = coinsText.Text;
-        coinTextExtra?.Text = coinsText.Text;
-    }
+    public int IsLoginScreenCalled() => Progress.LoginScreen;
 
-    public int IsLoginScreenCalled() => Store.GetInt(Keys.LoginScreen, 0);
-
-    public void setLoginScreenCalled() => Store.SetInt(Keys.LoginScreen, 1);
+    public void setLoginScreenCalled() => Progress.MarkSignedUp();
 
     public void buttonClick() => GetComponent<AudioSource>()?.Play();
 
@@ -135,7 +122,7 @@ public sealed class MainMenuController : Behaviour
     public void FreeCoin()
     {
         MenuAds.Interstitial(this, True, 0);
-        Store.SetInt(Keys.Coin, Store.GetInt(Keys.Coin) + FreeCoinAmount);
+        Progress.Coins.Credit(FreeCoinAmount);
         StartRoutine(WaitCoin());
         Log.Write("Ads");
     }
@@ -155,18 +142,5 @@ public sealed class MainMenuController : Behaviour
         Freecoin?.SetActive(true);
         yield return Wait.Seconds(FreeCoinNoticeSeconds);
         Freecoin?.SetActive(false);
-    }
-
-    // The label text is rebuilt only when the balance changed, so steady frames allocate nothing.
-    private void RefreshCoins()
-    {
-        if (coinsText is null) return;
-        var coins = Store.GetInt(Keys.Coin);
-        if (coins != _shownCoins || _shownText is null)
-        {
-            _shownCoins = coins;
-            _shownText = coins.ToString(CultureInfo.InvariantCulture);
-        }
-        coinsText.Text = _shownText;
     }
 }

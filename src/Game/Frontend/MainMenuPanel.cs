@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Platform;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
 using static DeadCount.Game.Frontend.Widgets;
@@ -37,6 +38,8 @@ public static class MainMenuPanel
         var horn = Button(scene, panel, "Horn", "HORN", Row2, new Vector2(220f, 0f), new Vector2(200f, 54f), MenuStyle.Card);
         horn.AddComponent<hornsound>().Sound = Sounds.Horn;
         Button(scene, panel, "Exit", "EXIT", Row2, new Vector2(440f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.Exit);
+
+        Label(scene, panel, "Version", "v" + GameVersion.Text, new Vector2(0f, 1f), new Vector2(16f, -10f), new Vector2(240f, 24f), 16f, MenuStyle.TextDim, TextAlign.Left);
 
         c.Main_Menu = panel;
         c.mainMenu = panel;

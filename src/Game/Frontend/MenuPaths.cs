@@ -14,6 +14,7 @@ public static class MenuPaths
     public const string Rate = MainMenu + "/Rate";
     public const string More = MainMenu + "/More";
     public const string Horn = MainMenu + "/Horn";
+    public const string Version = MainMenu + "/Version";
     public const string Exit = MainMenu + "/Exit";
     public const string Coins = MainMenu + "/Coins/Value";
 
@@ -24,6 +25,7 @@ public static class MenuPaths
 
     public const string Loadout = Canvas + "/Loadout";
     public const string Shop = Canvas + "/Shop";
+    public const string ShopCoins = Shop + "/TopBar/Coins/Value";
     public const string LevelSelect = Canvas + "/LevelSelect";
     public const string Extra = Canvas + "/Extra";
     public const string SignUpScreen = Canvas + "/SignUpScreen";
@@ -32,4 +34,8 @@ public static class MenuPaths
     public const string ExitPanel = Canvas + "/ExitPanel";
 
     public const string GunDisplay = "GunDisplay";
+
+    /// <summary>Every balance label of the menu.</summary>
+    public static readonly IReadOnlyList<string> CoinLabels =
+        [Coins, Weapons + "/Coins/Value", Loadout + "/Coins/Value", ShopCoins, LevelSelect + "/Coins/Value", Extra + "/Card/Coins/Value"];
 }

@@ -8,19 +8,14 @@ namespace DeadCount.Game.Frontend;
 /// </summary>
 public static class MenuSettings
 {
-    public const string RateUrl = "rate-url";
-    public const string MoreUrl = "more-url";
-    public const string AssignCoinsOnStart = "assign-coins-on-start";
-    public const string DelPrefsOnStart = "del-prefs-on-start";
-
     public const string DefaultRateUrl = "https://store.deadcount.example/app/deadcount";
     public const string DefaultMoreUrl = "https://store.deadcount.example/developer/deadcount-studio";
 
     public static void Apply(Settings settings, MainMenuController c)
     {
-        c.RateUrl = settings.Get(RateUrl, DefaultRateUrl);
-        c.MoreUrl = settings.Get(MoreUrl, DefaultMoreUrl);
-        c.AssignCoinsOnStart = settings.GetBool(AssignCoinsOnStart, false);
-        c.DelPrefsOnStart = settings.GetBool(DelPrefsOnStart, false);
+        c.RateUrl = settings.Get(GameFlags.RateUrl);
+        c.MoreUrl = settings.Get(GameFlags.MoreUrl);
+        c.AssignCoinsOnStart = settings.Get(GameFlags.AssignCoinsOnStart);
+        c.DelPrefsOnStart = settings.Get(GameFlags.DelPrefsOnStart);
     }
 }

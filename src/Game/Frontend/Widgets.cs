@@ -68,7 +68,7 @@ public static class Widgets
         return o;
     }
 
-    /// <summary>A coin icon and a label beside it, for a balance in a panel's corner.</summary>
+    /// <summary>A coin icon and a label beside it, for a balance in a panel's corner (the scene's coin labels keep it current).</summary>
     public static UiText CoinBadge(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset)
     {
         var badge = Box(scene, parent, name, anchor, offset, new Vector2(200f, 52f), MenuStyle.Card);

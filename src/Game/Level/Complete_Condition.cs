@@ -32,6 +32,8 @@ public sealed class Complete_Condition : Behaviour
 
     private LevelCounters Counters => Runtime.Statics.Get<LevelCounters>();
 
+    private PlayerProgress Progress => PlayerProgress.Of(Runtime);
+
     protected override void OnCreated() => _sound = GetComponent<AudioSource>();
 
     /// <summary>The threshold test; runs while paused too.</summary>
@@ -50,8 +52,8 @@ public sealed class Complete_Condition : Behaviour
     public void complete()
     {
         _sound?.Play();
-        a = Store.GetInt(Keys.Levels);
-        if (LevelTable.IsLevel(a)) Store.SetInt(Keys.Unlock, a);
+        a = Progress.Level.Current;
+        if (LevelTable.IsLevel(a)) Progress.Unlocks.RecordCompleted(a);
         StartRoutine(wait());
     }
 
@@ -59,11 +61,12 @@ public sealed class Complete_Condition : Behaviour
     public void DisplayTotal()
     {
         var counters = Counters;
-        var total = unchecked(Store.GetInt(Keys.Mission) + 10 * counters.deathCount + 20 * counters.headSots + mission_completion_coin);
+        var progress = Progress;
+        var total = Wallet.Saturate(progress.MissionBonus + 10L * counters.deathCount + 20L * counters.headSots + mission_completion_coin);
         if (Deathcount is not null) Deathcount.Text = (10 * counters.deathCount).ToString(CultureInfo.InvariantCulture);
         if (HeadShot is not null) HeadShot.Text = (20 * counters.headSots).ToString(CultureInfo.InvariantCulture);
         if (grand_totaltext is not null) grand_totaltext.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
-        Store.SetInt(Keys.Coin, unchecked(Store.GetInt(Keys.Coin) + total));
+        progress.Coins.Credit(total);
     }
 
     private IEnumerator<Wait> wait()
@@ -73,7 +76,7 @@ public sealed class Complete_Condition : Behaviour
         nextButton?.SetActive(a < LevelTable.Last);
         Complete_penal?.SetActive(true);
         mission_completion_coin = MissionBonus;
-        Store.SetInt(Keys.Mission, MissionBonus);
+        Progress.SetMissionBonus(MissionBonus);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 1f;
         AdCalls.Interstitial(Runtime, True, 1);

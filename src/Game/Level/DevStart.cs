@@ -8,62 +8,46 @@ namespace DeadCount.Game.Level;
 /// <summary>
 /// Development start: "--scene gameplay --level N" plays a level directly, and store overrides set up the
 /// player for it (--coins, --owned-guns 0,2,3, --equip slot, --grenades, --health-kits), applied once at boot
-/// and only when given. Every value is checked first; if any is bad, none is applied and each problem is logged.
+/// and only when given. The command line has checked every value already, so a bad one never gets here.
 /// </summary>
 public static class DevStart
 {
-    private const int ShopGuns = 5;
-
     public static void Apply(GameRuntime runtime)
     {
         var settings = runtime.Settings;
         NormaliseScene(runtime);
-        var writes = new List<(string Key, int Value)>();
-        var problems = new List<string>();
-        Number(settings, "level", Keys.Levels, LevelTable.First, LevelTable.Last, writes, problems);
-        Number(settings, "coins", Keys.Coin, 0, int.MaxValue, writes, problems);
-        Number(settings, "equip", Keys.EquipeItem, 0, 9, writes, problems);
-        Number(settings, "grenades", Keys.Grenade, 0, 99, writes, problems);
-        Number(settings, "health-kits", Keys.Health, 0, 99, writes, problems);
-        OwnedGuns(settings, writes, problems);
-        if (problems.Count > 0)
-        {
-            foreach (var p in problems) runtime.Log.Error(p);
-            runtime.Log.Write("The development overrides were not applied; the saved progress is unchanged");
-            return;
-        }
-        foreach (var (key, value) in writes) runtime.Store.SetInt(key, value);
-        if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
+        var writes = new List<Override>();
+        Number(settings, GameFlags.Level, new(Keys.Levels, static (p, v) => p.Level.Select(v)), writes);
+        Number(settings, GameFlags.Coins, new(Keys.Coin, static (p, v) => p.Coins.SetBalance(v)), writes);
+        Number(settings, GameFlags.Equip, new(Keys.EquipeItem, static (p, v) => p.Guns.Equip(v)), writes);
+        Number(settings, GameFlags.Grenades, new(Keys.Grenade, static (p, v) => p.Grenades.Set(v)), writes);
+        Number(settings, GameFlags.HealthKits, new(Keys.Health, static (p, v) => p.HealthKits.Set(v)), writes);
+        if (settings.Get(GameFlags.OwnedGuns) is { } owned)
+            for (var gun = 0; gun < owned.Length; gun++)
+            {
+                var position = gun;
+                writes.Add(new(new(Keys.Gun(gun), (p, v) => p.Guns.SetOwned(position, v == 1)), owned[gun] ? 1 : 0));
+            }
+        var progress = PlayerProgress.Of(runtime);
+        foreach (var w in writes) w.Target.Apply(progress, w.Value);
+        if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Target.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
     }
 
     // Scene names on the command line are forgiving about case: "gameplay" is the Gameplay scene.
     private static void NormaliseScene(GameRuntime runtime)
     {
-        if (runtime.Settings.Get("scene") is not { } asked || runtime.Scenes.IndexOf(asked) >= 0) return;
+        if (runtime.Settings.Get(GameFlags.Scene) is not { } asked || runtime.Scenes.IndexOf(asked) >= 0) return;
         foreach (var definition in runtime.Scenes.Catalogue)
-            if (string.Equals(definition.Name, asked, StringComparison.OrdinalIgnoreCase)) runtime.Settings.With("scene", definition.Name);
+            if (string.Equals(definition.Name, asked, StringComparison.OrdinalIgnoreCase)) runtime.Settings.With(GameFlags.Scene, definition.Name);
     }
 
-    private static void Number(Settings settings, string name, string key, int min, int max, List<(string, int)> writes, List<string> problems)
+    private static void Number(Settings settings, Flag<int?> flag, Target target, List<Override> writes)
     {
-        if (settings.Get(name) is not { } text) return;
-        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value >= min && value <= max) writes.Add((key, value));
-        else problems.Add($"--{name} wants a whole number from {min} to {max}; '{text}' is not one");
+        if (settings.Get(flag) is { } value) writes.Add(new(target, value));
     }
 
-    private static void OwnedGuns(Settings settings, List<(string, int)> writes, List<string> problems)
-    {
-        if (settings.Get("owned-guns") is not { } text) return;
-        var owned = new bool[ShopGuns];
-        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            if (int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) && gun < ShopGuns) owned[gun] = true;
-            else
-            {
-                problems.Add($"--owned-guns wants shop positions 0 to {ShopGuns - 1} separated by commas, such as 0,2; '{text}' is not that");
-                return;
-            }
-        }
-        for (var gun = 0; gun < ShopGuns; gun++) writes.Add((Keys.Gun(gun), owned[gun] ? 1 : 0));
-    }
+    /// <summary>A saved value the overrides can set, named by its key in the log line.</summary>
+    private sealed record Target(string Key, Action<PlayerProgress, int> Apply);
+
+    private sealed record Override(Target Target, int Value);
 }

@@ -30,9 +30,10 @@ public sealed class LevelComplete : Behaviour
         particals?.SetActive(true);
         completesound?.Play();
         StartRoutine(Wait());
-        a = Store.GetInt(Keys.Levels);
-        Log.Write("a = " + Store.GetInt(Keys.Levels).ToString(CultureInfo.InvariantCulture));
-        if (LevelTable.IsLevel(a)) Store.SetInt(Keys.Unlock, a);
+        var progress = PlayerProgress.Of(Runtime);
+        a = progress.Level.Current;
+        Log.Write("a = " + a.ToString(CultureInfo.InvariantCulture));
+        if (LevelTable.IsLevel(a)) progress.Unlocks.RecordCompleted(a);
     }
 
     private IEnumerator<Wait> Wait()

@@ -5,6 +5,7 @@ using DeadCount.Game.Content;
 using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level;
@@ -20,6 +21,7 @@ public static class LevelControllerBuilder
         var o = scene.CreateObject(GameplayPaths.LevelManager);
         o.Tag = "levelManager";
         var lm = o.AddComponent<Level_Manager>();
+        o.AddComponent<CoinLabels>().Add(hud.Coins);
         lm.skull = hud.Skull;
         lm.headShotSkullAnimationImage = hud.HeadshotSkull;
         lm.loading = loading;
@@ -42,7 +44,6 @@ public static class LevelControllerBuilder
         lm.RL = content.StartPoints;
         lm.L = content.Groups;
         lm.Timertext = hud.Timer;
-        lm.coinText = hud.Coins;
         lm.time = LevelTable.All[0].TimeLimit;
 
         var pauseKey = o.AddComponent<PauseKey>();

@@ -39,23 +39,23 @@ public sealed class Level_Manager : Behaviour
     public GameObject? envirnment1, envirnment2, envirnment3;
     public GameObject?[] RL = new GameObject?[LevelTable.Last];
     public UiText? Timertext;
-    public UiText? coinText;
     public float time;
     public bool test;
     public int testLevel = 1;
 
     private bool _timedOut;
-    private int _shownCoins = int.MinValue;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
 
     /// <summary>The class-level counters shared with the kill accounting and the objectives.</summary>
     public LevelCounters Counters => Runtime.Statics.Get<LevelCounters>();
 
+    private PlayerProgress Progress => PlayerProgress.Of(Runtime);
+
     /// <summary>Level setup, once, at the controller's first activation.</summary>
     protected override void OnStart()
     {
         var counters = Counters;
-        var level = test ? testLevel : Store.GetInt(Keys.Levels);
+        var level = test ? testLevel : Progress.Level.Current;
         counters.LevelNumber = level;
         Log.Write("LevelNumber :" + level.ToString(CultureInfo.InvariantCulture));
         counters.levelmanager = this;
@@ -71,7 +71,6 @@ public sealed class Level_Manager : Behaviour
     /// <summary>The countdown, every frame and also while paused.</summary>
     protected override void OnUpdate()
     {
-        ShowCoins();
         if (time < 0f || _timedOut) return;
         time -= Time.DeltaTime;
         ShowTime();
@@ -122,9 +121,8 @@ public sealed class Level_Manager : Behaviour
     public void useHealthKit()
     {
         var player = Player?.GetComponent<FPSPlayer>();
-        if (player is null || player.hitPoints > HealthKitLimit || Store.GetInt(Keys.Health) < 1) return;
+        if (player is null || player.hitPoints > HealthKitLimit || !Progress.HealthKits.TryUse()) return;
         Log.Write("useHealthKit");
-        Store.SetInt(Keys.Health, Store.GetInt(Keys.Health) - 1);
         // Through the kit's heal, so the health displays follow; the result is exactly 100 whatever the maximum.
         player.HealPlayer(HealedHitPoints - player.hitPoints);
         player.hitPoints = HealedHitPoints;
@@ -158,7 +156,7 @@ public sealed class Level_Manager : Behaviour
     /// <summary>The next level: raises "Levels", records the completion again and reloads the scene.</summary>
     public void next()
     {
-        Store.SetInt(Keys.Levels, Store.GetInt(Keys.Levels) + 1);
+        Progress.Level.Advance();
         GetComponent<Complete_Condition>()?.complete();
         loading?.Reload();
         GameAds.Service(Runtime).HideBanner();
@@ -223,14 +221,6 @@ public sealed class Level_Manager : Behaviour
         3 => envirnment3,
         _ => null,
     };
-
-    private void ShowCoins()
-    {
-        var coins = Store.GetInt(Keys.Coin);
-        if (coins == _shownCoins || coinText is null) return;
-        _shownCoins = coins;
-        coinText.Text = coins.ToString(CultureInfo.InvariantCulture);
-    }
 
     private void ShowTime()
     {

@@ -3,6 +3,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
+using DeadCount.Game.Content;
 using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Controls;
 using DeadCount.Game.Level.Interface;
@@ -18,7 +19,7 @@ public static class PlayerBuilder
 {
     public static GameObject Build(Scene scene, GameplayHud hud, GameplayPanels panels)
     {
-        var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All).GameObject;
+        var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All, balance: WeaponBalance.For).GameObject;
         var input = player.GetComponent<InputControl>()!;
         input.onText = hud.AutoFireOn;
         input.OffText = hud.AutoFireOff;

@@ -25,7 +25,7 @@ public sealed class objectiveScript : Behaviour
     /// <summary>Text choice: before any first activation of the scene, from the stored level.</summary>
     protected override void OnCreated()
     {
-        a = Store.GetInt(Keys.Levels);
+        a = PlayerProgress.Of(Runtime).Level.Current;
         if (BriefingTexts.For(a) is { } text && textComp is not null) textComp.Text = text;
     }
 

@@ -1,5 +1,6 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Net;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Online;
 
@@ -9,7 +10,6 @@ namespace DeadCount.Game.Online;
 /// </summary>
 public sealed class ApiManager
 {
-    public const string BaseUrlSetting = "api-url";
     public const string DefaultBaseUrl = "https://api.deadcount.example/public/api/";
 
     private GameRuntime? _runtime;
@@ -35,7 +35,7 @@ public sealed class ApiManager
         if (instance._runtime is null)
         {
             instance._runtime = runtime;
-            instance.SendDatabaseUrl = runtime.Settings.Get(BaseUrlSetting, DefaultBaseUrl);
+            instance.SendDatabaseUrl = runtime.Settings.Get(GameFlags.ApiUrl);
         }
         return instance;
     }
@@ -44,9 +44,9 @@ public sealed class ApiManager
 
     public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
 
-    public void setLoginScreenCalled() => LoginFlag.Set(Runtime.Store);
+    public void setLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
 
-    public int IsLoginScreenCalled() => LoginFlag.Get(Runtime.Store);
+    public int IsLoginScreenCalled() => PlayerProgress.Of(Runtime).LoginScreen;
 
     public bool isEmailInputNull(string text) => EmailAddress.IsBlank(text);
 

@@ -3,6 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Net;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Online;
 
@@ -119,9 +120,9 @@ public sealed class SendDataAPI : Behaviour
         mainMenu?.SetActive(true);
     }
 
-    public void setLoginScreenCalled() => LoginFlag.Set(Store);
+    public void setLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
 
-    public int IsLoginScreenCalled() => LoginFlag.Get(Store);
+    public int IsLoginScreenCalled() => PlayerProgress.Of(Runtime).LoginScreen;
 
     public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
 

@@ -4,17 +4,16 @@ using DeadCount.Engine.Platform;
 namespace DeadCount.Game.Online;
 
 /// <summary>
-/// Where the sign-up posts: setting "signup-url" (DEADCOUNT_SIGNUP_URL, --signup-url). Addresses go out over
+/// Where the sign-up posts: the sign-up address flag. Addresses go out over
 /// https; plain http is accepted only to this machine, for tests and local staging servers.
 /// </summary>
 public static class SignUpSettings
 {
-    public const string UrlSetting = "signup-url";
     public const string DefaultUrl = "https://signup.deadcount.example/subscribe_free_win_prize.php?";
 
     public static string Url(Settings settings, Log log)
     {
-        var configured = settings.Get(UrlSetting);
+        var configured = settings.Get(GameFlags.SignUpUrl);
         if (configured is null || IsAllowed(configured)) return configured ?? DefaultUrl;
         log.Write($"The sign-up address '{PrintableText.Of(configured)}' was not used: it must be an https address (plain http only to this machine); using {DefaultUrl}");
         return DefaultUrl;

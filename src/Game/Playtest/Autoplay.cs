@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Hosting;
 using DeadCount.Game.Level;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Playtest;
 
@@ -10,8 +11,6 @@ namespace DeadCount.Game.Playtest;
 /// </summary>
 public static class Autoplay
 {
-    public const string Setting = "autoplay";
-
     /// <summary>Parses "N" or "N-M" within 1..20; null with a reason for anything else.</summary>
     public static (int First, int Last)? ParseRange(string? text, out string? problem)
     {
@@ -22,7 +21,7 @@ public static class Autoplay
             && int.TryParse(parts[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var last)
             && LevelTable.IsLevel(first) && LevelTable.IsLevel(last) && first <= last)
             return (first, last);
-        problem = $"--{Setting} wants a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20; '{text}' is not one";
+        problem = $"--{GameFlags.Autoplay.Name} wants a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20; '{text}' is not one";
         return null;
     }
 
@@ -47,7 +46,7 @@ public static class Autoplay
 
     public static List<LevelResult> Play(GameRuntime runtime, int first, int last, Action<string> report)
     {
-        Playtest.NewPlayer(runtime.Store);
+        Playtest.NewPlayer(PlayerProgress.Of(runtime));
         var playtest = new Playtest(runtime);
         var results = new List<LevelResult>();
         for (var level = first; level <= last && !runtime.QuitRequested; level++)

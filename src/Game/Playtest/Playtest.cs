@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
@@ -18,17 +19,17 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
     private const float Overtime = 10f;
 
     /// <summary>The keys a new player has on reaching the level select.</summary>
-    public static void NewPlayer(Engine.Storage.SaveStore store)
+    public static void NewPlayer(PlayerProgress progress)
     {
-        store.SetInt(Keys.Gun(0), 1);
-        store.SetInt(Keys.EquipeItem, 4);
+        progress.Guns.Grant(GunCatalogue.Starter.Position);
+        progress.Guns.Equip(GunCatalogue.Starter.Slot);
     }
 
     public LevelResult Play(int level)
     {
-        var store = runtime.Store;
-        store.SetInt(Keys.Levels, level);
-        var coinsBefore = store.GetInt(Keys.Coin);
+        var progress = PlayerProgress.Of(runtime);
+        progress.Level.Select(level);
+        var coinsBefore = progress.Coins.Balance;
         runtime.Time.TimeScale = 1f;
         runtime.Scenes.LoadNow(SceneNames.Gameplay);
         var bot = new PlaytestBot(runtime);
@@ -46,7 +47,7 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
             if (Shown(GameplayPaths.Fail)) break;
         }
         if (wonAt is not null) FinishCompletion(bot);
-        var coins = store.GetInt(Keys.Coin) - coinsBefore + bot.CoinsSpent;
+        var coins = progress.Coins.Balance - coinsBefore + bot.CoinsSpent;
         var seconds = wonAt ?? Math.Min(limit, limit - manager.time);
         return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins);
     }

@@ -93,14 +93,14 @@ public sealed class PlaytestBot
     {
         if (_shopped) return;
         _shopped = true;
-        var store = _runtime.Store;
-        for (var bought = 0; bought < 3 && store.GetInt(Keys.Coin) >= 60 + PlayerGrenadePurchase.Price && store.GetInt(Keys.Grenade) < 3; bought++)
+        var progress = PlayerProgress.Of(_runtime);
+        for (var bought = 0; bought < 3 && progress.Coins.Balance >= 60 + PlayerGrenadePurchase.Price && progress.Grenades.Count < 3; bought++)
             if (_hands.Tap(GameplayPaths.BuyGrenade)) CoinsSpent += PlayerGrenadePurchase.Price;
     }
 
     private void Heal(FPSPlayer player)
     {
-        if (player.hitPoints <= 50f && _runtime.Store.GetInt(Keys.Health) >= 1) _hands.Tap(GameplayPaths.HealthKit);
+        if (player.hitPoints <= 50f && PlayerProgress.Of(_runtime).HealthKits.Count >= 1) _hands.Tap(GameplayPaths.HealthKit);
     }
 
     private void Fight(FPSPlayer player, Transform camera, NPCRegistry registry)

@@ -1,4 +1,4 @@
-using DeadCount.Kits.Ads;
+using DeadCount.Engine.Platform;
 using Flags = DeadCount.Engine.Platform.Settings;
 
 namespace DeadCount.Game.Preferences;
@@ -9,19 +9,17 @@ namespace DeadCount.Game.Preferences;
 /// </summary>
 internal sealed class RunOverrides
 {
-    public const string Width = "width", Height = "height", FpsCap = "fps-cap", VSync = "vsync", Msaa = "msaa";
-
     private readonly List<Override> _applied = new();
 
     public void Apply(Flags flags, GameSettings s)
     {
         var d = s.Display;
-        Int(flags, Width, () => d.Width, v => d.Width = v);
-        Int(flags, Height, () => d.Height, v => d.Height = v);
-        Int(flags, FpsCap, () => d.FrameCap, v => d.FrameCap = v);
-        Bool(flags, VSync, () => d.VSync, v => d.VSync = v);
-        Bool(flags, Msaa, () => d.AntiAliasing, v => d.AntiAliasing = v);
-        Bool(flags, AdConfigLoader.HideAdsSetting, () => !s.Game.HouseAds, v => s.Game.HouseAds = !v);
+        Set(flags, GameFlags.Width, () => d.Width, v => d.Width = v);
+        Set(flags, GameFlags.Height, () => d.Height, v => d.Height = v);
+        Set(flags, GameFlags.FpsCap, () => d.FrameCap, v => d.FrameCap = v);
+        Set(flags, GameFlags.Vsync, () => d.VSync, v => d.VSync = v);
+        Set(flags, GameFlags.Msaa, () => d.AntiAliasing, v => d.AntiAliasing = v);
+        Set(flags, GameFlags.HideAds, () => !s.Game.HouseAds, v => s.Game.HouseAds = !v);
         s.Clamp();
         foreach (var o in _applied) o.Value = o.Read();
     }
@@ -46,20 +44,12 @@ internal sealed class RunOverrides
         }
     }
 
-    private void Int(Flags flags, string name, Func<int> read, Action<int> write)
+    private void Set<T>(Flags flags, Flag<T> flag, Func<T> read, Action<T> write) where T : notnull
     {
-        if (!flags.Has(name)) return;
+        if (!flags.IsSet(flag)) return;
         var stored = read();
-        write(flags.GetInt(name, stored));
-        _applied.Add(new Override(() => read(), v => write((int)v), stored));
-    }
-
-    private void Bool(Flags flags, string name, Func<bool> read, Action<bool> write)
-    {
-        if (!flags.Has(name)) return;
-        var stored = read();
-        write(flags.GetBool(name, stored));
-        _applied.Add(new Override(() => read(), v => write((bool)v), stored));
+        write(flags.Get(flag));
+        _applied.Add(new Override(() => read(), v => write((T)v), stored));
     }
 
     private sealed class Override(Func<object> read, Action<object> write, object stored)

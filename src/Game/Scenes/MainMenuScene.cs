@@ -5,6 +5,7 @@ using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Online;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Scenes;
 
@@ -42,6 +43,8 @@ public static class MainMenuScene
         MenuDialogs.BuildSoundPanel(scene, canvas, c);
         MenuDialogs.BuildExitPanel(scene, canvas, c);
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+        var coins = controllerObject.AddComponent<CoinLabels>();
+        foreach (var path in MenuPaths.CoinLabels) coins.Add(scene.Find(path)!.GetComponent<UiText>()!);
 
         // The controller shows the sign-up screen at start until sign-up is done; the menu waits dimmed beneath it.
         signUp.SetActive(false);

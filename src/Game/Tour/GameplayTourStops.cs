@@ -27,8 +27,8 @@ public static class GameplayTourStops
 
     private static GameHarness Level(GameHarness h, int level)
     {
-        Playtest.Playtest.NewPlayer(h.Runtime.Store);
-        h.Runtime.Store.SetInt(Keys.Levels, level);
+        Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
+        PlayerProgress.Of(h.Runtime).Level.Select(level);
         return h.Boot(SceneNames.Gameplay);
     }
 
@@ -37,7 +37,7 @@ public static class GameplayTourStops
 
     private static void Complete(GameHarness h)
     {
-        Playtest.Playtest.NewPlayer(h.Runtime.Store);
+        Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
         new Playtest.Playtest(h.Runtime).Play(1);
     }
 

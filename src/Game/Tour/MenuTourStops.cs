@@ -23,7 +23,7 @@ public static class MenuTourStops
         new("loadout-selected", h => Loadout(h).Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Grenades/Buy").Step(),
             ["SELECTED", " Grenade Purchased"]),
         new("shop", h => Shop(h).StepSeconds(1.5), ["ARMORY", "MP5", "CHARACTERISTICS", "SELECT"]),
-        new("shop-shotgun", h => Shop(h).Press(MenuPaths.Shop + "/Right").StepSeconds(1.5), ["SHOTGUN", ShopGuns.Prices[1].ToString(System.Globalization.CultureInfo.InvariantCulture), "BUY"]),
+        new("shop-shotgun", h => Shop(h).Press(MenuPaths.Shop + "/Right").StepSeconds(1.5), ["SHOTGUN", GunCatalogue.All[1].Price.ToString(System.Globalization.CultureInfo.InvariantCulture), "BUY"]),
         new("shop-not-enough", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(0.5), ["Not enough coins"]),
         new("shop-extra", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(1.7), ["NEED MORE COINS?"]),
         new("level-select", h => Levels(h, unlocked: 3), ["SELECT LEVEL", "1", "4"]),
@@ -31,7 +31,7 @@ public static class MenuTourStops
 
     private static GameHarness Menu(GameHarness h, int coins = 0)
     {
-        h.Runtime.Store.SetInt(Keys.Coin, coins);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(coins);
         return h.Boot(SceneNames.MainMenu).Press(NotNow).Step();
     }
 
@@ -41,7 +41,7 @@ public static class MenuTourStops
 
     private static GameHarness Levels(GameHarness h, int unlocked)
     {
-        h.Runtime.Store.SetInt(Keys.UnlockStatus, unlocked);
+        PlayerProgress.Of(h.Runtime).Unlocks.OpenUpTo(unlocked);
         return Shop(h).Press(MenuPaths.Shop + "/Select").Step();
     }
 }

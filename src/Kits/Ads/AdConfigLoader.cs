@@ -5,15 +5,12 @@ using DeadCount.Engine.Platform;
 namespace DeadCount.Kits.Ads;
 
 /// <summary>
-/// Reads the ad configuration: the file named by setting "ads-config", else the one shipped beside the game.
+/// Reads the ad configuration: the file the game's setup names, else the one shipped beside the game.
 /// A file that is missing or wrong is reported once with what is wrong, and the run goes on without ads.
-/// The setting "hide-ads" overrides the file's switch.
+/// The setup's hide-ads choice, when made, overrides the file's switch.
 /// </summary>
 public static class AdConfigLoader
 {
-    public const string PathSetting = "ads-config";
-    public const string HideAdsSetting = "hide-ads";
-
     private static readonly JsonSerializerOptions Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -25,11 +22,10 @@ public static class AdConfigLoader
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json");
 
-    public static AdConfig FromSettings(Settings settings, Log log)
+    public static AdConfig From(AdSetup setup, Log log)
     {
-        var path = settings.Get(PathSetting) ?? DefaultPath;
-        var config = Load(path, log);
-        return config with { HideAds = settings.GetBool(HideAdsSetting, config.HideAds) };
+        var config = Load(setup.ConfigPath ?? DefaultPath, log);
+        return config with { HideAds = setup.HideAds ?? config.HideAds };
     }
 
     public static AdConfig Load(string path, Log log)

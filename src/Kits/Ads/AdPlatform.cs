@@ -4,7 +4,7 @@ namespace DeadCount.Kits.Ads;
 
 /// <summary>
 /// The ad networks of one running game and the layer their ads are drawn on. Made on first use from the
-/// configuration in the settings (or the one a test hands in) and kept for the whole run.
+/// configuration the game set up (or the one a test hands in) and kept for the whole run.
 /// </summary>
 public sealed class AdPlatform
 {
@@ -20,7 +20,7 @@ public sealed class AdPlatform
     public static AdPlatform Of(GameRuntime runtime)
     {
         var platform = runtime.Statics.Get<AdPlatform>();
-        if (platform._runtime is null) platform.Begin(runtime, AdConfigLoader.FromSettings(runtime.Settings, runtime.Log));
+        if (platform._runtime is null) platform.Begin(runtime, AdConfigLoader.From(runtime.Statics.Get<AdSetup>(), runtime.Log));
         return platform;
     }
 

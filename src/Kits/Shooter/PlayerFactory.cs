@@ -22,7 +22,9 @@ public static class PlayerFactory
         Create<ShooterInput>(scene, position, sounds, yawDegrees);
 
     /// <summary>A player reading the given input mapping, added first so the kit finds it.</summary>
-    public static FPSPlayer Create<TInput>(Scene scene, Vector3 position, ShooterSounds? sounds = null, float yawDegrees = 0f)
+    /// <remarks>The weapons take their balance from <paramref name="balance"/> by slot, or the kit's defaults where it gives none.</remarks>
+    public static FPSPlayer Create<TInput>(Scene scene, Vector3 position, ShooterSounds? sounds = null, float yawDegrees = 0f,
+        Func<int, WeaponStats?>? balance = null)
         where TInput : ShooterInput, new()
     {
         sounds ??= ShooterSounds.Silent;
@@ -47,7 +49,7 @@ public static class PlayerFactory
         root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.35f, Height = 1.8f });
         var inventory = root.AddComponent<PlayerWeapons>();
         for (var slot = 0; slot < WeaponSlots.Count; slot++)
-            inventory.weaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds));
+            inventory.weaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds, balance?.Invoke(slot)));
         inventory.grenadeOrder.Add(inventory.weaponOrder[WeaponSlots.Grenade]);
         var player = root.AddComponent(new FPSPlayer { hurtSound = sounds.PlayerHurt, deathSound = sounds.PlayerDeath, footstepSound = sounds.Footstep });
         return player;

@@ -203,4 +203,29 @@ public sealed partial class WeaponBehavior : Behaviour
     {
         if (clip is not null) _audio?.PlayOneShot(clip);
     }
+
+    /// <summary>The player has this weapon now and reaches it by cycling.</summary>
+    public void Grant()
+    {
+        haveWeapon = true;
+        cycleSelect = true;
+    }
+
+    /// <summary>The player has this weapon now; whether cycling reaches it stays as built.</summary>
+    public void Carry() => haveWeapon = true;
+
+    /// <summary>Grenades onto a thrown weapon's stock, past the kit's cap: the game gives only what was paid for.</summary>
+    public void AddGrenades(int count)
+    {
+        haveWeapon = true;
+        ammo += count;
+    }
+
+    /// <summary>A thrown weapon's stock at the start of play: carried, with the count both in stock and ready.</summary>
+    public void StockGrenades(int count)
+    {
+        haveWeapon = true;
+        ammo = count;
+        bulletsLeft = count;
+    }
 }

@@ -13,7 +13,8 @@ public static class WeaponFactory
     /// <summary>Models are built life-size and shown smaller, so that a rifle's stock does not fill the view.</summary>
     public const float ModelScale = 0.6f;
 
-    public static WeaponBehavior Create(Scene scene, GameObject parent, int slot, ShooterSounds sounds)
+    /// <summary>The weapon of a slot with the given balance, or the kit's default balance for that slot.</summary>
+    public static WeaponBehavior Create(Scene scene, GameObject parent, int slot, ShooterSounds sounds, WeaponStats? stats = null)
     {
         var o = scene.CreateObject(Name(slot), parent);
         var model = scene.CreateObject(WeaponBehavior.ModelName, o);
@@ -24,7 +25,8 @@ public static class WeaponFactory
         WeaponModels.Build(scene, model, slot);
         // The model exists before the behaviour, which looks for it when it is created.
         var w = new WeaponBehavior { displayName = o.Name, reloadSound = sounds.Reload, emptySound = sounds.EmptyClick };
-        Configure(w, slot, sounds);
+        Handling(w, slot, sounds);
+        if ((stats ?? WeaponStats.Default(slot)) is { } balance) Apply(w, balance);
         return o.AddComponent(w);
     }
 
@@ -43,7 +45,21 @@ public static class WeaponFactory
         _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "the kit builds slots 0 to 9"),
     };
 
-    private static void Configure(WeaponBehavior w, int slot, ShooterSounds s)
+    private static void Apply(WeaponBehavior w, WeaponStats stats)
+    {
+        w.damage = stats.Damage;
+        w.fireRate = stats.FireRate;
+        w.range = stats.Range;
+        w.pellets = stats.Pellets;
+        if (stats.Magazine <= 0) return;
+        w.bulletsPerClip = stats.Magazine;
+        w.bulletsLeft = stats.Magazine;
+        w.ammo = stats.Reserve;
+        w.maxAmmo = stats.MaxReserve;
+    }
+
+    // How each kind of weapon handles: its sounds, modes, kick and zoom; the balance comes after.
+    private static void Handling(WeaponBehavior w, int slot, ShooterSounds s)
     {
         switch (slot)
         {
@@ -51,33 +67,32 @@ public static class WeaponFactory
                 w.emptyHands = true; w.cycleSelect = false; w.haveWeapon = true; w.displayName = "";
                 break;
             case WeaponSlots.Machete:
-                w.isMelee = true; w.damage = 60f; w.fireRate = 0.55f; w.range = 2.2f; w.spread = 0f; w.recoil = 0f; w.drawTime = 0.25f;
+                w.isMelee = true; w.spread = 0f; w.recoil = 0f; w.drawTime = 0.25f;
                 break;
             case WeaponSlots.Pistol:
-                Gun(w, s.PistolShot, damage: 26f, rate: 0.15f, clip: 7, mags: 7, spread: 0.012f, recoil: 2.5f, reload: 1.3f, zoom: 52f);
+                Gun(w, s.PistolShot, spread: 0.012f, recoil: 2.5f, reload: 1.3f, zoom: 52f);
                 break;
             case WeaponSlots.Shotgun:
-                Gun(w, s.ShotgunShot, damage: 15f, rate: 0.85f, clip: 8, mags: 5, spread: 0.07f, recoil: 6f, reload: 2.3f, zoom: 55f);
-                w.pellets = 8; w.range = 45f;
+                Gun(w, s.ShotgunShot, spread: 0.07f, recoil: 6f, reload: 2.3f, zoom: 55f);
                 break;
             case WeaponSlots.Mp5:
-                Gun(w, s.Mp5Shot, damage: 17f, rate: 0.075f, clip: 30, mags: 6, spread: 0.025f, recoil: 0.9f, reload: 1.8f, zoom: 50f);
+                Gun(w, s.Mp5Shot, spread: 0.025f, recoil: 0.9f, reload: 1.8f, zoom: 50f);
                 w.fireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.fireMode = FireModes.Auto;
                 break;
             case WeaponSlots.Uzi:
-                Gun(w, s.Mp5Shot, damage: 14f, rate: 0.06f, clip: 32, mags: 6, spread: 0.04f, recoil: 0.8f, reload: 1.6f, zoom: 0f);
+                Gun(w, s.Mp5Shot, spread: 0.04f, recoil: 0.8f, reload: 1.6f, zoom: 0f);
                 w.fireModes = FireModes.Semi | FireModes.Auto; w.fireMode = FireModes.Auto;
                 break;
             case WeaponSlots.M4:
-                Gun(w, s.M4Shot, damage: 25f, rate: 0.09f, clip: 30, mags: 7, spread: 0.02f, recoil: 1.3f, reload: 2f, zoom: 42f);
+                Gun(w, s.M4Shot, spread: 0.02f, recoil: 1.3f, reload: 2f, zoom: 42f);
                 w.fireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.fireMode = FireModes.Auto;
                 break;
             case WeaponSlots.SniperRifle:
-                Gun(w, s.SniperShot, damage: 130f, rate: 1.2f, clip: 5, mags: 6, spread: 0.05f, recoil: 8f, reload: 2.6f, zoom: 14f);
-                w.hasScope = true; w.range = 400f;
+                Gun(w, s.SniperShot, spread: 0.05f, recoil: 8f, reload: 2.6f, zoom: 14f);
+                w.hasScope = true;
                 break;
             case WeaponSlots.Revolver:
-                Gun(w, s.PistolShot, damage: 60f, rate: 0.45f, clip: 6, mags: 6, spread: 0.015f, recoil: 5f, reload: 2.2f, zoom: 50f);
+                Gun(w, s.PistolShot, spread: 0.015f, recoil: 5f, reload: 2.2f, zoom: 50f);
                 break;
             case WeaponSlots.Grenade:
                 w.firesOnRelease = true; w.cycleSelect = false; w.bulletsPerClip = 1; w.maxAmmo = 99; w.drawTime = 0.2f;
@@ -86,15 +101,9 @@ public static class WeaponFactory
         }
     }
 
-    private static void Gun(WeaponBehavior w, Engine.Audio.AudioClip? shot, float damage, float rate, int clip, int mags, float spread, float recoil, float reload, float zoom)
+    private static void Gun(WeaponBehavior w, Engine.Audio.AudioClip? shot, float spread, float recoil, float reload, float zoom)
     {
         w.fireSound = shot;
-        w.damage = damage;
-        w.fireRate = rate;
-        w.bulletsPerClip = clip;
-        w.bulletsLeft = clip;
-        w.ammo = clip * mags;
-        w.maxAmmo = clip * (mags + 4);
         w.spread = spread;
         w.recoil = recoil;
         w.reloadTime = reload;

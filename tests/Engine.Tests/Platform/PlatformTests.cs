@@ -23,17 +23,4 @@ public class PlatformTests
         Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
         if (!opened) Assert.Single(log.Lines);
     }
-
-    [Fact]
-    public void Settings_come_from_defaults_then_environment_then_flags()
-    {
-        var env = new Dictionary<string, string?> { ["DEADCOUNT_DATA_DIR"] = "/env", ["DEADCOUNT_SEED"] = "7", ["PATH"] = "/bin" };
-        var s = Settings.From(["--data-dir", "/flag", "--headless", "--level=5"], env);
-        Assert.Equal("/flag", s.Get("data-dir"));
-        Assert.Equal(7, s.GetInt("seed", 1));
-        Assert.True(s.GetBool("headless", false));
-        Assert.Equal(5, s.GetInt("level", 0));
-        Assert.Equal("x", s.Get("missing", "x"));
-        Assert.False(s.Has("path"));
-    }
 }

@@ -5,12 +5,14 @@ namespace DeadCount.Engine.Tests.Storage;
 
 public sealed class DataFolderTests
 {
+    private static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "the data folder", "DIR");
+
     [Fact]
     public void AnAbsoluteDataDirSettingIsUsedAsItIs()
     {
         var folder = Path.Combine(Path.GetTempPath(), "somewhere", "deadcount data");
-        var settings = Settings.From(["--data-dir", folder], new Dictionary<string, string?>());
-        Assert.Equal(folder, DataFolder.Resolve(settings));
+        var settings = Settings.Empty.With(DataDir, folder);
+        Assert.Equal(folder, DataFolder.Resolve(settings, DataDir));
     }
 
     [Theory]
@@ -19,8 +21,8 @@ public sealed class DataFolderTests
     [InlineData("")]
     public void ARelativeDataDirIsRefusedNamingTheSetting(string value)
     {
-        var settings = Settings.From([], new Dictionary<string, string?> { ["DEADCOUNT_DATA_DIR"] = value });
-        var error = Assert.Throws<ArgumentException>(() => DataFolder.Resolve(settings));
+        var settings = Settings.Empty.With(DataDir, value);
+        var error = Assert.Throws<ArgumentException>(() => DataFolder.Resolve(settings, DataDir));
         Assert.Contains("data-dir", error.Message);
         Assert.Contains("DEADCOUNT_DATA_DIR", error.Message);
     }
@@ -35,7 +37,7 @@ public sealed class DataFolderTests
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", dataHome);
         try
         {
-            Assert.Equal(Path.Combine(dataHome, "DeadCount"), DataFolder.Resolve(Settings.Empty));
+            Assert.Equal(Path.Combine(dataHome, "DeadCount"), DataFolder.Resolve(Settings.Empty, DataDir));
         }
         finally
         {

@@ -150,7 +150,7 @@ public class AdsDemoScriptTests
             var o = scene.CreateObject("AdsDemo");
             o.SetActive(false);
             o.AddComponent<AdsDemoScript>();
-        })] }).Boot("s");
+        })] }, configure: static r => GameServices.Install(r)).Boot("s");
 
         game.Get<AdsDemoScript>("AdsDemo").RemoveAllBanner();
 

@@ -33,7 +33,7 @@ internal static class GameAdsRig
         {
             Scenes = [new SceneDefinition("menu", (s, _) => AdServiceObject.Place(s)), new SceneDefinition("level", (s, _) => AdServiceObject.Place(s))],
             Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(online), new RecordingUrlLauncher()),
-        });
+        }, configure: static r => GameServices.Install(r));
         AdPlatform.Start(harness.Runtime, Config(logging));
         return harness.Boot("menu");
     }

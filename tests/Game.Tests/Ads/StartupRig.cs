@@ -17,7 +17,7 @@ internal static class StartupRig
         {
             Scenes = GameScenes.Catalogue(),
             Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(true), new RecordingUrlLauncher()),
-        });
+        }, configure: static r => GameServices.Install(r));
         AdPlatform.Start(harness.Runtime, new AdConfig
         {
             InterstitialCloseDelaySeconds = 1,

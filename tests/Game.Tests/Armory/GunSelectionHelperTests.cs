@@ -16,14 +16,14 @@ public class GunSelectionHelperTests
     private static GameHarness Loadout(int coins = 0)
     {
         var h = MenuGame.Boot();
-        h.Store.SetInt(Keys.Coin, coins);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(coins);
         return h.OpenLoadout();
     }
 
     private static GunSelectionHelper Of(GameHarness h) => h.Get<GunSelectionHelper>(MenuPaths.Loadout);
 
     private static string[] Highlighted(GameHarness h) =>
-        Enumerable.Range(0, ShopGuns.Count).Where(i => h.IsShown(Card(i) + "/Selected")).Select(i => ShopGuns.Names[i]).ToArray();
+        Enumerable.Range(0, GunCatalogue.Count).Where(i => h.IsShown(Card(i) + "/Selected")).Select(i => GunCatalogue.All[i].Name).ToArray();
 
     [Fact]
     public void Owned_guns_show_select_and_the_others_upgrade_and_go_waits_for_a_choice()
@@ -31,7 +31,7 @@ public class GunSelectionHelperTests
         var h = MenuGame.Boot();
         h.Store.SetInt(Keys.Gun(2), 1);
         h.OpenLoadout();
-        for (var i = 0; i < ShopGuns.Count; i++)
+        for (var i = 0; i < GunCatalogue.Count; i++)
         {
             Assert.Equal(i is 0 or 2, h.CanPress(Card(i) + "/SelectButton"));
             Assert.Equal(i is not (0 or 2), h.CanPress(Card(i) + "/UpgradeButton"));
@@ -49,9 +49,9 @@ public class GunSelectionHelperTests
     public void Each_select_button_highlights_its_own_card_and_go_stores_its_slot(int card, int slot)
     {
         var h = MenuGame.Boot();
-        for (var i = 1; i < ShopGuns.Count; i++) h.Store.SetInt(Keys.Gun(i), 1);
+        for (var i = 1; i < GunCatalogue.Count; i++) h.Store.SetInt(Keys.Gun(i), 1);
         h.OpenLoadout().Press(Card(card) + "/SelectButton").Step();
-        Assert.Equal([ShopGuns.Names[card]], Highlighted(h));
+        Assert.Equal([GunCatalogue.All[card].Name], Highlighted(h));
         h.Press(Go).Step();
         Assert.Equal(slot, h.Store.GetInt(Keys.EquipeItem));
         Assert.Contains("SelectedGun Player pref value: " + slot, h.Log.Lines);
@@ -112,7 +112,7 @@ public class GunSelectionHelperTests
         Assert.Equal(grenades, h.Store.GetInt(Keys.Grenade));
         Assert.Equal(bought, h.IsShown(MenuPaths.Loadout));
         Assert.Equal(!bought, h.IsShown(MenuPaths.Extra));
-        Assert.Equal(coinsAfter.ToString(), Of(h).coinText!.Text);
+        Assert.Equal(coinsAfter.ToString(), h.Text(MenuPaths.Loadout + "/Coins/Value"));
         if (bought)
         {
             Assert.Equal("1", h.Text(MenuPaths.Loadout + "/Grenades/Count"));

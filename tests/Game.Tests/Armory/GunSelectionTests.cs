@@ -67,7 +67,7 @@ public class GunSelectionTests
         Assert.Equal(4, shop.Current);
         Assert.False(shop._notEnoughPanel.ActiveSelf);
         Assert.True(h.IsShown(MenuPaths.GunDisplay + "/M1911"));
-        Assert.Equal("CurrentGunIndex-->>: 4 Price--->> " + ShopGuns.Prices[4], h.Log.Lines[^1]);
+        Assert.Equal("CurrentGunIndex-->>: 4 Price--->> " + GunCatalogue.All[4].Price, h.Log.Lines[^1]);
     }
 
     [Theory]
@@ -78,7 +78,7 @@ public class GunSelectionTests
     {
         var h = MoveTo(Shop(), position);
         Assert.Equal(name, h.Text(MenuPaths.Shop + "/GunName"));
-        Assert.Equal(ShopGuns.Prices[position].ToString(), h.Text(Price));
+        Assert.Equal(GunCatalogue.All[position].Price.ToString(), h.Text(Price));
         Assert.True(h.CanPress(Buy));
         Assert.False(h.IsShown(Select));
         Assert.True(h.IsShown(MenuPaths.Shop + "/Characteristics" + position));
@@ -126,13 +126,13 @@ public class GunSelectionTests
     [Fact]
     public void Coins_exactly_equal_to_the_price_buy_the_gun_and_leave_nothing()
     {
-        var h = MoveTo(Shop(coins: ShopGuns.Prices[1]), 1).Press(Buy).Step();
+        var h = MoveTo(Shop(coins: GunCatalogue.All[1].Price), 1).Press(Buy).Step();
         Assert.Equal(0, h.Store.GetInt(Keys.Coin));
         Assert.Equal(1, h.Store.GetInt(Keys.Gun(1)));
         Assert.True(h.CanPress(Select));
         Assert.False(h.IsShown(Buy));
         Assert.False(h.IsShown(Price));
-        Assert.Contains($"The Gun Index: 1 Price: {ShopGuns.Prices[1]}IsPurchased", h.Log.Lines);
+        Assert.Contains($"The Gun Index: 1 Price: {GunCatalogue.All[1].Price}IsPurchased", h.Log.Lines);
         Assert.Contains("Now TotalCash is: 0", h.Log.Lines);
         h.Press(Select).Step();
         Assert.Equal(3, h.Store.GetInt(Keys.EquipeItem));
@@ -152,7 +152,7 @@ public class GunSelectionTests
     public void A_purchase_spends_from_the_balance_stored_at_that_moment()
     {
         var h = Shop(coins: 100);
-        h.Store.SetInt(Keys.Coin, 100 + ShopGuns.Prices[4]);
+        h.Store.SetInt(Keys.Coin, 100 + GunCatalogue.All[4].Price);
         MoveTo(h, 4).Press(Buy);
         Assert.Equal(100, h.Store.GetInt(Keys.Coin));
         Assert.Equal("100", h.Text(Coins));
@@ -161,9 +161,9 @@ public class GunSelectionTests
     [Fact]
     public void Too_few_coins_change_nothing_and_the_extra_panel_replaces_the_weapon_screens_a_second_and_a_half_later()
     {
-        var h = MoveTo(Shop(coins: ShopGuns.Prices[1] - 1), 1).Press(Buy).Step();
+        var h = MoveTo(Shop(coins: GunCatalogue.All[1].Price - 1), 1).Press(Buy).Step();
         Assert.True(h.IsShown(NotEnough));
-        Assert.Equal(ShopGuns.Prices[1] - 1, h.Store.GetInt(Keys.Coin));
+        Assert.Equal(GunCatalogue.All[1].Price - 1, h.Store.GetInt(Keys.Coin));
         Assert.Equal(0, h.Store.GetInt(Keys.Gun(1)));
         // Closing the notice does not call the extra panel off.
         h.Press(NotEnough + "/Ok").StepSeconds(1.3);

@@ -13,7 +13,7 @@ internal static class SceneRig
         {
             Scenes = [new SceneDefinition("rig", (scene, _) => build(scene))],
             Store = store ?? SaveStore.InMemory(),
-        });
+        }, configure: static r => GameServices.Install(r));
         return harness.Boot("rig");
     }
 }

@@ -22,7 +22,7 @@ public class AsynLoadingScreenTests
             WithPanel("menu", "menu", gameplayName, [0.9f]),
             WithPanel("play", "menu", gameplayName, [0.45f, 0.8999f, 0.9f], instantPlay),
         ],
-    });
+    }, configure: static r => GameServices.Install(r));
 
     private static AsynLoadingScreen Panel(GameHarness h) => h.Find(LoadingPanel.Path).GetComponent<AsynLoadingScreen>()!;
 

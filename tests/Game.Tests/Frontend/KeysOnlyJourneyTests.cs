@@ -72,7 +72,7 @@ public class KeysOnlyJourneyTests
         Assert.True(h.Runtime.Input.CursorLocked, "in play the mouse looks around");
     }
 
-    private static string ShopGunName(GameHarness h, int position) => Game.Armory.ShopGuns.Names[position];
+    private static string ShopGunName(GameHarness h, int position) => Game.Armory.GunCatalogue.All[position].Name;
 
     private static void CloseAdWithKeys(GameHarness h)
     {

@@ -38,7 +38,7 @@ public class MainMenuControllerTests
         var folder = Directory.CreateTempSubdirectory("deadcount-menu-").FullName;
         try
         {
-            var settings = Settings.Empty.With(SignUpSettings.UrlSetting, server.Url);
+            var settings = Settings.Empty.With(GameFlags.SignUpUrl, server.Url);
             using (var first = MenuGame.Boot(SaveStore.Open(folder, new Log()), settings, signedUp: false))
             {
                 first.Type(MenuPaths.SignUpScreen + "/Card/EmailInput", "zed@mail.example.com").Press(MenuPaths.SignUpScreen + "/Card/SignUpButton");
@@ -124,8 +124,8 @@ public class MainMenuControllerTests
     public void The_developer_switches_act_at_every_start_and_are_off_unless_set(bool assign, bool erase, int coins, int signedUp)
     {
         var settings = Settings.Empty;
-        if (assign) settings.With(MenuSettings.AssignCoinsOnStart, "true");
-        if (erase) settings.With(MenuSettings.DelPrefsOnStart, "1");
+        if (assign) settings.With(GameFlags.AssignCoinsOnStart, true);
+        if (erase) settings.With(GameFlags.DelPrefsOnStart, true);
         var store = SaveStore.InMemory();
         for (var start = 0; start < 2; start++)
         {
@@ -148,7 +148,7 @@ public class MainMenuControllerTests
         store.SetInt(Keys.Gun(2), 1);
         store.SetString("ads.consent", "granted");
         store.SetInt("touch.layout", 3);
-        var h = MenuGame.Boot(store, Settings.Empty.With(MenuSettings.DelPrefsOnStart, "true"), signedUp: false);
+        var h = MenuGame.Boot(store, Settings.Empty.With(GameFlags.DelPrefsOnStart, true), signedUp: false);
         Assert.Equal("none", store.GetString("ads.consent", "none"));
         Assert.Equal(0, store.GetInt("touch.layout"));
         Assert.All(Keys.All, key => Assert.Equal(0, store.GetInt(key)));
@@ -179,7 +179,7 @@ public class MainMenuControllerTests
     {
         var launcher = new RecordingUrlLauncher();
         var platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(true), launcher);
-        var settings = Settings.Empty.With(MenuSettings.RateUrl, "https://store.example/app").With(MenuSettings.MoreUrl, "file:///etc/passwd");
+        var settings = Settings.Empty.With(GameFlags.RateUrl, "https://store.example/app").With(GameFlags.MoreUrl, "file:///etc/passwd");
         var h = MenuGame.Boot(settings: settings, platform: platform);
         h.Press(MenuPaths.Rate).Press(MenuPaths.More);
         Assert.Equal("https://store.example/app", Assert.Single(launcher.Opened).OriginalString);
@@ -193,7 +193,7 @@ public class MainMenuControllerTests
     public void The_coin_labels_of_every_panel_follow_the_stored_balance_each_frame()
     {
         var h = MenuGame.Boot();
-        h.Store.SetInt(Keys.Coin, 1234);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(1234);
         h.Step();
         var c = h.Controller();
         Assert.All(new[] { c.coinsText, c.coinTextStore, c.coinTextGunPanel, c.coinTextExtra }, t => Assert.Equal("1234", t!.Text));

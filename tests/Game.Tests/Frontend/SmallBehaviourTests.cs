@@ -11,7 +11,7 @@ namespace DeadCount.Game.Tests.Frontend;
 public class SmallBehaviourTests
 {
     private static GameHarness Scene(Action<Scene> build) =>
-        new GameHarness(new RuntimeOptions { Scenes = [new SceneDefinition("t", (scene, _) => build(scene))] }).Boot("t");
+        new GameHarness(new RuntimeOptions { Scenes = [new SceneDefinition("t", (scene, _) => build(scene))] }, configure: static r => GameServices.Install(r)).Boot("t");
 
     /// <summary>One object per kind of pulse, plus one with a mesh and a light together, all at the given speed.</summary>
     private static GameHarness Flashers(float speed, Material shared) => Scene(scene =>

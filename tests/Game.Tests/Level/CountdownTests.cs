@@ -1,5 +1,6 @@
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Tests.Level;
 
@@ -78,7 +79,7 @@ public class CountdownTests
         Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var timer = h.Text(GameplayPaths.Timer);
         var time = h.Manager().time;
-        h.Store.SetInt("Coin", 1234);
+        PlayerProgress.Of(h.Runtime).Coins.SetBalance(1234);
         h.StepSeconds(3);
         Assert.Equal(timer, h.Text(GameplayPaths.Timer));
         Assert.Equal(time, h.Manager().time);

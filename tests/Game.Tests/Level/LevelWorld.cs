@@ -37,7 +37,11 @@ internal static class LevelWorld
             new(SceneNames.Gameplay, (s, _) => GameplayAssembly.Build(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
         ],
         Store = store,
-    }, configure: runtime => SettingsSystem.Install(runtime, SettingsFile.InMemory(runtime.Log)));
+    }, configure: static r =>
+    {
+        GameServices.Install(r);
+        SettingsSystem.Install(r, SettingsFile.InMemory(r.Log));
+    });
 
     /// <summary>Boots the scene for a stored level; the tweak runs after creation and before any first frame.</summary>
     public static GameHarness Boot(int level, Action<GameHarness>? tweak = null, SaveStore? store = null)

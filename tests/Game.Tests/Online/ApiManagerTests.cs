@@ -13,8 +13,8 @@ public class ApiManagerTests
         using var game = new GameHarness(new RuntimeOptions
         {
             Scenes = [new SceneDefinition("s", (_, _) => { })],
-            Settings = Settings.Empty.With(ApiManager.BaseUrlSetting, "https://staging.example.net/public/api/"),
-        });
+            Settings = Settings.Empty.With(GameFlags.ApiUrl, "https://staging.example.net/public/api/"),
+        }, configure: static r => GameServices.Install(r));
 
         var api = ApiManager.Instance(game.Runtime);
 

@@ -24,9 +24,9 @@ internal static class SignUpFixture
         var harness = new GameHarness(new RuntimeOptions
         {
             Scenes = [new SceneDefinition("signup", Build)],
-            Settings = Settings.Empty.With(SignUpSettings.UrlSetting, url),
+            Settings = Settings.Empty.With(GameFlags.SignUpUrl, url),
             Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(online), new RecordingUrlLauncher()),
-        });
+        }, configure: static r => GameServices.Install(r));
         WebRequests.Of(harness.Runtime).Timeout = timeout ?? TimeSpan.FromSeconds(10);
         return harness.Boot("signup");
     }

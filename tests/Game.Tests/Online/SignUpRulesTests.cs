@@ -62,18 +62,10 @@ public class SignUpRulesTests
     public void The_sign_up_address_is_https_or_this_machine(string? configured, string used)
     {
         var settings = Settings.Empty;
-        if (configured is not null) settings.With(SignUpSettings.UrlSetting, configured);
+        if (configured is not null) settings.With(GameFlags.SignUpUrl, configured);
         var log = new Log();
         Assert.Equal(used, SignUpSettings.Url(settings, log));
         Assert.Equal(configured is not null && used != configured, log.Lines.Count == 1);
-    }
-
-    [Fact]
-    public void The_address_setting_comes_from_the_environment_or_the_command_line()
-    {
-        var env = new Dictionary<string, string?> { ["DEADCOUNT_SIGNUP_URL"] = "https://env.example.net/s?" };
-        Assert.Equal("https://env.example.net/s?", SignUpSettings.Url(Settings.From([], env), new Log()));
-        Assert.Equal("https://flag.example.net/s?", SignUpSettings.Url(Settings.From(["--signup-url", "https://flag.example.net/s?"], env), new Log()));
     }
 
     [Fact]

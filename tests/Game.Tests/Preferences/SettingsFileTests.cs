@@ -13,7 +13,7 @@ public sealed class SettingsFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    private static Settings Flags(params string[] args) => Settings.From(args, new Dictionary<string, string?>());
+    private static Settings Flags(params string[] args) => FlagArgs.Read(args);
 
     [Fact]
     public void Every_page_survives_a_save_and_a_load()

@@ -40,7 +40,7 @@ public class AdConfigTests
         var log = new Log();
         var missing = Path.Combine(Path.GetTempPath(), "no-such-dir-" + Guid.NewGuid(), "ads.json");
 
-        var config = AdConfigLoader.FromSettings(Settings.Empty.With(AdConfigLoader.PathSetting, missing), log);
+        var config = AdConfigLoader.From(new AdSetup { ConfigPath = missing }, log);
 
         Assert.Empty(config.Placements);
         var line = Assert.Single(log.Lines);
@@ -54,8 +54,7 @@ public class AdConfigTests
     [InlineData("false", false)]
     public void The_hide_ads_setting_overrides_the_file(string? setting, bool hidden)
     {
-        var settings = Settings.Empty;
-        if (setting is not null) settings.With(AdConfigLoader.HideAdsSetting, setting);
-        Assert.Equal(hidden, AdConfigLoader.FromSettings(settings, new Log()).HideAds);
+        var setup = new AdSetup { HideAds = setting is null ? null : bool.Parse(setting) };
+        Assert.Equal(hidden, AdConfigLoader.From(setup, new Log()).HideAds);
     }
 }

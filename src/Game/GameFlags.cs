@@ -1,0 +1,81 @@
+using System.Globalization;
+using DeadCount.Engine.Platform;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Level;
+using DeadCount.Game.Online;
+using DeadCount.Game.Playtest;
+
+namespace DeadCount.Game;
+
+/// <summary>
+/// Every flag of the game, host and tools included, in one catalogue: the command line, --help and README's
+/// table are all checked against this list, and code reads a setting only through its flag here.
+/// </summary>
+public static class GameFlags
+{
+    private static int ShopGuns => Armory.GunCatalogue.Count;
+
+    // Running
+    public static readonly Flag<bool> Headless = Flag.Switch("headless", "run the same game without a window (playtest bot, tests, servers without a display)");
+    public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
+    public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level", "N-M")
+        .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20", (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null);
+    public static readonly Flag<string?> Scene = Flag.OptionalText("scene", "start in a scene: Startup, MainMenu, Gameplay, range (weapons test range), demo", "NAME");
+    public static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "keep saves and the log in DIR (an absolute path)", "DIR");
+    public static readonly Flag<bool> SafeMode = Flag.Switch("safe-mode", "start with default settings: windowed 1280x720, no anti-aliasing, the settings file ignored for this run");
+    public static readonly Flag<string?> ScreenshotTour = Flag.OptionalText("screenshot-tour", "drive the game through every screen, one PNG per screen and manifest.json into DIR", "DIR");
+    public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
+    public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
+
+    // Development start: --scene gameplay --level N and the store set up for it
+    public static readonly Flag<int?> Level = Flag.OptionalNumber("level", "with --scene gameplay: play level N directly", LevelTable.First, LevelTable.Last);
+    public static readonly Flag<int?> Coins = Flag.OptionalNumber("coins", "set the coins in the store");
+    public static readonly Flag<bool[]?> OwnedGuns = Flag.OptionalText("owned-guns", "set the guns owned, by shop position (0 is the MP5)", "0,2")
+        .Typed<bool[]?>($"shop positions 0 to {ShopGuns - 1} separated by commas, such as 0,2", ReadGuns);
+    public static readonly Flag<int?> Equip = Flag.OptionalNumber("equip", "set the equipped weapon slot", 0, 9, "SLOT");
+    public static readonly Flag<int?> Grenades = Flag.OptionalNumber("grenades", "set the grenades in the store", 0, 99);
+    public static readonly Flag<int?> HealthKits = Flag.OptionalNumber("health-kits", "set the health kits in the store", 0, 99);
+
+    // Window
+    public static readonly Flag<int> Width = Flag.Number("width", "window width in pixels", 1280, 320, 16384);
+    public static readonly Flag<int> Height = Flag.Number("height", "window height in pixels", 720, 180, 16384);
+    public static readonly Flag<int> FpsCap = Flag.Number("fps-cap", "most frames per second, 0 for no cap", 144);
+    public static readonly Flag<bool> Vsync = Flag.Switch("vsync", "wait for the display's refresh", true);
+    public static readonly Flag<bool> Msaa = Flag.Switch("msaa", "4x anti-aliasing", true);
+
+    // Services
+    public static readonly Flag<string?> SignUpUrl = Flag.OptionalText("signup-url", "the sign-up server (https; plain http only to this machine)", "URL");
+    public static readonly Flag<string> ApiUrl = Flag.Text("api-url", "the game's data server", ApiManager.DefaultBaseUrl, "URL");
+    public static readonly Flag<string?> AdsConfig = Flag.OptionalText("ads-config", "the ad service's configuration file (default Ads/ads.json beside the game)", "FILE");
+    public static readonly Flag<bool> HideAds = Flag.Switch("hide-ads", "hide ads (overrides the configuration file)");
+    public static readonly Flag<string> RateUrl = Flag.Text("rate-url", "the store page the menu's Rate button opens", MenuSettings.DefaultRateUrl, "URL");
+    public static readonly Flag<string> MoreUrl = Flag.Text("more-url", "the store page the menu's More button opens", MenuSettings.DefaultMoreUrl, "URL");
+    public static readonly Flag<bool> AssignCoinsOnStart = Flag.Switch("assign-coins-on-start", "developer switch: the main menu gives coins at start");
+    public static readonly Flag<bool> DelPrefsOnStart = Flag.Switch("del-prefs-on-start", "developer switch: the main menu erases the store at start");
+
+    // Renderer benchmark
+    public static readonly Flag<bool> BenchRender = Flag.Switch("bench-render", "the renderer benchmark (ours against one draw call per object)");
+    public static readonly Flag<double> BenchSeconds = Flag.Decimal("bench-seconds", "seconds per benchmark measurement", 5, 0);
+    public static readonly Flag<int> BenchRounds = Flag.Number("bench-rounds", "alternating benchmark rounds", 5, 1);
+    public static readonly Flag<string?> BenchShots = Flag.OptionalText("bench-shots", "save a frame of each benchmark renderer into DIR", "DIR");
+
+    public static IReadOnlyList<Flag> All { get; } =
+    [
+        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed,
+        Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
+        Width, Height, FpsCap, Vsync, Msaa,
+        SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
+        BenchRender, BenchSeconds, BenchRounds, BenchShots,
+    ];
+
+    private static bool ReadGuns(string text, out bool[]? owned)
+    {
+        owned = new bool[ShopGuns];
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var gun) || gun >= ShopGuns) return false;
+            owned[gun] = true;
+        }
+        return true;
+    }
+}
