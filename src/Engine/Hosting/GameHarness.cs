@@ -95,6 +95,8 @@ public sealed class GameHarness : IDisposable
         var hit = Runtime.Ui.HitTest(rect.ScreenRect.Center);
         if (hit is null || !SameElement(hit, target))
             throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing that takes the pointer"}'");
+        // A tap or click: the pointer was the device used last.
+        Runtime.Input.LastDevice = InputDevice.Mouse;
         Runtime.Ui.ClickAt(rect.ScreenRect.Center);
         return this;
     }

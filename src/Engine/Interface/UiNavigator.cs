@@ -108,7 +108,9 @@ internal sealed class UiNavigator
             // their spans overlap): the next row's element beats a wide one two rows away.
             var gap = direction.X > 0f ? to.X - from.Right : direction.X < 0f ? from.X - to.Right : direction.Y > 0f ? to.Y - from.Bottom : from.Y - to.Bottom;
             var apart = direction.X != 0f ? Apart(from.Y, from.Bottom, to.Y, to.Bottom) : Apart(from.X, from.Right, to.X, to.Right);
-            var score = MathF.Max(0f, gap) + apart * 2f;
+            // Between equals, the one whose centre is more nearly in line wins.
+            var offCentre = MathF.Abs(direction.X != 0f ? to.Center.Y - from.Center.Y : to.Center.X - from.Center.X);
+            var score = MathF.Max(0f, gap) + apart * 2f + offCentre * 0.05f;
             if (score < bestScore) { bestScore = score; best = c; }
         }
         if (best is not null) Select(best);

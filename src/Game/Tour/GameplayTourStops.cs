@@ -9,18 +9,22 @@ using DeadCount.Kits.Ads;
 namespace DeadCount.Game.Tour;
 
 /// <summary>
-/// The gameplay scene's screens: the briefing, play in each of the three environments, the pause panel, and
+/// The gameplay scene's screens: the briefing with the controls card, play in each of the three environments,
+/// the pause panel and its controls card, a hit's direction with low health, and
 /// the completion and failure panels, reached by playing (the playtest bot wins the level shown complete).
 /// </summary>
 public static class GameplayTourStops
 {
     public static IReadOnlyList<TourStop> All { get; } =
     [
-        new("gameplay-briefing", h => Level(h, 6).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6"]),
+        new("gameplay-briefing", h => Level(h, 6).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6", "CONTROLS", "GOT IT"]),
         new("gameplay-town", h => Play(h, 1, 1.5), ["MEDKIT", "AUTO FIRE OFF", "0/2"]),
         new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/7"]),
         new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/12"]),
-        new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "RESTART", "HOME"]),
+        new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "SETTINGS", "CONTROLS", "RESTART", "HOME"]),
+        new("gameplay-pause-controls", h => { Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(); CloseAd(h); h.Press(GameplayPaths.PauseControls).Step(); },
+            ["CONTROLS", "GOT IT", "PAUSED"]),
+        new("gameplay-hit-direction", HitFromTheRight, ["MEDKIT", "30"]),
         new("gameplay-complete", Complete, ["MISSION COMPLETE", "COINS EARNED", "NEXT"]),
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
@@ -34,6 +38,15 @@ public static class GameplayTourStops
 
     private static GameHarness Play(GameHarness h, int level, double seconds) =>
         Level(h, level).StepSeconds(2).Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
+
+    // A zombie's blow from the player's right leaves 30 hit points: the arc points right, the edges glow.
+    private static void HitFromTheRight(GameHarness h)
+    {
+        Play(h, 1, 1);
+        var player = h.Get<Kits.Shooter.FPSPlayer>(GameplayPaths.Player);
+        player.ApplyDamage(70f, player.Transform.Position + player.Transform.Right * 3f);
+        h.StepSeconds(0.25);
+    }
 
     private static void Complete(GameHarness h)
     {

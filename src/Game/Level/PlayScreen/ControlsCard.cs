@@ -29,6 +29,11 @@ public sealed class ControlsCard : Behaviour
     {
         _shownFor = null;
         var rect = card?.Find("Box")?.GetComponent<UiRect>();
+        if (card?.GetComponent<UiImage>() is { } dim)
+        {
+            dim.Color = dim.Color.WithAlpha(centred ? 0.6f : 0f);
+            dim.RaycastTarget = centred;
+        }
         if (centred) rect?.Place(new System.Numerics.Vector2(0.5f, 0.5f), System.Numerics.Vector2.Zero, rect.Size);
         else rect?.Place(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0f, -12f), rect.Size);
         card?.SetActive(true);

@@ -44,7 +44,8 @@ public static class PlayScreenBuilder
         weapons.label = strip;
 
         var hints = screen.AddComponent<DeviceHints>();
-        var pauseHint = Ui.Label(scene, "Hint", hud.PauseButton.GameObject, new Vector2(0.5f, 1f), new Vector2(0f, 18f), new Vector2(90f, 22f), "", 16f);
+        // Above the pause button, clear of the health row beneath it.
+        var pauseHint = Ui.Label(scene, "Hint", hud.PauseButton.GameObject, new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(80f, 14f), "", 12f);
         hints.Add(pauseHint, "ESC", "START");
 
         var card = BuildCard(scene, lm);
@@ -63,6 +64,8 @@ public static class PlayScreenBuilder
     {
         var canvas = Ui.Canvas(scene, "Help", 12);
         var card = Ui.Stretched(scene, "ControlsCard", canvas);
+        // Clear at level start (the briefing stays usable); over the pause panel it dims what is beneath.
+        Ui.Image(card, Ui.Dim.WithAlpha(0f));
         var box = Ui.Rect(scene, "Box", card, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1120f, 160f));
         Ui.Image(box, Ui.Panel, ImageShape.Rounded, takesPointer: true);
         Ui.Label(scene, "Title", box, new Vector2(0f, 0f), new Vector2(24f, 10f), new Vector2(300f, 34f), "CONTROLS", 26f, TextAlign.Left).Color = Ui.Gold;
