@@ -33,9 +33,6 @@ public sealed class SoundPlayer : IDisposable
     /// <summary>Where the listener stands, for sources heard from a place; set by the host from the camera.</summary>
     public Vector3? Listener { get; set; }
 
-    /// <summary>Silences everything while set (the window is in the background and the settings say mute).</summary>
-    public bool Muted { get; set; }
-
     public static SoundPlayer Open(Log log)
     {
         // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
@@ -58,7 +55,7 @@ public sealed class SoundPlayer : IDisposable
             _scene = runtime.Scenes.ActiveScene;
             ReleaseVoices();
         }
-        var master = Muted ? 0f : runtime.Audio.ListenerVolume;
+        var master = runtime.Audio.ListenerVolume;
         var commands = runtime.Audio.Commands;
         for (var i = 0; i < commands.Count; i++) Apply(commands[i], master);
         for (var i = _looping.Count - 1; i >= 0; i--)

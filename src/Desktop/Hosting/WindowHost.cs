@@ -2,7 +2,6 @@ using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
-using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -50,7 +49,6 @@ public static class WindowHost
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
-            sound.Muted = !runtime.Input.WindowFocused && GameSettings.Of(runtime).Audio.MuteWhenUnfocused;
             sound.Play(runtime);
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();

@@ -7,7 +7,7 @@ using EngineMouse = DeadCount.Engine.Input.MouseButton;
 
 namespace DeadCount.Desktop.Input;
 
-/// <summary>Writes keyboard, mouse, typed text, gamepad, touch and window focus into the engine's input state once per frame.</summary>
+/// <summary>Writes keyboard, mouse, typed text and gamepad into the engine's input state once per frame.</summary>
 public sealed class DeviceReader
 {
     private readonly GamepadReader _gamepad = new();
@@ -23,11 +23,11 @@ public sealed class DeviceReader
         input.Pointer = _cursorLocked || !Raylib.IsCursorOnScreen() ? null : screen.PointerAt(Raylib.GetMousePosition());
         input.MouseDelta = Raylib.GetMouseDelta();
         input.MouseWheel = Raylib.GetMouseWheelMove();
+        // A finger on a touch screen; a mouse button held at the same time means the mouse stands in for one.
+        input.TouchCount = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) ? 0 : Raylib.GetTouchPointCount();
         ReadTyped(input);
         _gamepad.Read(input);
         input.WindowFocused = Raylib.IsWindowFocused();
-        // A finger on a touch screen; a mouse button held at the same time means the mouse stands in for one.
-        input.TouchCount = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) ? 0 : Raylib.GetTouchPointCount();
     }
 
     /// <summary>Captures or frees the mouse as the game asked in its last frame.</summary>

@@ -65,17 +65,17 @@ public sealed class InputState
 
     public void Type(char c) => _typed.Append(c);
 
-    /// <summary>Fingers on a touch screen this frame, as the host saw them; 0 without one.</summary>
-    public int TouchCount { get; set; }
-
-    /// <summary>Whether the window has the keyboard focus; the host sets it (true without a window).</summary>
+    /// <summary>Whether the game's window has the focus (always, headless); the host writes it each frame.</summary>
     public bool WindowFocused { get; set; } = true;
-
-    /// <summary>The device the player used last: keys, mouse, pad or touch. Updated at the start of each frame.</summary>
-    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
 
     /// <summary>Whether the game wants the mouse captured for looking around; the host applies it.</summary>
     public bool CursorLocked { get; set; }
+
+    /// <summary>Fingers on a touch screen this frame, as the host saw them; 0 without one.</summary>
+    public int TouchCount { get; set; }
+
+    /// <summary>The device the player used last: keys, mouse, pad or touch. Updated at the start of each frame.</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
 
     public float VirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
 
