@@ -31,7 +31,7 @@ public static class DeadCountGame
             configure: runtime => Configure(runtime, settingsFile ?? SettingsFile.InMemory(log)));
     }
 
-    /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them.</summary>
+    /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them (they install the touch controls' reader too).</summary>
     private static void Configure(GameRuntime runtime, SettingsFile settingsFile)
     {
         GameServices.Install(runtime);

@@ -33,4 +33,23 @@ public sealed class WindowTests
             "the null sound device did not open: the sound test needs the ALSA library (Debian package libasound2)");
         Assert.Contains("Sound closed", log);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_console_stays_quiet_without_a_sound_card_unless_verbose_and_the_log_file_keeps_every_line(bool verbose)
+    {
+        using var data = new TempFolder();
+        var args = new List<string> { "--frames", "60", "--data-dir", data.Path };
+        if (verbose) args.Add("--verbose");
+        var (exit, output) = GameProcess.Run(window: true, args.ToArray());
+        Assert.True(exit == 0, $"exit {exit}:\n{output}");
+        Assert.DoesNotContain("ALSA lib", output);
+        var log = File.ReadAllLines(Path.Combine(data.Path, "deadcount.log"));
+        var console = output.Split('\n').Select(l => l.TrimEnd('\r')).ToHashSet();
+        var plain = log.Where(l => !l.StartsWith("error: ", StringComparison.Ordinal) && !l.StartsWith("warning: ", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(plain);
+        if (verbose) Assert.All(plain, l => Assert.Contains(l, console));
+        else Assert.All(plain, l => Assert.DoesNotContain(l, console));
+    }
 }

@@ -10,7 +10,7 @@ namespace DeadCount.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's sound commands each frame. Every clip is synthesized at start; each source gets its own
-/// voice, one-shots take turns on a few voices per clip, and the listener volume is the master volume.
+/// voice, one-shots take turns on a few voices per clip, and the engine's mix gives each its gain.
 /// Without an audio device it stays silent.
 /// </summary>
 public sealed class SoundPlayer : IDisposable
@@ -37,11 +37,14 @@ public sealed class SoundPlayer : IDisposable
     {
         // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrors.Silence();
         Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
-            log.Write("No audio device: the game runs without sound");
+            log.Write(AlsaErrors.Count > 0
+                ? $"No audio device: the game runs without sound (ALSA reported {AlsaErrors.Count} errors while looking for one)"
+                : "No audio device: the game runs without sound");
             return new SoundPlayer(log, null);
         }
         return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log));
@@ -55,19 +58,19 @@ public sealed class SoundPlayer : IDisposable
             _scene = runtime.Scenes.ActiveScene;
             ReleaseVoices();
         }
-        var master = runtime.Audio.ListenerVolume;
-        var commands = runtime.Audio.Commands;
-        for (var i = 0; i < commands.Count; i++) Apply(commands[i], master);
+        var audio = runtime.Audio;
+        var commands = audio.Commands;
+        for (var i = 0; i < commands.Count; i++) Apply(commands[i], audio);
         for (var i = _looping.Count - 1; i >= 0; i--)
         {
             var source = _looping[i];
             if (!source.IsPlaying || !_voices.TryGetValue(source, out var voice)) { _looping.RemoveAt(i); continue; }
-            Raylib.SetSoundVolume(voice.Sound, Gain(voice.Volume, master, source.Spatial, source.Transform.Position));
+            Raylib.SetSoundVolume(voice.Sound, Heard(audio.Gain(source.Clip, voice.Volume), source.Spatial, source.Transform.Position));
             if (!Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
         }
     }
 
-    private void Apply(in SoundCommand command, float master)
+    private void Apply(in SoundCommand command, AudioSystem audio)
     {
         var source = command.Source;
         switch (command.Action)
@@ -75,13 +78,13 @@ public sealed class SoundPlayer : IDisposable
             case SoundAction.Play when command.Clip is { } clip:
                 var voice = VoiceFor(source, clip);
                 voice.Volume = command.Volume;
-                Raylib.SetSoundVolume(voice.Sound, Gain(command.Volume, master, source.Spatial, command.Position));
+                Raylib.SetSoundVolume(voice.Sound, Heard(audio.Gain(clip, command.Volume), source.Spatial, command.Position));
                 Raylib.PlaySound(voice.Sound);
                 if (command.Loop && !_looping.Contains(source)) _looping.Add(source);
                 break;
             case SoundAction.PlayOneShot when command.Clip is { } clip:
                 var sound = NextOneShot(clip);
-                Raylib.SetSoundVolume(sound, Gain(command.Volume, master, source.Spatial, command.Position));
+                Raylib.SetSoundVolume(sound, Heard(audio.Gain(clip, command.Volume), source.Spatial, command.Position));
                 Raylib.PlaySound(sound);
                 break;
             case SoundAction.Stop:
@@ -91,9 +94,8 @@ public sealed class SoundPlayer : IDisposable
         }
     }
 
-    private float Gain(float volume, float master, bool spatial, Vector3 position)
+    private float Heard(float gain, bool spatial, Vector3 position)
     {
-        var gain = Math.Clamp(volume, 0f, 1f) * master;
         if (spatial && Listener is { } ear) gain /= 1f + MathF.Max(0f, Vector3.Distance(ear, position) - 2f) / 8f;
         return gain;
     }

@@ -3,7 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
-using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 
 namespace DeadCount.Desktop.Bench;
 

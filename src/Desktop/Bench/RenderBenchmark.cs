@@ -5,6 +5,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Bench;
@@ -24,7 +25,7 @@ public static class RenderBenchmark
         var log = new Log(toConsole: true) { Verbose = true };
         var seconds = settings.Get(GameFlags.BenchSeconds);
         if (!settings.IsSet(GameFlags.Msaa)) settings.With(GameFlags.Msaa, false);
-        if (!GameWindow.Open(settings, log, vsync: false)) return 1;
+        if (!GameWindow.Open(SettingsFile.InMemory(log, settings).Settings.Display, log, vsync: false)) return 1;
         try
         {
             using var runtime = new GameRuntime(new RuntimeOptions { Scenes = [new SceneDefinition(BenchScene.Name, BenchScene.Build)], Log = log });

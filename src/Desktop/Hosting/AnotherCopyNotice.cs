@@ -1,5 +1,6 @@
 using DeadCount.Engine.Platform;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -24,7 +25,7 @@ public static class AnotherCopyNotice
         Console.Error.WriteLine("DeadCount cannot start: " + string.Join(" ", lines[1..3]));
         if (headless) return;
         var silent = new Log();
-        if (!GameWindow.Open(settings.With(GameFlags.Width, 1100).With(GameFlags.Height, 240), silent)) return;
+        if (!GameWindow.Open(new DisplaySettings { Width = 1100, Height = 240, VSync = settings.Get(GameFlags.Vsync), AntiAliasing = false }, silent)) return;
         var framesLeft = settings.Get(GameFlags.Frames) ?? -1;
         while (!Raylib.WindowShouldClose() && framesLeft-- != 0 && Raylib.GetKeyPressed() == 0
             && !Raylib.IsMouseButtonPressed(MouseButton.Left))

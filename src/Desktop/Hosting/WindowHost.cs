@@ -2,6 +2,7 @@ using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
+using DeadCount.Game.Preferences;
 using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
@@ -14,9 +15,12 @@ public static class WindowHost
 
     public static int Run(GameSession session)
     {
-        if (!GameWindow.Open(session.Settings, session.Log)) return 1;
+        var display = GameSettings.Of(session.Runtime).Display;
+        if (!GameWindow.Open(display, session.Log)) return 1;
         try
         {
+            var monitor = Raylib.GetCurrentMonitor();
+            session.Platform.Display.SetMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             using var sound = SoundPlayer.Open(session.Log);
@@ -33,7 +37,9 @@ public static class WindowHost
     private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound)
     {
         var runtime = session.Runtime;
-        var devices = new DeviceReader();
+        var settings = GameSettings.Of(runtime);
+        using var devices = new DeviceReader();
+        var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
         DeadCountGame.Boot(runtime);
@@ -44,9 +50,15 @@ public static class WindowHost
                 runtime.Quit();
                 break;
             }
-            GameWindow.HandleFullscreenKeys();
+            devices.StickDeadZone = settings.Controls.PadDeadZone;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
+            if (GameWindow.FullscreenKeyPressed(devices))
+            {
+                settings.Change(s => s.Display.Mode = s.Display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : DisplayMode.Windowed);
+                session.Log.Write(settings.Display.Mode == DisplayMode.Borderless ? "Display: borderless full screen" : "Display: window");
+            }
+            display.Apply(settings.Display);
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);

@@ -12,11 +12,15 @@ public static class DeadZone
     public const float StickOuter = 0.95f;
     public const float TriggerInner = 0.08f;
 
-    public static Vector2 Stick(Vector2 raw)
+    public static Vector2 Stick(Vector2 raw) => Stick(raw, StickInner);
+
+    /// <summary>With the player's inner radius (the pad dead zone setting).</summary>
+    public static Vector2 Stick(Vector2 raw, float inner)
     {
+        inner = Math.Clamp(inner, 0f, StickOuter - 0.05f);
         var length = raw.Length();
-        if (!(length > StickInner)) return Vector2.Zero;
-        var scaled = MathF.Min(1f, (length - StickInner) / (StickOuter - StickInner));
+        if (!(length > inner)) return Vector2.Zero;
+        var scaled = MathF.Min(1f, (length - inner) / (StickOuter - inner));
         return raw / length * scaled;
     }
 

@@ -40,6 +40,9 @@ public sealed class GamepadReader
         }
     }
 
+    /// <summary>The sticks' inner dead zone, from the player's settings.</summary>
+    public float StickDeadZone { get; set; } = DeadZone.StickInner;
+
     public void Read(InputState input)
     {
         var connected = Raylib.IsGamepadAvailable(Pad);
@@ -51,8 +54,8 @@ public sealed class GamepadReader
             return;
         }
         // The library reports Y down; the engine wants Y up.
-        var left = DeadZone.Stick(new Vector2(Axis(PadAxis.LeftX), -Axis(PadAxis.LeftY)));
-        var right = DeadZone.Stick(new Vector2(Axis(PadAxis.RightX), -Axis(PadAxis.RightY)));
+        var left = DeadZone.Stick(new Vector2(Axis(PadAxis.LeftX), -Axis(PadAxis.LeftY)), StickDeadZone);
+        var right = DeadZone.Stick(new Vector2(Axis(PadAxis.RightX), -Axis(PadAxis.RightY)), StickDeadZone);
         input.SetPadAxis(EngineAxis.LeftX, left.X);
         input.SetPadAxis(EngineAxis.LeftY, left.Y);
         input.SetPadAxis(EngineAxis.RightX, right.X);

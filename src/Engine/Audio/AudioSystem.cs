@@ -1,16 +1,43 @@
 namespace DeadCount.Engine.Audio;
 
-/// <summary>The global listener volume and the frame's sound commands for the host to carry out.</summary>
+/// <summary>
+/// The frame's sound commands for the host to carry out, and the mix they go out at: the global listener volume
+/// (the game's sound switch), the player's master and channel volumes, and a mute while the window is away.
+/// </summary>
 public sealed class AudioSystem
 {
     private readonly List<SoundCommand> _commands = new();
+    private readonly float[] _channels = [1f, 1f];
     private float _listenerVolume = 1f;
+    private float _master = 1f;
 
     /// <summary>Master volume, 0 (off) to 1 (on); not saved.</summary>
     public float ListenerVolume
     {
         get => _listenerVolume;
-        set => _listenerVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+        set => _listenerVolume = Unit(value);
+    }
+
+    /// <summary>The player's overall volume, 0 to 1, under the listener volume.</summary>
+    public float MasterVolume
+    {
+        get => _master;
+        set => _master = Unit(value);
+    }
+
+    /// <summary>Silences everything without touching any volume (the window lost focus).</summary>
+    public bool Muted { get; set; }
+
+    public float ChannelVolume(AudioChannel channel) => _channels[(int)channel];
+
+    public void SetChannelVolume(AudioChannel channel, float volume) => _channels[(int)channel] = Unit(volume);
+
+    /// <summary>How loud a clip played at a volume comes out, before distance: 0 to 1.</summary>
+    public float Gain(AudioClip? clip, float volume)
+    {
+        if (Muted) return 0f;
+        var channel = clip is null ? 1f : _channels[(int)clip.Channel];
+        return Unit(volume) * _listenerVolume * _master * channel;
     }
 
     /// <summary>Commands issued since the start of the current frame.</summary>
@@ -29,4 +56,6 @@ public sealed class AudioSystem
     }
 
     internal void BeginFrame() => _commands.Clear();
+
+    private static float Unit(float value) => Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
 }

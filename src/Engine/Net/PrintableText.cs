@@ -10,6 +10,18 @@ namespace DeadCount.Engine.Net;
 /// </summary>
 public static class PrintableText
 {
+    /// <summary>Longest piece of outside text that one log line quotes.</summary>
+    public const int LogLimit = 120;
+
+    /// <summary>Printable, and cut to <see cref="LogLimit"/> characters with a note of how much was left out: outside text quoted in a log line.</summary>
+    public static string ForLog(string? text)
+    {
+        var printable = Of(text ?? "");
+        if (printable.Length <= LogLimit) return printable;
+        var cut = char.IsHighSurrogate(printable[LogLimit - 1]) ? LogLimit - 1 : LogLimit;
+        return string.Create(CultureInfo.InvariantCulture, $"{printable.AsSpan(0, cut)}… ({printable.Length - cut} more characters)");
+    }
+
     public static string Of(string text)
     {
         if (IsPrintable(text)) return text;

@@ -1,6 +1,6 @@
 namespace DeadCount.Engine.Platform;
 
-/// <summary>What the game reaches outside itself: clipboard, network status, the browser.</summary>
+/// <summary>What the game reaches outside itself: clipboard, network status, the browser, the screen.</summary>
 public sealed class PlatformServices
 {
     public PlatformServices(IClipboard clipboard, INetworkStatus network, IUrlLauncher launcher)
@@ -18,4 +18,7 @@ public sealed class PlatformServices
     public INetworkStatus Network { get; }
 
     public IUrlLauncher Launcher { get; }
+
+    /// <summary>The screen the game is shown on; the window host fills it in when the window opens.</summary>
+    public DisplayInfo Display { get; } = new();
 }

@@ -1,3 +1,5 @@
+using DeadCount.Engine.Net;
+
 namespace DeadCount.Engine.Platform;
 
 /// <summary>Opens web addresses in the system browser: absolute http and https only, nothing else.</summary>
@@ -7,7 +9,7 @@ public sealed class UrlOpener(IUrlLauncher launcher, Log log)
     {
         if (!IsSafe(address, out var uri))
         {
-            log.Write($"Refused to open '{address}': only absolute http and https addresses are opened");
+            log.Write($"Refused to open '{PrintableText.ForLog(address)}': only absolute http and https addresses are opened");
             return false;
         }
         try

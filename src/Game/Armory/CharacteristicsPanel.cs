@@ -4,7 +4,8 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Frontend;
-using static DeadCount.Game.Frontend.Widgets;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Armory;
 
@@ -13,9 +14,9 @@ public static class CharacteristicsPanel
 {
     public static GameObject Build(Scene scene, GameObject parent, string name, GunCharacteristics gun, IReadOnlyList<GunCharacteristics> all)
     {
-        var card = Box(scene, parent, name, new Vector2(1f, 0.5f), new Vector2(-30f, -40f), new Vector2(360f, 330f), MenuStyle.Card);
+        var card = Box(scene, parent, name, new Vector2(1f, 0.5f), new Vector2(-30f, -40f), new Vector2(360f, 330f), Palette.Card);
         card.GetComponent<UiImage>()!.RaycastTarget = false;
-        Label(scene, card, "Title", "CHARACTERISTICS", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(330f, 40f), 26f, MenuStyle.TextDim);
+        Label(scene, card, "Title", "CHARACTERISTICS", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(330f, 40f), 26f, Palette.TextDim);
         var f = gun.Fractions(all);
         Bar(scene, card, "Damage", "DAMAGE", f.Damage, Number(gun.Damage), 70f);
         Bar(scene, card, "FireRate", "FIRE RATE", f.FireRate, Number(gun.ShotsPerSecond) + "/s", 135f);
@@ -29,14 +30,14 @@ public static class CharacteristicsPanel
     {
         var row = scene.CreateObject(name, card);
         row.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(320f, 56f));
-        Label(scene, row, "Title", title, new Vector2(0f, 0f), Vector2.Zero, new Vector2(200f, 26f), 20f, MenuStyle.Text, TextAlign.Left);
-        Label(scene, row, "Value", value, new Vector2(1f, 0f), Vector2.Zero, new Vector2(120f, 26f), 20f, MenuStyle.Gold, TextAlign.Right);
-        var track = Box(scene, row, "Track", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 18f), MenuStyle.Track, ImageShape.Rectangle);
+        Label(scene, row, "Title", title, new Vector2(0f, 0f), Vector2.Zero, new Vector2(200f, 26f), 20f, Palette.Text, TextAlign.Left);
+        Label(scene, row, "Value", value, new Vector2(1f, 0f), Vector2.Zero, new Vector2(120f, 26f), 20f, Palette.Gold, TextAlign.Right);
+        var track = Box(scene, row, "Track", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 18f), Palette.Track, ImageShape.Rectangle);
         track.GetComponent<UiImage>()!.RaycastTarget = false;
         var fill = scene.CreateObject("Fill", track);
         fill.AddComponent<UiRect>().Stretch(2f);
         var image = fill.AddComponent<UiImage>();
-        image.Color = MenuStyle.BloodBright;
+        image.Color = Palette.BloodBright;
         image.FillMethod = FillMethod.Horizontal;
         image.FillAmount = fraction;
         image.RaycastTarget = false;

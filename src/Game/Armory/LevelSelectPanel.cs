@@ -4,8 +4,9 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using DeadCount.Game.Level;
-using static DeadCount.Game.Frontend.Widgets;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Armory;
 
@@ -20,12 +21,12 @@ public static class LevelSelectPanel
 
     public static GameObject Build(Scene scene, GameObject canvas, GunSelection shop, MainMenuController c)
     {
-        var panel = Panel(scene, canvas, "LevelSelect", MenuStyle.Veil);
-        Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, MenuStyle.BloodBright);
+        var panel = Panel(scene, canvas, "LevelSelect", Palette.Veil);
+        Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
         c.coinTextStore = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
-            new Vector2(900f, 40f), 24f, MenuStyle.TextDim);
+            new Vector2(900f, 40f), 24f, Palette.TextDim);
         var grid = scene.CreateObject("Grid", panel);
         grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
         var locks = panel.AddComponent<unlock>();
@@ -34,12 +35,12 @@ public static class LevelSelectPanel
             var at = Cell(level);
             var n = level;
             var number = level.ToString(CultureInfo.InvariantCulture);
-            var button = Button(scene, grid, "Level" + number, number, Vector2.Zero, at, new Vector2(150f, 100f), MenuStyle.Blood, () => shop.Level_Select(n));
-            button.Find("Label")!.GetComponent<UiText>()!.FontSize = 44f;
+            var button = Button(scene, grid, "Level" + number, number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.Level_Select(n));
+            button.GameObject.Find("Label")!.GetComponent<UiText>()!.FontSize = 44f;
             if (level > 1) locks.Locks.Add(Lock(scene, grid, number, at));
         }
 
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), MenuStyle.Muted, shop.Level_Back, () =>
+        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, shop.Level_Back, () =>
         {
             // Back in the shop, its gun display comes back with it.
             shop.guns?.SetActive(true);
@@ -55,9 +56,9 @@ public static class LevelSelectPanel
     // A sibling drawn after its button, so a tap on a locked level lands on the lock and not on the button.
     private static GameObject Lock(Scene scene, GameObject grid, string number, Vector2 at)
     {
-        var cover = Box(scene, grid, "Lock" + number, Vector2.Zero, at, new Vector2(150f, 100f), MenuStyle.LockCover);
-        Label(scene, cover, "Number", number, Centre, new Vector2(-18f, 0f), new Vector2(80f, 60f), 40f, MenuStyle.Muted);
-        Icon(scene, cover, "Icon", ImageShape.Lock, new Vector2(1f, 1f), new Vector2(-14f, -14f), 40f, MenuStyle.TextDim);
+        var cover = Box(scene, grid, "Lock" + number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.LockCover);
+        Label(scene, cover, "Number", number, Centre, new Vector2(-18f, 0f), new Vector2(80f, 60f), 40f, Palette.Muted);
+        Icon(scene, cover, "Icon", ImageShape.Lock, new Vector2(1f, 1f), new Vector2(-14f, -14f), 40f, Palette.TextDim);
         return cover;
     }
 }

@@ -5,8 +5,9 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using DeadCount.Kits.Typewriter;
-using static DeadCount.Game.Frontend.Widgets;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Armory;
 
@@ -32,13 +33,13 @@ public static class ShopPanel
         shop.gunNames.AddRange(GunCatalogue.All.Select(g => g.Name));
         shop.gunsAndPropsDescriptions.AddRange(GunCatalogue.All.Select(g => g.Description));
 
-        var top = Box(scene, panel, "TopBar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 90f), MenuStyle.Card, ImageShape.Rectangle);
-        Label(scene, top, "Title", "ARMORY", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(400f, 70f), 52f, MenuStyle.BloodBright, TextAlign.Left);
+        var top = Box(scene, panel, "TopBar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 90f), Palette.Card, ImageShape.Rectangle);
+        Label(scene, top, "Title", "ARMORY", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(400f, 70f), 52f, Palette.BloodBright, TextAlign.Left);
         shop._coins = CoinBadge(scene, top, "Coins", new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
 
         shop._gunNames = Label(scene, panel, "GunName", GunCatalogue.Starter.Name, Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
-        shop._leftButton = Button(scene, panel, "Left", "<", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.left);
-        shop._rightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(Column * 2f - 130f, -40f), new Vector2(90f, 90f), MenuStyle.Muted, shop.right);
+        shop._leftButton = Button(scene, panel, "Left", "<", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.left).GameObject;
+        shop._rightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(Column * 2f - 130f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.right).GameObject;
 
         for (var i = 0; i < GunCatalogue.Count; i++)
             shop._itemCharacteristics.Add(CharacteristicsPanel.Build(scene, panel, "Characteristics" + i, stats[i], stats));
@@ -47,11 +48,11 @@ public static class ShopPanel
         shop._gunsAndPropsDescription = Description(scene, panel, shop.gunsAndPropsDescriptions);
 
         shop._priceButton = PriceTag(scene, panel);
-        shop._buy = Button(scene, panel, "Buy", "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), MenuStyle.Blood, shop.buy);
-        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), MenuStyle.Blood, shop.select,
+        shop._buy = Button(scene, panel, "Buy", "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), Palette.Blood, shop.buy).GameObject;
+        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), Palette.Blood, shop.select,
             // The level select comes up over the graveyard, without a gun turning behind it.
-            () => display.Root.SetActive(false));
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), MenuStyle.Muted, shop.back);
+            () => display.Root.SetActive(false)).GameObject;
+        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), Palette.Muted, shop.back);
         shop._notEnoughPanel = NotEnough(scene, panel, shop);
         panel.SetActive(false);
         return shop;
@@ -69,7 +70,7 @@ public static class ShopPanel
 
     private static UiText Description(Scene scene, GameObject panel, List<string> descriptions)
     {
-        var label = Label(scene, panel, "Description", "", new Vector2(0f, 1f), new Vector2(Column - 390f, -170f), new Vector2(780f, 80f), 28f, MenuStyle.Text);
+        var label = Label(scene, panel, "Description", "", new Vector2(0f, 1f), new Vector2(Column - 390f, -170f), new Vector2(780f, 80f), 28f, Palette.Text);
         var typing = label.GameObject.AddComponent<TypewriterEffect>();
         // The typed strings are what the player reads: the descriptions, in carousel order.
         typing.Strings.AddRange(descriptions);
@@ -82,19 +83,19 @@ public static class ShopPanel
     /// <summary>The price tag: its first child is the label that shows the price.</summary>
     private static GameObject PriceTag(Scene scene, GameObject panel)
     {
-        var tag = Box(scene, panel, "Price", new Vector2(0f, 1f), new Vector2(Column - 230f, -40f), new Vector2(220f, 70f), MenuStyle.Card);
+        var tag = Box(scene, panel, "Price", new Vector2(0f, 1f), new Vector2(Column - 230f, -40f), new Vector2(220f, 70f), Palette.Card);
         tag.GetComponent<UiImage>()!.RaycastTarget = false;
-        Label(scene, tag, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), 34f, MenuStyle.Gold, TextAlign.Right);
-        Icon(scene, tag, "Coin", ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, MenuStyle.Gold);
+        Label(scene, tag, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), 34f, Palette.Gold, TextAlign.Right);
+        Icon(scene, tag, "Coin", ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, Palette.Gold);
         tag.SetActive(false);
         return tag;
     }
 
     private static GameObject NotEnough(Scene scene, GameObject panel, GunSelection shop)
     {
-        var card = Box(scene, panel, "NotEnough", new Vector2(0f, 0.5f), new Vector2(Column - 230f, -20f), new Vector2(460f, 200f), MenuStyle.Card);
-        Label(scene, card, "Message", "Not enough coins", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(420f, 60f), 38f, MenuStyle.BloodBright);
-        Button(scene, card, "Ok", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), MenuStyle.Muted, shop.exitNotEnough);
+        var card = Box(scene, panel, "NotEnough", new Vector2(0f, 0.5f), new Vector2(Column - 230f, -20f), new Vector2(460f, 200f), Palette.Card);
+        Label(scene, card, "Message", "Not enough coins", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(420f, 60f), 38f, Palette.BloodBright);
+        Button(scene, card, "Ok", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), Palette.Muted, shop.exitNotEnough);
         // Gone by the time the extra panel replaces the shop, so it is not still up when the shop comes back.
         card.AddComponent<AutoDisabler>().DelayTime = 1.5f;
         card.SetActive(false);

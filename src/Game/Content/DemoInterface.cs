@@ -5,7 +5,9 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Interface;
 using DeadCount.Game.Level.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Content;
 
@@ -26,9 +28,8 @@ public static class DemoInterface
     {
         var canvas = scene.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        Ui.Label(scene, "Title", canvas, new Vector2(0f, 0f), new Vector2(28f, 20f), new Vector2(700f, 60f), Title, 46f, TextAlign.TopLeft);
-        Ui.Label(scene, "Status", canvas, new Vector2(0f, 0f), new Vector2(30f, 80f), new Vector2(700f, 36f),
-            "Lights <color=green>on</color>, zombies <color=red>none yet</color>", 26f, TextAlign.TopLeft);
+        Label(scene, canvas, "Title", Title, new Vector2(0f, 0f), new Vector2(28f, 20f), new Vector2(700f, 60f), 46f, Palette.HudText, TextAlign.TopLeft);
+        Label(scene, canvas, "Status", "Lights <color=green>on</color>, zombies <color=red>none yet</color>", new Vector2(0f, 0f), new Vector2(30f, 80f), new Vector2(700f, 36f), 26f, Palette.HudText, TextAlign.TopLeft);
         Panel(scene, canvas);
         Shapes(scene, canvas);
     }
@@ -41,8 +42,8 @@ public static class DemoInterface
         background.Shape = ImageShape.Rounded;
         background.Color = new Color(0.06f, 0.07f, 0.1f, 0.78f);
 
-        var counter = Ui.Label(scene, "Counter", panel, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(360f, 34f), "Clicked 0 times", 26f, TextAlign.Center);
-        var button = Ui.Rect(scene, "Button", panel, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(260f, 60f));
+        var counter = Label(scene, panel, "Counter", "Clicked 0 times", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(360f, 34f), 26f, Palette.HudText, TextAlign.Center);
+        var button = Area(scene, panel, "Button", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(260f, 60f));
         var face = button.AddComponent<UiImage>();
         face.Shape = ImageShape.Rounded;
         face.Color = new Color(0.85f, 0.22f, 0.18f);
@@ -55,10 +56,10 @@ public static class DemoInterface
             clicks++;
             counter.Text = clicks == 1 ? "Clicked 1 time" : $"Clicked {clicks} times";
         });
-        var caption = Ui.Label(scene, "Label", button, Vector2.Zero, Vector2.Zero, Vector2.Zero, "Click me", 28f, TextAlign.Center);
+        var caption = Label(scene, button, "Label", "Click me", Vector2.Zero, Vector2.Zero, Vector2.Zero, 28f, Palette.HudText, TextAlign.Center);
         caption.GameObject.GetComponent<UiRect>()!.Stretch();
 
-        var fogLabel = Ui.Label(scene, "FogLabel", panel, new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(360f, 30f), "Fog 0.020", 24f, TextAlign.Left);
+        var fogLabel = Label(scene, panel, "FogLabel", "Fog 0.020", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(360f, 30f), 24f, Palette.HudText, TextAlign.Left);
         var fog = scene.CreateObject("Fog", panel);
         fog.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(340f, 28f));
         var slider = fog.AddComponent<UiSlider>();
@@ -74,7 +75,7 @@ public static class DemoInterface
         name.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(340f, 50f));
         var field = name.AddComponent<UiTextInput>();
         field.Placeholder = "Type your name";
-        var greeting = Ui.Label(scene, "Greeting", panel, new Vector2(0.5f, 0f), new Vector2(0f, 326f), new Vector2(360f, 70f), "Hello, stranger", 26f, TextAlign.Top);
+        var greeting = Label(scene, panel, "Greeting", "Hello, stranger", new Vector2(0.5f, 0f), new Vector2(0f, 326f), new Vector2(360f, 70f), 26f, Palette.HudText, TextAlign.Top);
         field.TextChanged += t => greeting.Text = t.Length == 0 ? "Hello, stranger" : "Hello, <color=yellow>" + t + "</color>";
     }
 
@@ -107,7 +108,7 @@ public static class DemoInterface
 
     private static UiImage Image(Scene scene, GameObject parent, string name, ImageShape shape, Vector2 at, Vector2 size, Color colour)
     {
-        var o = Ui.Rect(scene, name, parent, Vector2.Zero, at, size);
-        return Ui.Image(o, colour, shape);
+        var o = Area(scene, parent, name, Vector2.Zero, at, size);
+        return Paint(o, colour, shape);
     }
 }

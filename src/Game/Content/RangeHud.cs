@@ -4,8 +4,10 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Controls;
+using DeadCount.Game.Interface;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Kits.TouchControls;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Content;
 
@@ -28,8 +30,8 @@ public static class RangeHud
         var touch = TouchLayout.Build(scene, canvas);
         touch.AddComponent<LockCursorWhileActive>();
 
-        var crosshair = Ui.Rect(scene, "Crosshair", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
-        Ui.Image(crosshair, Color.White, ImageShape.Crosshair);
+        var crosshair = Area(scene, canvas, "Crosshair", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36f, 36f));
+        Paint(crosshair, Color.White, ImageShape.Crosshair);
 
         var health = HealthDisplay(scene, canvas);
         var small = Label(scene, canvas, "HealthSmall", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(120f, 36f), 22f, TextAlign.Center);
@@ -38,8 +40,8 @@ public static class RangeHud
 
         var weaponName = Label(scene, canvas, "WeaponName", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(300f, 30f), 22f, TextAlign.Right);
         var ammo = Label(scene, canvas, "AmmoText", new Vector2(1f, 0f), new Vector2(-20f, 52f), new Vector2(300f, 40f), 34f, TextAlign.Right);
-        var grenadeIcon = Ui.Rect(scene, "GrenadeIcon", canvas, new Vector2(1f, 0f), new Vector2(-80f, 100f), new Vector2(30f, 30f));
-        Ui.Image(grenadeIcon, Color.White, ImageShape.Grenade);
+        var grenadeIcon = Area(scene, canvas, "GrenadeIcon", new Vector2(1f, 0f), new Vector2(-80f, 100f), new Vector2(30f, 30f));
+        Paint(grenadeIcon, Color.White, ImageShape.Grenade);
         var grenades = Label(scene, canvas, "GrenadeText", new Vector2(1f, 0f), new Vector2(-20f, 100f), new Vector2(50f, 30f), 26f, TextAlign.Left);
 
         var (autoFire, on, off) = AutoFireToggle(scene, canvas);
@@ -57,9 +59,9 @@ public static class RangeHud
 
     private static HealthText HealthDisplay(Scene scene, GameObject canvas)
     {
-        var back = Ui.Rect(scene, "HealthBarBack", canvas, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(260f, 26f));
+        var back = Area(scene, canvas, "HealthBarBack", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(260f, 26f));
         back.AddComponent<UiImage>().Color = Panel;
-        var fill = Ui.Rect(scene, "Fill", back, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f));
+        var fill = Area(scene, back, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f));
         var bar = fill.AddComponent<UiImage>();
         bar.Color = new Color(0.8f, 0.1f, 0.1f, 0.9f);
         bar.FillMethod = FillMethod.Horizontal;
@@ -84,7 +86,7 @@ public static class RangeHud
 
     private static GameObject PausePanel(Scene scene, GameObject canvas)
     {
-        var panel = Ui.Stretched(scene, "PausePanel", canvas);
+        var panel = Fill(scene, canvas, "PausePanel");
         panel.AddComponent<UiImage>().Color = new Color(0f, 0f, 0f, 0.6f);
         var title = Label(scene, panel, "Title", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(600f, 60f), 48f, TextAlign.Center);
         title.Text = "PAUSED";
@@ -95,7 +97,7 @@ public static class RangeHud
 
     private static GameObject Button(Scene scene, GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size)
     {
-        var o = Ui.Rect(scene, name, parent, anchor, offset, size);
+        var o = Area(scene, parent, name, anchor, offset, size);
         o.AddComponent<UiImage>().Color = Panel;
         o.AddComponent<UiButton>();
         if (label.Length > 0) Label(scene, o, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20f, TextAlign.Center).Text = label;
@@ -104,7 +106,7 @@ public static class RangeHud
 
     private static UiText Label(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float fontSize, TextAlign align)
     {
-        var text = Ui.Label(scene, name, parent, anchor, offset, size, "", fontSize, align);
+        var text = Widgets.Label(scene, parent, name, "", anchor, offset, size, fontSize, Palette.HudText, align);
         text.Wrap = false;
         return text;
     }

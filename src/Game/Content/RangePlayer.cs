@@ -19,6 +19,7 @@ public static class RangePlayer
     {
         var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All, balance: WeaponBalance.For);
         var body = player.GameObject;
+        body.AddComponent<PlayerView>();
 
         var control = body.GetComponent<InputControl>()!;
         control.onText = hud.AutoFireOn;

@@ -21,9 +21,9 @@ public static class Sounds
     public static readonly AudioClip PlayerHurt = new("PlayerHurt", 0.4f);
     public static readonly AudioClip PlayerDeath = new("PlayerDeath", 1.5f);
     public static readonly AudioClip Footstep = new("Footstep", 0.15f);
-    public static readonly AudioClip UiClick = new("UiClick", 0.06f);
-    public static readonly AudioClip TypingTick = new("TypingTick", 0.03f);
-    public static readonly AudioClip Horn = new("Horn", 1.2f);
+    public static readonly AudioClip UiClick = new("UiClick", 0.06f, AudioChannel.Interface);
+    public static readonly AudioClip TypingTick = new("TypingTick", 0.03f, AudioChannel.Interface);
+    public static readonly AudioClip Horn = new("Horn", 1.2f, AudioChannel.Interface);
     public static readonly AudioClip Complete = new("Complete", 1.6f);
     public static readonly AudioClip Fail = new("Fail", 1.6f);
     public static readonly AudioClip Headshot = new("Headshot", 0.5f);

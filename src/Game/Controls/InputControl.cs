@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
+using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 using DeadCount.Kits.TouchControls;
 using static DeadCount.Kits.TouchControls.ControlNames;
@@ -9,7 +10,8 @@ namespace DeadCount.Game.Controls;
 
 /// <summary>
 /// Turns the touch controls into the shooter kit's inputs once per frame, with an automatic fire mode that
-/// shoots whenever the weapon's aim ray meets a body.
+/// shoots whenever the weapon's aim ray meets a body. The player's settings choose hold or toggle for aim,
+/// crouch and sprint, and whether automatic fire is on when a level starts.
 /// </summary>
 public sealed class InputControl : ShooterInput
 {
@@ -24,11 +26,17 @@ public sealed class InputControl : ShooterInput
     public float deadzone = 0.2f;
     /// <summary>Layers the automatic-fire ray can hit; never the player's own body, which holds the camera.</summary>
     public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+    /// <summary>Turning speed of the look keys.</summary>
+    public float KeyLookDegreesPerSecond = 120f;
 
     private FPSPlayer? FPSPlayerComponent;
     private TouchInput? _touch;
     private Vector2 moveInput, lookInput;
     private bool xbdpLstate, xbdpRstate, xbdpUstate, xbdpDstate;
+    private ControlSettings? _controls;
+    private SettingsSubscription? _subscription;
+    private bool? _autoFireSetting;
+    private bool _aimOn, _aimHeld, _crouchOn, _sprintOn;
 
     public Vector2 MoveInput => moveInput;
 
@@ -38,12 +46,29 @@ public sealed class InputControl : ShooterInput
     {
         FPSPlayerComponent = GetComponent<FPSPlayer>();
         _touch = TouchInput.Of(Runtime);
+        _subscription ??= new SettingsSubscription(OnSettingsChanged);
+        _subscription.Attach(Runtime);
+    }
+
+    protected override void OnDestroyed() => _subscription?.Detach();
+
+    // Automatic fire follows the setting when the level starts and when the setting changes; the touch toggle flips it for the run.
+    private void OnSettingsChanged(GameSettings s)
+    {
+        _controls = s.Controls;
+        if (_autoFireSetting == s.Controls.AutoFire) return;
+        // At start "off" leaves the scene's own choice.
+        var first = _autoFireSetting is null;
+        _autoFireSetting = s.Controls.AutoFire;
+        if (!first || s.Controls.AutoFire) SetAutoFire(s.Controls.AutoFire);
     }
 
     /// <summary>The auto-fire toggle button: flips the mode and shows the label that matches it.</summary>
-    public void AutoFireOnOff()
+    public void AutoFireOnOff() => SetAutoFire(!UseAuto);
+
+    private void SetAutoFire(bool on)
     {
-        UseAuto = !UseAuto;
+        UseAuto = on;
         onText?.SetActive(UseAuto);
         OffText?.SetActive(!UseAuto);
     }
@@ -69,7 +94,9 @@ public sealed class InputControl : ShooterInput
         }
         var t = _touch;
         ReadMovement(t);
-        zoomHold = t.GetAxisRaw(LeftTrigger) > 0.1f || t.GetButton(Zoom);
+        var zoom = t.GetAxisRaw(LeftTrigger) > 0.1f || t.GetButton(Zoom);
+        zoomHold = Mode(_controls?.Aim, zoom, zoom && !_aimHeld, ref _aimOn);
+        _aimHeld = zoom;
         ReadDpad(t.GetAxis(DpadX), ref xboxDpadRightHold, ref xboxDpadLeftHold, ref xboxDpadRightPress, ref xboxDpadLeftPress, ref xbdpRstate, ref xbdpLstate);
         ReadDpad(t.GetAxis(DpadY), ref xboxDpadUpHold, ref xboxDpadDownHold, ref xboxDpadUpPress, ref xboxDpadDownPress, ref xbdpUstate, ref xbdpDstate);
         ReadFire(t);
@@ -90,8 +117,29 @@ public sealed class InputControl : ShooterInput
 
         moveX = Math.Clamp(moveXButton + moveInput.X, -1f, 1f);
         moveY = Math.Clamp(moveYButton + moveInput.Y, -1f, 1f);
-        lookX = t.GetAxisRaw(MouseX) + lookInput.X;
-        lookY = t.GetAxisRaw(MouseY) + lookInput.Y;
+        lookX = t.GetAxisRaw(MouseX) + lookInput.X + KeyLook(t, GameControlNames.LookLeft, GameControlNames.LookRight);
+        lookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, GameControlNames.LookDown, GameControlNames.LookUp);
+    }
+
+    // Look keys turn at a steady speed, in the kit's look units.
+    private float KeyLook(TouchInput t, string minus, string plus)
+    {
+        var amount = t.GetAxisRaw(plus) - t.GetAxisRaw(minus);
+        if (amount == 0f) return 0f;
+        var perUnit = FPSPlayerComponent?.movement.LookSensitivity ?? MovementSettings.DefaultLookSensitivity;
+        return amount * KeyLookDegreesPerSecond * Time.DeltaTime / perUnit;
+    }
+
+    /// <summary>A held state: as the control is held, or switched by each press in toggle mode.</summary>
+    private static bool Mode(PressMode? mode, bool held, bool pressed, ref bool on)
+    {
+        if (mode != PressMode.Toggle)
+        {
+            on = false;
+            return held;
+        }
+        if (pressed) on = !on;
+        return on;
     }
 
     // One d-pad axis: "plus" is right (or up), "minus" left (or down). A latch makes the press last one frame;
@@ -149,9 +197,12 @@ public sealed class InputControl : ShooterInput
         fireModePress = t.GetButtonDown(FireMode);
         jumpHold = t.GetButton(Jump);
         jumpPress = t.GetButtonDown(Jump);
-        crouchHold = t.GetButton(Crouch);
+        crouchHold = Mode(_controls?.Crouch, t.GetButton(Crouch), t.GetButtonDown(Crouch), ref _crouchOn);
         proneHold = t.GetButton(Prone);
-        sprintHold = t.GetButton(Sprint);
+        if (proneHold) _crouchOn = false;
+        sprintHold = Mode(_controls?.Sprint, t.GetButton(Sprint), t.GetButtonDown(Sprint), ref _sprintOn);
+        // A toggled sprint ends when the player stops running forward.
+        if (moveY <= 0.1f) _sprintOn = false;
         leanLeftHold = t.GetButton(LeanLeft);
         leanRightHold = t.GetButton(LeanRight);
         useHold = t.GetButton(Use);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
-using static DeadCount.Game.Frontend.Widgets;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -13,17 +14,17 @@ public static class ExtraPanel
 {
     public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c)
     {
-        var panel = Panel(scene, canvas, "Extra", MenuStyle.Dim);
-        var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(640f, 460f), MenuStyle.Card);
-        Label(scene, card, "Title", "NEED MORE COINS?", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 60f), 44f, MenuStyle.BloodBright);
+        var panel = Panel(scene, canvas, "Extra", Palette.Dim);
+        var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(640f, 460f), Palette.Card);
+        Label(scene, card, "Title", "NEED MORE COINS?", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 60f), 44f, Palette.BloodBright);
         c.coinTextExtra = CoinBadge(scene, card, "Coins", new Vector2(0.5f, 0f), new Vector2(0f, 100f));
         Label(scene, card, "Hint", "Win levels for coins, headshots pay double.\nOr grab some right here:", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
-            new Vector2(600f, 70f), 24f, MenuStyle.TextDim);
-        Button(scene, card, "FreeCoins", "FREE COINS +200", new Vector2(0.5f, 0f), new Vector2(-150f, 260f), new Vector2(280f, 64f), MenuStyle.Blood,
+            new Vector2(600f, 70f), 24f, Palette.TextDim);
+        Button(scene, card, "FreeCoins", "FREE COINS +200", new Vector2(0.5f, 0f), new Vector2(-150f, 260f), new Vector2(280f, 64f), Palette.Blood,
             c.buttonClick, c.FreeCoin);
-        Button(scene, card, "WatchVideo", "WATCH VIDEO +500", new Vector2(0.5f, 0f), new Vector2(150f, 260f), new Vector2(280f, 64f), MenuStyle.Blood,
+        Button(scene, card, "WatchVideo", "WATCH VIDEO +500", new Vector2(0.5f, 0f), new Vector2(150f, 260f), new Vector2(280f, 64f), Palette.Blood,
             c.buttonClick, c.watchVideoVideo);
-        Button(scene, card, "Back", "BACK TO MENU", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(300f, 64f), MenuStyle.Muted, c.buttonClick, () =>
+        Button(scene, card, "Back", "BACK TO MENU", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(300f, 64f), Palette.Muted, c.buttonClick, () =>
         {
             c.Main_Menu?.SetActive(true);
             panel.SetActive(false);

@@ -4,7 +4,8 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
-using static DeadCount.Game.Frontend.Widgets;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -16,30 +17,30 @@ public static class MainMenuPanel
     public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c)
     {
         var panel = Panel(scene, canvas, "MainMenu");
-        Label(scene, panel, "Title", "DEAD COUNT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(900f, 120f), 96f, MenuStyle.BloodBright);
+        Label(scene, panel, "Title", "DEAD COUNT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(900f, 120f), 96f, Palette.BloodBright);
         Label(scene, panel, "Tagline", "Twenty levels. Count the dead before they count you.", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
-            new Vector2(900f, 40f), 24f, MenuStyle.TextDim);
+            new Vector2(900f, 40f), 24f, Palette.TextDim);
         c.coinsText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         // A glow pulses behind the play button; the button itself stays solid.
-        var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), MenuStyle.BloodBright);
+        var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), Palette.BloodBright);
         glow.GetComponent<UiImage>()!.RaycastTarget = false;
         glow.AddComponent<CanvasGroup>();
         glow.AddComponent<flasher>().speed = 0.8f;
-        Button(scene, panel, "Play", "PLAY", Centre, new Vector2(0f, 20f), new Vector2(340f, 96f), MenuStyle.Blood, c.buttonClick, c.Play);
+        Button(scene, panel, "Play", "PLAY", Centre, new Vector2(0f, 20f), new Vector2(340f, 96f), Palette.Blood, c.buttonClick, c.Play);
 
-        Button(scene, panel, "FreeCoins", "FREE COINS +200", Row1, new Vector2(-300f, 0f), new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.FreeCoin);
-        Button(scene, panel, "WatchVideo", "WATCH VIDEO +500", Row1, Vector2.Zero, new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.watchVideoVideo);
-        c.LoginButton = Button(scene, panel, "SignUp", "SIGN UP", Row1, new Vector2(300f, 0f), new Vector2(270f, 60f), MenuStyle.Muted, c.buttonClick, c.OpenSignUp);
+        Button(scene, panel, "FreeCoins", "FREE COINS +200", Row1, new Vector2(-300f, 0f), new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.FreeCoin);
+        Button(scene, panel, "WatchVideo", "WATCH VIDEO +500", Row1, Vector2.Zero, new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.watchVideoVideo);
+        c.LoginButton = Button(scene, panel, "SignUp", "SIGN UP", Row1, new Vector2(300f, 0f), new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.OpenSignUp).GameObject;
 
-        Button(scene, panel, "Sound", "SOUND", Row2, new Vector2(-440f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.sOUNDpENAL);
-        Button(scene, panel, "Rate", "RATE US", Row2, new Vector2(-220f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.Rate);
-        Button(scene, panel, "More", "MORE GAMES", Row2, Vector2.Zero, new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.More);
-        var horn = Button(scene, panel, "Horn", "HORN", Row2, new Vector2(220f, 0f), new Vector2(200f, 54f), MenuStyle.Card);
+        Button(scene, panel, "Sound", "SOUND", Row2, new Vector2(-440f, 0f), new Vector2(200f, 54f), Palette.Card, c.buttonClick, c.sOUNDpENAL);
+        Button(scene, panel, "Rate", "RATE US", Row2, new Vector2(-220f, 0f), new Vector2(200f, 54f), Palette.Card, c.buttonClick, c.Rate);
+        Button(scene, panel, "More", "MORE GAMES", Row2, Vector2.Zero, new Vector2(200f, 54f), Palette.Card, c.buttonClick, c.More);
+        var horn = Button(scene, panel, "Horn", "HORN", Row2, new Vector2(220f, 0f), new Vector2(200f, 54f), Palette.Card).GameObject;
         horn.AddComponent<hornsound>().Sound = Sounds.Horn;
-        Button(scene, panel, "Exit", "EXIT", Row2, new Vector2(440f, 0f), new Vector2(200f, 54f), MenuStyle.Card, c.buttonClick, c.Exit);
+        Button(scene, panel, "Exit", "EXIT", Row2, new Vector2(440f, 0f), new Vector2(200f, 54f), Palette.Card, c.buttonClick, c.Exit);
 
-        Label(scene, panel, "Version", "v" + GameVersion.Text, new Vector2(0f, 1f), new Vector2(16f, -10f), new Vector2(240f, 24f), 16f, MenuStyle.TextDim, TextAlign.Left);
+        Label(scene, panel, "Version", "v" + GameVersion.Text, new Vector2(0f, 1f), new Vector2(16f, -10f), new Vector2(240f, 24f), 16f, Palette.TextDim, TextAlign.Left);
 
         c.Main_Menu = panel;
         c.mainMenu = panel;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
-using static DeadCount.Game.Frontend.Widgets;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -18,8 +19,8 @@ public static class MenuDialogs
     public static void BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
     {
         var notice = Button(scene, canvas, "FreeCoinNotice", "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(420f, 64f),
-            MenuStyle.CardLight, c.coins);
-        notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = MenuStyle.Gold;
+            Palette.CardLight, c.coins).GameObject;
+        notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = Palette.Gold;
         notice.AddComponent<Engine.Interface.CanvasGroup>();
         notice.AddComponent<flasher>().speed = 2f;
         notice.SetActive(false);
@@ -28,12 +29,12 @@ public static class MenuDialogs
 
     private static GameObject Question(Scene scene, GameObject canvas, string name, string title, string question, Action yes, Action no)
     {
-        var panel = Panel(scene, canvas, name, MenuStyle.Dim);
-        var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(560f, 300f), MenuStyle.Card);
-        Label(scene, card, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 60f), 44f, MenuStyle.BloodBright);
+        var panel = Panel(scene, canvas, name, Palette.Dim);
+        var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(560f, 300f), Palette.Card);
+        Label(scene, card, "Title", title, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(500f, 60f), 44f, Palette.BloodBright);
         Label(scene, card, "Question", question, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(500f, 60f), 28f);
-        Button(scene, card, "Yes", "YES", new Vector2(0.5f, 1f), new Vector2(-130f, -36f), new Vector2(200f, 64f), MenuStyle.Blood, yes);
-        Button(scene, card, "No", "NO", new Vector2(0.5f, 1f), new Vector2(130f, -36f), new Vector2(200f, 64f), MenuStyle.Muted, no);
+        Button(scene, card, "Yes", "YES", new Vector2(0.5f, 1f), new Vector2(-130f, -36f), new Vector2(200f, 64f), Palette.Blood, yes);
+        Button(scene, card, "No", "NO", new Vector2(0.5f, 1f), new Vector2(130f, -36f), new Vector2(200f, 64f), Palette.Muted, no);
         panel.SetActive(false);
         return panel;
     }

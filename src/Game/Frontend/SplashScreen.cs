@@ -2,6 +2,8 @@ using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -24,7 +26,7 @@ public static class SplashScreen
         skull.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(150f, 150f));
         var icon = skull.AddComponent<UiImage>();
         icon.Shape = ImageShape.Skull;
-        icon.Color = MenuStyle.Blood;
+        icon.Color = Palette.Blood;
 
         Label(scene, canvas, "Title", Title, new Vector2(0f, 10f), 120f, new Color(0.95f, 0.93f, 0.88f));
         Label(scene, canvas, "Tagline", Tagline, new Vector2(0f, 110f), 30f, new Color(0.7f, 0.7f, 0.65f));
@@ -35,7 +37,7 @@ public static class SplashScreen
         var fill = scene.CreateObject("Fill", track);
         fill.AddComponent<UiRect>().Stretch();
         var bar = fill.AddComponent<UiImage>();
-        bar.Color = MenuStyle.Blood;
+        bar.Color = Palette.Blood;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
         fill.AddComponent<SplashProgress>().bar = bar;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
-using static DeadCount.Game.Frontend.Widgets;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -13,8 +14,8 @@ public static class WeaponsPanel
 {
     public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c, GameObject loadout, GameObject shop, GameObject gunDisplay)
     {
-        var panel = Panel(scene, canvas, "Weapons", MenuStyle.Backdrop);
-        Label(scene, panel, "Title", "WEAPONS", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 90f), 72f, MenuStyle.BloodBright);
+        var panel = Panel(scene, canvas, "Weapons", Palette.Backdrop);
+        Label(scene, panel, "Title", "WEAPONS", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 90f), 72f, Palette.BloodBright);
         c.coinTextGunPanel = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         Choice(scene, panel, "Loadout", "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.buttonClick, () =>
@@ -28,7 +29,7 @@ public static class WeaponsPanel
             gunDisplay.SetActive(true);
             panel.SetActive(false);
         });
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), MenuStyle.Muted, c.buttonClick, () =>
+        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, c.buttonClick, () =>
         {
             c.Main_Menu?.SetActive(true);
             panel.SetActive(false);
@@ -40,11 +41,11 @@ public static class WeaponsPanel
 
     private static void Choice(Scene scene, GameObject panel, string name, string title, string blurb, float x, Action click, Action open)
     {
-        var button = Button(scene, panel, name, title, Centre, new Vector2(x, 20f), new Vector2(420f, 300f), MenuStyle.Card, click, open);
-        var label = button.Find("Label")!.GetComponent<Engine.Interface.UiRect>()!;
+        var button = Button(scene, panel, name, title, Centre, new Vector2(x, 20f), new Vector2(420f, 300f), Palette.Card, click, open);
+        var label = button.GameObject.Find("Label")!.GetComponent<Engine.Interface.UiRect>()!;
         label.Place(new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(380f, 80f));
         label.GetComponent<Engine.Interface.UiText>()!.FontSize = 56f;
-        label.GetComponent<Engine.Interface.UiText>()!.Color = MenuStyle.BloodBright;
-        Label(scene, button, "Blurb", blurb, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(380f, 110f), 24f, MenuStyle.TextDim);
+        label.GetComponent<Engine.Interface.UiText>()!.Color = Palette.BloodBright;
+        Label(scene, button.GameObject, "Blurb", blurb, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(380f, 110f), 24f, Palette.TextDim);
     }
 }

@@ -3,6 +3,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
 using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Controls;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
@@ -49,6 +50,10 @@ public static class LevelControllerBuilder
         var pauseKey = o.AddComponent<PauseKey>();
         pauseKey.manager = lm;
         pauseKey.input = player.GetComponent<ShooterInput>();
+
+        var healthKitKey = o.AddComponent<ButtonKey>();
+        healthKitKey.Control = GameControlNames.HealthKit;
+        healthKitKey.button = hud.HealthKit;
 
         var navigation = o.AddComponent<LevelNavigation>();
         navigation.Player = player;

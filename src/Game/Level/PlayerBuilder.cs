@@ -21,6 +21,7 @@ public static class PlayerBuilder
     {
         var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All, balance: WeaponBalance.For).GameObject;
         var input = player.GetComponent<InputControl>()!;
+        player.AddComponent<PlayerView>();
         input.onText = hud.AutoFireOn;
         input.OffText = hud.AutoFireOff;
         // The automatic-fire ray sees bodies and walls, never the player's own capsule.

@@ -16,7 +16,7 @@ public readonly record struct SignUpReply(string StatusLine, bool Success, strin
     {
         var parts = reply.Split(',', StringSplitOptions.RemoveEmptyEntries);
         var first = parts.Length > 0 ? parts[0] : "";
-        var log = parts.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + PrintableText.Of(first);
+        var log = parts.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + PrintableText.ForLog(first);
         return first.Trim() switch
         {
             SuccessWord => new SignUpReply(SignUpTexts.Registered, true, log),

@@ -15,7 +15,7 @@ public static class SignUpSettings
     {
         var configured = settings.Get(GameFlags.SignUpUrl);
         if (configured is null || IsAllowed(configured)) return configured ?? DefaultUrl;
-        log.Write($"The sign-up address '{PrintableText.Of(configured)}' was not used: it must be an https address (plain http only to this machine); using {DefaultUrl}");
+        log.Write($"The sign-up address '{PrintableText.ForLog(configured)}' was not used: it must be an https address (plain http only to this machine); using {DefaultUrl}");
         return DefaultUrl;
     }
 

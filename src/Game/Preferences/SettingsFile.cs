@@ -27,8 +27,13 @@ public sealed class SettingsFile
 
     public GameSettings Settings { get; private set; } = new();
 
-    /// <summary>Settings kept in memory only, starting from the defaults.</summary>
-    public static SettingsFile InMemory(Log? log = null) => new(null, log ?? new Log());
+    /// <summary>Settings kept in memory only, starting from the defaults (and the flags, when given).</summary>
+    public static SettingsFile InMemory(Log? log = null, Engine.Platform.Settings? flags = null)
+    {
+        var file = new SettingsFile(null, log ?? new Log());
+        if (flags is not null) file._overrides.Apply(flags, file.Settings);
+        return file;
+    }
 
     /// <summary>
     /// Loads the data folder's settings, then lets today's flags and environment variables override them for

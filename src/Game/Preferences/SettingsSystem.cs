@@ -28,16 +28,21 @@ public sealed class SettingsSystem : IFrameSystem
 
     public GameSettings Settings => File.Settings;
 
+    /// <summary>
+    /// The settings of a running game; a runtime built without the game's configuration (a test of one part)
+    /// gets the defaults in memory on first use, as the touch controls do.
+    /// </summary>
     public static SettingsSystem Of(GameRuntime runtime) =>
-        runtime.GetSystem<SettingsSystem>() ?? throw new InvalidOperationException("The game's settings are not installed in this runtime");
+        runtime.GetSystem<SettingsSystem>() ?? Install(runtime, SettingsFile.InMemory(runtime.Log));
 
-    /// <summary>Installs the settings into a runtime; once per runtime.</summary>
+    /// <summary>Installs the settings into a runtime and applies them; once per runtime.</summary>
     public static SettingsSystem Install(GameRuntime runtime, SettingsFile file)
     {
         if (runtime.GetSystem<SettingsSystem>() is not null) throw new InvalidOperationException("The settings are installed already");
         var system = new SettingsSystem(file);
         runtime.AddSystem(system);
         runtime.Quitting += system.Flush;
+        SettingsApplier.Install(runtime, system.Settings);
         return system;
     }
 

@@ -4,8 +4,10 @@ using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using DeadCount.Game.Online;
 using DeadCount.Game.Progress;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Scenes;
 
@@ -38,7 +40,7 @@ public static class MainMenuScene
         var extra = ExtraPanel.Build(scene, canvas, c);
         var signUp = SignUpScreen.Build(scene, canvas, context, menu, c.LoginButton);
         // Let the graveyard show through around the sign-up card.
-        signUp.GetComponent<UiImage>()!.Color = MenuStyle.Dim;
+        signUp.GetComponent<UiImage>()!.Color = Palette.Dim;
         MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         MenuDialogs.BuildSoundPanel(scene, canvas, c);
         MenuDialogs.BuildExitPanel(scene, canvas, c);

@@ -15,8 +15,10 @@ public sealed class MovementSettings
     /// <summary>Share of the acceleration the player keeps in the air.</summary>
     public float AirControl { get; set; } = 0.3f;
 
+    public const float DefaultLookSensitivity = 3f;
+
     /// <summary>Degrees turned per unit of look input.</summary>
-    public float LookSensitivity { get; set; } = 3f;
+    public float LookSensitivity { get; set; } = DefaultLookSensitivity;
     public bool InvertY { get; set; }
     public float PitchLimit { get; set; } = 85f;
 

@@ -203,6 +203,18 @@ public sealed class PlayerWeapons : Behaviour
         ammoText.Text = loaded < 0 ? "" : w.firesOnRelease ? reserve.ToString() : $"{loaded} / {reserve}";
     }
 
+    /// <summary>The camera's field of view without a scope; the camera follows at once unless a scope is up.</summary>
+    public float NormalFieldOfView
+    {
+        get => _normalFieldOfView;
+        set
+        {
+            var zoomed = Camera is not null && Camera.FieldOfView != _normalFieldOfView;
+            _normalFieldOfView = value;
+            if (!zoomed && Camera is not null) Camera.FieldOfView = value;
+        }
+    }
+
     internal void ApplyZoom(float zoomFieldOfView, float amount)
     {
         if (Camera is null) return;

@@ -12,6 +12,9 @@ public readonly record struct InputSource(InputSourceKind Kind, int Code, int Ne
     /// <summary>An analog source counts as a held button beyond this value.</summary>
     public const float PressThreshold = 0.5f;
 
+    /// <summary>A trigger counts as held from a light pull.</summary>
+    public const float TriggerThreshold = 0.1f;
+
     public static InputSource Of(Key key) => new(InputSourceKind.Key, (int)key);
 
     public static InputSource Keys(Key negative, Key positive) => new(InputSourceKind.KeyAxis, (int)positive, (int)negative);
@@ -24,6 +27,9 @@ public readonly record struct InputSource(InputSourceKind Kind, int Code, int Ne
     public static InputSource MouseY(float scale) => new(InputSourceKind.MouseMotionY, 0, Scale: scale, OnlyWhileCursorLocked: true);
 
     public static InputSource Wheel(float scale) => new(InputSourceKind.MouseWheel, 0, Scale: scale);
+
+    /// <summary>One way of the wheel as a button: +1 away from the user, -1 towards.</summary>
+    public static InputSource WheelNotch(int direction) => new(InputSourceKind.MouseWheel, Math.Sign(direction));
 
     public static InputSource Of(GamepadButton button) => new(InputSourceKind.PadButton, (int)button);
 
@@ -42,7 +48,7 @@ public readonly record struct InputSource(InputSourceKind Kind, int Code, int Ne
             InputSourceKind.MouseButton => input.IsMouseHeld((MouseButton)Code) ? 1f : 0f,
             InputSourceKind.MouseMotionX => input.MouseDelta.X * Scale,
             InputSourceKind.MouseMotionY => -input.MouseDelta.Y * Scale,
-            InputSourceKind.MouseWheel => input.MouseWheel * Scale,
+            InputSourceKind.MouseWheel => Code == 0 ? input.MouseWheel * Scale : MathF.Max(0f, input.MouseWheel * Code) * Scale,
             InputSourceKind.PadButton => input.IsPadHeld((GamepadButton)Code) ? 1f : 0f,
             InputSourceKind.PadButtonAxis => Pair(input.IsPadHeld((GamepadButton)NegativeCode), input.IsPadHeld((GamepadButton)Code)),
             InputSourceKind.PadAxis => input.PadAxis((GamepadAxis)Code) * Scale,
@@ -53,7 +59,8 @@ public readonly record struct InputSource(InputSourceKind Kind, int Code, int Ne
     public bool IsHeld(InputState input)
     {
         var v = Value(input);
-        return Kind == InputSourceKind.PadAxis ? MathF.Abs(v) > PressThreshold : v != 0f;
+        if (Kind != InputSourceKind.PadAxis) return v != 0f;
+        return MathF.Abs(v) > ((GamepadAxis)Code is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? TriggerThreshold : PressThreshold);
     }
 
     /// <summary>How the binding reads in a controls listing, e.g. "Key W", "Keys S/W", "Pad axis LeftX ×-1".</summary>
@@ -66,7 +73,7 @@ public readonly record struct InputSource(InputSourceKind Kind, int Code, int Ne
             InputSourceKind.MouseButton => $"Mouse {(MouseButton)Code}",
             InputSourceKind.MouseMotionX => $"Mouse motion X ×{Scale}",
             InputSourceKind.MouseMotionY => $"Mouse motion Y ×{Scale}",
-            InputSourceKind.MouseWheel => $"Mouse wheel ×{Scale}",
+            InputSourceKind.MouseWheel => Code == 0 ? $"Mouse wheel ×{Scale}" : Code > 0 ? "Mouse wheel up" : "Mouse wheel down",
             InputSourceKind.PadButton => $"Pad {(GamepadButton)Code}",
             InputSourceKind.PadButtonAxis => $"Pad {(GamepadButton)NegativeCode}/{(GamepadButton)Code}",
             InputSourceKind.PadAxis => Scale == 1f ? $"Pad axis {(GamepadAxis)Code}" : $"Pad axis {(GamepadAxis)Code} ×{Scale}",

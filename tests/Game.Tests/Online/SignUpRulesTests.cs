@@ -1,3 +1,4 @@
+using DeadCount.Engine.Net;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Online;
 
@@ -74,5 +75,38 @@ public class SignUpRulesTests
         var reply = SignUpReply.Read("\u001b[2J\u202Esuccesss\u0000fully, more");
         Assert.Equal("2 / [2Jsuccesssfully", reply.LogLine);
         Assert.False(reply.Success);
+    }
+
+    public static TheoryData<string, string> OutsideText => new()
+    {
+        { "sign-up reply", new string('x', 2000) },
+        { "sign-up reply", "success\nerror: forged line" + new string('y', 300) },
+        { "sign-up address setting", "http://example.net/\nerror: forged line" },
+        { "sign-up address setting", "ftp://" + new string('z', 500) },
+        { "store page setting", "https://store.example/\nerror: forged line" },
+        { "store page setting", "file:///" + new string('w', 500) },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideText))]
+    public void Outside_text_reaches_the_log_printable_and_cut_to_a_short_line(string sink, string text)
+    {
+        var log = new Log();
+        switch (sink)
+        {
+            case "sign-up reply":
+                log.Write(SignUpReply.Read(text).LogLine);
+                break;
+            case "sign-up address setting":
+                SignUpSettings.Url(Settings.Empty.With(GameFlags.SignUpUrl, text), log);
+                break;
+            default:
+                new UrlOpener(new RecordingUrlLauncher(), log).Open(text);
+                break;
+        }
+        var line = Assert.Single(log.Lines);
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.True(line.Length <= PrintableText.LogLimit + 200, $"{line.Length} characters: {line}");
+        if (text.Length > PrintableText.LogLimit) Assert.Contains("more characters)", line);
     }
 }

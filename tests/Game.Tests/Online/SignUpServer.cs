@@ -13,6 +13,7 @@ public sealed class SignUpServer : IAsyncDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource _stop = new();
     private readonly List<ReceivedRequest> _requests = new();
+    private readonly List<Task> _serving = new();
     private readonly Task _accepting;
 
     public SignUpServer(ServerReply reply)
@@ -33,14 +34,15 @@ public sealed class SignUpServer : IAsyncDisposable
         get { lock (_requests) return _requests.ToArray(); }
     }
 
+    /// <summary>Ends only by cancellation: the listener is stopped after this loop has finished, never under it.</summary>
     private async Task AcceptLoop()
     {
-        while (!_stop.IsCancellationRequested)
+        while (true)
         {
             TcpClient client;
             try { client = await _listener.AcceptTcpClientAsync(_stop.Token); }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException) { return; }
-            _ = Task.Run(() => Serve(client));
+            catch (OperationCanceledException) { return; }
+            lock (_serving) _serving.Add(Task.Run(() => Serve(client)));
         }
     }
 
@@ -94,8 +96,11 @@ public sealed class SignUpServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         _stop.Cancel();
-        _listener.Stop();
         await _accepting;
+        _listener.Stop();
+        Task[] serving;
+        lock (_serving) serving = _serving.ToArray();
+        await Task.WhenAll(serving);
         _stop.Dispose();
     }
 }

@@ -3,6 +3,8 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Level.Interface;
 
@@ -16,9 +18,9 @@ public sealed class HitMarker : Behaviour
 
     public static HitMarker Build(Scene scene, GameObject hud)
     {
-        var holder = Ui.Rect(scene, "HitMark", hud, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
-        var mark = Ui.Stretched(scene, "Mark", holder);
-        Ui.Image(mark, new Color(1f, 0.25f, 0.2f, 0.95f), ImageShape.Ring);
+        var holder = Area(scene, hud, "HitMark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
+        var mark = Fill(scene, holder, "Mark");
+        Paint(mark, new Color(1f, 0.25f, 0.2f, 0.95f), ImageShape.Ring);
         mark.SetActive(false);
         var marker = holder.AddComponent<HitMarker>();
         marker.mark = mark;

@@ -5,7 +5,9 @@ using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Controls;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using DeadCount.Kits.TouchControls;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Level.Interface;
 
@@ -20,78 +22,78 @@ public static class HudBuilder
 
     public static GameplayHud Build(Scene scene)
     {
-        var hud = Ui.Canvas(scene, GameplayPaths.Hud, 0);
+        var hud = Canvas(scene, GameplayPaths.Hud, 0);
 
-        Ui.Image(Ui.Rect(scene, "TimerPlate", hud, Top, new Vector2(0f, 14f), new Vector2(170f, 56f)), Ui.Panel, ImageShape.Rounded);
-        var timer = Ui.Label(scene, "Timer", hud, Top, new Vector2(0f, 14f), new Vector2(170f, 56f), "0:0", 40f);
+        Paint(Area(scene, hud, "TimerPlate", Top, new Vector2(0f, 14f), new Vector2(170f, 56f)), Palette.HudPlate, ImageShape.Rounded);
+        var timer = Label(scene, hud, "Timer", "0:0", Top, new Vector2(0f, 14f), new Vector2(170f, 56f), 40f, Palette.HudText);
 
-        var pause = Ui.Rect(scene, "PauseButton", hud, TopLeft, new Vector2(20f, 14f), new Vector2(60f, 60f));
-        Ui.Image(pause, Color.White.WithAlpha(0.85f), ImageShape.Pause, takesPointer: true);
+        var pause = Area(scene, hud, "PauseButton", TopLeft, new Vector2(20f, 14f), new Vector2(60f, 60f));
+        Paint(pause, Color.White.WithAlpha(0.85f), ImageShape.Pause, takesPointer: true);
         var pauseButton = pause.AddComponent<UiButton>();
 
-        var count = Ui.Rect(scene, "EnemyCount", hud, TopLeft, new Vector2(96f, 14f), new Vector2(170f, 56f));
-        Ui.Image(count, Ui.Panel, ImageShape.Rounded);
+        var count = Area(scene, hud, "EnemyCount", TopLeft, new Vector2(96f, 14f), new Vector2(170f, 56f));
+        Paint(count, Palette.HudPlate, ImageShape.Rounded);
         // The counter's text must be its first child.
-        Ui.Label(scene, "Count", count, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), "0/0", 34f, TextAlign.Right);
-        Ui.Image(Ui.Rect(scene, "Icon", count, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(40f, 40f)), Ui.Blood, ImageShape.Skull);
+        Label(scene, count, "Count", "0/0", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(110f, 50f), 34f, Palette.HudText, TextAlign.Right);
+        Paint(Area(scene, count, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(40f, 40f)), Palette.HudBlood, ImageShape.Skull);
 
-        var health = Ui.Rect(scene, "Health", hud, TopLeft, new Vector2(20f, 84f), new Vector2(300f, 34f));
-        Ui.Image(Ui.Rect(scene, "Heart", health, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(30f, 30f)), Ui.Blood, ImageShape.Heart);
-        var bar = Ui.Rect(scene, "Bar", health, new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(190f, 18f));
-        Ui.Image(bar, new Color(0.15f, 0.15f, 0.15f, 0.85f), ImageShape.Rounded);
-        var fill = Ui.Stretched(scene, "Fill", bar, 2f);
-        var fillImage = Ui.Image(fill, new Color(0.2f, 0.8f, 0.25f), ImageShape.Rounded);
+        var health = Area(scene, hud, "Health", TopLeft, new Vector2(20f, 84f), new Vector2(300f, 34f));
+        Paint(Area(scene, health, "Heart", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(30f, 30f)), Palette.HudBlood, ImageShape.Heart);
+        var bar = Area(scene, health, "Bar", new Vector2(0f, 0.5f), new Vector2(38f, 0f), new Vector2(190f, 18f));
+        Paint(bar, new Color(0.15f, 0.15f, 0.15f, 0.85f), ImageShape.Rounded);
+        var fill = Fill(scene, bar, "Fill", 2f);
+        var fillImage = Paint(fill, new Color(0.2f, 0.8f, 0.25f), ImageShape.Rounded);
         fillImage.FillMethod = FillMethod.Horizontal;
-        var healthLabel = Ui.Label(scene, "Text", health, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64f, 34f), "100", 28f, TextAlign.Left);
+        var healthLabel = Label(scene, health, "Text", "100", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64f, 34f), 28f, Palette.HudText, TextAlign.Left);
         var healthText = healthLabel.GameObject.AddComponent<HealthText>();
         healthText.health_bar = fillImage;
         healthText.oldHealthGui = 100f;
         healthText.healthGui = 100f;
         healthText.textColor = Color.White;
 
-        var kit = Ui.Button(scene, "HealthKit", hud, TopLeft, new Vector2(20f, 128f), new Vector2(130f, 44f), "MEDKIT", new Color(0.55f, 0.08f, 0.06f, 0.9f), 20f);
+        var kit = Button(scene, hud, "HealthKit", "MEDKIT", TopLeft, new Vector2(20f, 128f), new Vector2(130f, 44f), new Color(0.55f, 0.08f, 0.06f, 0.9f), new TextStyle(20f, Palette.HudText));
 
-        var coins = Ui.Rect(scene, "Coins", hud, TopRight, new Vector2(-20f, 14f), new Vector2(180f, 50f));
-        Ui.Image(coins, Ui.Panel, ImageShape.Rounded);
-        Ui.Image(Ui.Rect(scene, "Icon", coins, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(34f, 34f)), Ui.Gold, ImageShape.Coin);
-        var coinText = Ui.Label(scene, "Amount", coins, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(120f, 44f), "0", 30f, TextAlign.Right);
-        coinText.Color = Ui.Gold;
+        var coins = Area(scene, hud, "Coins", TopRight, new Vector2(-20f, 14f), new Vector2(180f, 50f));
+        Paint(coins, Palette.HudPlate, ImageShape.Rounded);
+        Paint(Area(scene, coins, "Icon", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(34f, 34f)), Palette.Gold, ImageShape.Coin);
+        var coinText = Label(scene, coins, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(120f, 44f), 30f, Palette.HudText, TextAlign.Right);
+        coinText.Color = Palette.Gold;
 
         // Left column: the right-hand side belongs to the on-screen buttons.
         var miniMap = MiniMap.Build(scene, hud, TopLeft, new Vector2(20f, 184f), 170f);
 
-        var grenades = Ui.Rect(scene, "Grenades", hud, TopRight, new Vector2(-210f, 14f), new Vector2(110f, 50f));
-        Ui.Image(grenades, Ui.Panel, ImageShape.Rounded);
-        Ui.Image(Ui.Rect(scene, "Icon", grenades, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f)), new Color(0.45f, 0.55f, 0.3f), ImageShape.Grenade);
-        var grenadeCount = Ui.Label(scene, "Count", grenades, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f), "0", 28f, TextAlign.Right);
+        var grenades = Area(scene, hud, "Grenades", TopRight, new Vector2(-210f, 14f), new Vector2(110f, 50f));
+        Paint(grenades, Palette.HudPlate, ImageShape.Rounded);
+        Paint(Area(scene, grenades, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(30f, 30f)), new Color(0.45f, 0.55f, 0.3f), ImageShape.Grenade);
+        var grenadeCount = Label(scene, grenades, "Count", "0", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(60f, 40f), 28f, Palette.HudText, TextAlign.Right);
 
-        var buy = Ui.Button(scene, "BuyGrenade", grenades, new Vector2(0f, 0.5f), new Vector2(-62f, 0f), new Vector2(56f, 40f), "+20", Ui.ButtonFace, 16f);
+        var buy = Button(scene, grenades, "BuyGrenade", "+20", new Vector2(0f, 0.5f), new Vector2(-62f, 0f), new Vector2(56f, 40f), Palette.HudButton, new TextStyle(16f, Palette.HudText));
         buy.GameObject.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
-        var message = Ui.Label(scene, "Message", grenades, new Vector2(1f, 1f), new Vector2(0f, 24f), new Vector2(220f, 26f), "", 18f, TextAlign.Right);
+        var message = Label(scene, grenades, "Message", "", new Vector2(1f, 1f), new Vector2(0f, 24f), new Vector2(220f, 26f), 18f, Palette.HudText, TextAlign.Right);
         message.GameObject.AddComponent<AutoDisabler>().DelayTime = 1.5f;
         message.GameObject.SetActive(false);
 
         // Kept short so it stays clear of the on-screen run button when a banner pushes the HUD down.
-        var auto = Ui.Button(scene, "AutoFire", hud, TopRight, new Vector2(-20f, 70f), new Vector2(150f, 36f), "", Ui.ButtonFace, 18f);
-        var autoOn = Ui.Label(scene, "On", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE ON", 18f);
+        var auto = Button(scene, hud, "AutoFire", "", TopRight, new Vector2(-20f, 70f), new Vector2(150f, 36f), Palette.HudButton, new TextStyle(18f, Palette.HudText));
+        var autoOn = Label(scene, auto.GameObject, "On", "AUTO FIRE ON", Centre, Vector2.Zero, new Vector2(150f, 44f), 18f, Palette.HudText);
         autoOn.Color = new Color(0.4f, 1f, 0.4f);
-        var autoOff = Ui.Label(scene, "Off", auto.GameObject, Centre, Vector2.Zero, new Vector2(150f, 44f), "AUTO FIRE OFF", 18f);
+        var autoOff = Label(scene, auto.GameObject, "Off", "AUTO FIRE OFF", Centre, Vector2.Zero, new Vector2(150f, 44f), 18f, Palette.HudText);
         autoOn.GameObject.SetActive(false);
 
-        var weapon = Ui.Rect(scene, "Weapon", hud, new Vector2(0.5f, 1f), new Vector2(-130f, -18f), new Vector2(260f, 70f));
-        Ui.Image(weapon, Ui.Panel, ImageShape.Rounded);
-        var ammo = Ui.Label(scene, "Ammo", weapon, new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(240f, 40f), "", 32f);
-        var weaponName = Ui.Label(scene, "Name", weapon, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(240f, 26f), "", 18f);
+        var weapon = Area(scene, hud, "Weapon", new Vector2(0.5f, 1f), new Vector2(-130f, -18f), new Vector2(260f, 70f));
+        Paint(weapon, Palette.HudPlate, ImageShape.Rounded);
+        var ammo = Label(scene, weapon, "Ammo", "", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(240f, 40f), 32f, Palette.HudText);
+        var weaponName = Label(scene, weapon, "Name", "", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(240f, 26f), 18f, Palette.HudText);
         weaponName.Color = new Color(0.8f, 0.8f, 0.8f);
 
-        var cross = Ui.Rect(scene, "CrossHair", hud, Centre, Vector2.Zero, new Vector2(44f, 44f));
-        Ui.Image(cross, Color.White.WithAlpha(0.9f), ImageShape.Crosshair);
+        var cross = Area(scene, hud, "CrossHair", Centre, Vector2.Zero, new Vector2(44f, 44f));
+        Paint(cross, Color.White.WithAlpha(0.9f), ImageShape.Crosshair);
         var hit = HitMarker.Build(scene, hud);
 
         var skull = Marker(scene, hud, "Skull", Color.White, "", true);
-        var headshot = Marker(scene, hud, "HeadshotSkull", Ui.Blood, "HEADSHOT", false);
+        var headshot = Marker(scene, hud, "HeadshotSkull", Palette.HudBlood, "HEADSHOT", false);
 
-        var touchCanvas = Ui.Canvas(scene, GameplayPaths.TouchCanvas, 5);
+        var touchCanvas = Canvas(scene, GameplayPaths.TouchCanvas, 5);
         // The sticks sit in the corners, clear of the banners; squeezing them would pile them onto the HUD.
         touchCanvas.GetComponent<Canvas>()!.KeepsClearOfReservedAreas = false;
         var touchPanel = TouchLayout.Build(scene, touchCanvas, "Tcx");
@@ -112,11 +114,11 @@ public static class HudBuilder
     /// <summary>A kill marker with its score popup, which switches the marker off again when it hides.</summary>
     private static GameObject Marker(Scene scene, GameObject hud, string name, Color colour, string caption, bool plain)
     {
-        var marker = Ui.Rect(scene, name, hud, Centre, new Vector2(0f, -110f), new Vector2(64f, 64f));
-        Ui.Image(marker, colour, ImageShape.Skull);
-        var points = Ui.Label(scene, "Points", marker, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(160f, 40f), "+1", 32f);
-        points.Color = Ui.Gold;
-        if (caption.Length > 0) Ui.Label(scene, "Caption", marker, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(220f, 30f), caption, 24f).Color = colour;
+        var marker = Area(scene, hud, name, Centre, new Vector2(0f, -110f), new Vector2(64f, 64f));
+        Paint(marker, colour, ImageShape.Skull);
+        var points = Label(scene, marker, "Points", "+1", new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(160f, 40f), 32f, Palette.HudText);
+        points.Color = Palette.Gold;
+        if (caption.Length > 0) Label(scene, marker, "Caption", caption, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(220f, 30f), 24f, Palette.HudText).Color = colour;
         ScorePopup popup = plain ? marker.AddComponent<PointsCount>() : marker.AddComponent<HeadShootPointsCountAnimation>();
         popup.points = points;
         return marker;

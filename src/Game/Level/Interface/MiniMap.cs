@@ -3,7 +3,9 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Interface;
 using DeadCount.Kits.Shooter;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Level.Interface;
 
@@ -25,21 +27,21 @@ public sealed class MiniMap : Behaviour
 
     public static MiniMap Build(Scene scene, GameObject hud, Vector2 anchor, Vector2 offset, float size)
     {
-        var map = Ui.Rect(scene, "MiniMap", hud, anchor, offset, new Vector2(size, size));
-        Ui.Image(map, new Color(0.05f, 0.09f, 0.06f, 0.8f), ImageShape.Circle);
-        Ui.Image(Ui.Stretched(scene, "Ring", map, size * 0.25f), new Color(0.3f, 0.8f, 0.4f, 0.25f), ImageShape.Ring);
-        Ui.Image(Ui.Stretched(scene, "Edge", map), new Color(0.3f, 0.8f, 0.4f, 0.6f), ImageShape.Ring);
+        var map = Area(scene, hud, "MiniMap", anchor, offset, new Vector2(size, size));
+        Paint(map, new Color(0.05f, 0.09f, 0.06f, 0.8f), ImageShape.Circle);
+        Paint(Fill(scene, map, "Ring", size * 0.25f), new Color(0.3f, 0.8f, 0.4f, 0.25f), ImageShape.Ring);
+        Paint(Fill(scene, map, "Edge"), new Color(0.3f, 0.8f, 0.4f, 0.6f), ImageShape.Ring);
         var mini = map.AddComponent<MiniMap>();
         mini._radius = size * 0.5f - 6f;
         for (var i = 0; i < MaxDots; i++)
         {
-            var dot = Ui.Rect(scene, "Dot", map, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(9f, 9f));
-            Ui.Image(dot, new Color(1f, 0.2f, 0.15f), ImageShape.Circle);
+            var dot = Area(scene, map, "Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(9f, 9f));
+            Paint(dot, new Color(1f, 0.2f, 0.15f), ImageShape.Circle);
             dot.SetActive(false);
             mini._dots[i] = dot.GetComponent<UiRect>()!;
         }
-        var self = Ui.Rect(scene, "Self", map, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16f, 16f));
-        Ui.Image(self, new Color(0.4f, 0.9f, 1f), ImageShape.Circle);
+        var self = Area(scene, map, "Self", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16f, 16f));
+        Paint(self, new Color(0.4f, 0.9f, 1f), ImageShape.Circle);
         return mini;
     }
 

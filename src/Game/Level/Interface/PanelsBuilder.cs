@@ -5,6 +5,8 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Level.Interface;
 
@@ -20,31 +22,31 @@ public static class PanelsBuilder
 
     public static GameplayPanels Build(Scene scene)
     {
-        var canvas = Ui.Canvas(scene, GameplayPaths.Panels, 10);
+        var canvas = Canvas(scene, GameplayPaths.Panels, 10);
 
-        var (briefing, box) = Ui.Modal(scene, "Briefing", canvas, new Vector2(760f, 360f));
-        Title(scene, box, "MISSION BRIEFING", Ui.Blood);
-        var text = Ui.Label(scene, "Text", box, Centre, new Vector2(0f, -10f), new Vector2(680f, 170f), DefaultBriefing, 30f, TextAlign.TopLeft);
-        var ok = Ui.Button(scene, "Ok", box, new Vector2(0.5f, 1f), new Vector2(0f, -24f), WideButton, "SKIP", Ui.Blood, 30f);
+        var (briefing, box) = Modal(scene, canvas, "Briefing", new Vector2(760f, 360f), Palette.HudPlate);
+        Title(scene, box, "MISSION BRIEFING", Palette.HudBlood);
+        var text = Label(scene, box, "Text", DefaultBriefing, Centre, new Vector2(0f, -10f), new Vector2(680f, 170f), 30f, Palette.HudText, TextAlign.TopLeft);
+        var ok = Button(scene, box, "Ok", "SKIP", new Vector2(0.5f, 1f), new Vector2(0f, -24f), WideButton, Palette.HudBlood, new TextStyle(30f, Palette.HudText));
         var typing = scene.CreateObject("Typing", briefing);
         var tick = typing.AddComponent<AudioSource>();
         tick.Clip = Sounds.TypingTick;
         tick.Loop = true;
         typing.SetActive(false);
 
-        var (pause, pauseBox) = Ui.Modal(scene, "Pause", canvas, new Vector2(420f, 520f));
+        var (pause, pauseBox) = Modal(scene, canvas, "Pause", new Vector2(420f, 520f), Palette.HudPlate);
         Title(scene, pauseBox, "PAUSED", Color.White);
-        var resume = Ui.Button(scene, "Resume", pauseBox, Centre, new Vector2(0f, -130f), WideButton, "RESUME", Green);
-        var pauseSettings = Ui.Button(scene, "Settings", pauseBox, Centre, new Vector2(0f, -56f), WideButton, "SETTINGS", Ui.ButtonFace);
-        var pauseControls = Ui.Button(scene, "Controls", pauseBox, Centre, new Vector2(0f, 18f), WideButton, "CONTROLS", Ui.ButtonFace);
-        var pauseRestart = Ui.Button(scene, "Restart", pauseBox, Centre, new Vector2(0f, 92f), WideButton, "RESTART", Ui.ButtonFace);
-        var pauseHome = Ui.Button(scene, "Home", pauseBox, Centre, new Vector2(0f, 166f), WideButton, "HOME", Ui.ButtonFace);
+        var resume = Button(scene, pauseBox, "Resume", "RESUME", Centre, new Vector2(0f, -130f), WideButton, Green, new TextStyle(26f, Palette.HudText));
+        var pauseSettings = Button(scene, pauseBox, "Settings", "SETTINGS", Centre, new Vector2(0f, -56f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseControls = Button(scene, pauseBox, "Controls", "CONTROLS", Centre, new Vector2(0f, 18f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseRestart = Button(scene, pauseBox, "Restart", "RESTART", Centre, new Vector2(0f, 92f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseHome = Button(scene, pauseBox, "Home", "HOME", Centre, new Vector2(0f, 166f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
 
-        var (fail, failBox) = Ui.Modal(scene, "Fail", canvas, new Vector2(520f, 320f));
-        Title(scene, failBox, "MISSION FAILED", Ui.Blood);
-        Ui.Label(scene, "Hint", failBox, Centre, new Vector2(0f, -30f), new Vector2(460f, 40f), "The dead are still out there. Try again.", 24f);
-        var failRestart = Ui.Button(scene, "Restart", failBox, Centre, new Vector2(-130f, 70f), WideButton, "RESTART", Ui.Blood);
-        var failHome = Ui.Button(scene, "Home", failBox, Centre, new Vector2(130f, 70f), WideButton, "HOME", Ui.ButtonFace);
+        var (fail, failBox) = Modal(scene, canvas, "Fail", new Vector2(520f, 320f), Palette.HudPlate);
+        Title(scene, failBox, "MISSION FAILED", Palette.HudBlood);
+        Label(scene, failBox, "Hint", "The dead are still out there. Try again.", Centre, new Vector2(0f, -30f), new Vector2(460f, 40f), 24f, Palette.HudText);
+        var failRestart = Button(scene, failBox, "Restart", "RESTART", Centre, new Vector2(-130f, 70f), WideButton, Palette.HudBlood, new TextStyle(26f, Palette.HudText));
+        var failHome = Button(scene, failBox, "Home", "HOME", Centre, new Vector2(130f, 70f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
 
         var complete = BuildEndPanel(scene, canvas, "Complete", scores: true);
         var zone = BuildEndPanel(scene, canvas, "ZoneComplete", scores: false);
@@ -61,30 +63,30 @@ public static class PanelsBuilder
 
     private static EndPanel BuildEndPanel(Scene scene, GameObject canvas, string name, bool scores)
     {
-        var (panel, box) = Ui.Modal(scene, name, canvas, new Vector2(640f, scores ? 460f : 300f));
-        Title(scene, box, "MISSION COMPLETE", Ui.Gold);
+        var (panel, box) = Modal(scene, canvas, name, new Vector2(640f, scores ? 460f : 300f), Palette.HudPlate);
+        Title(scene, box, "MISSION COMPLETE", Palette.Gold);
         UiText? kills = null, headshots = null, total = null;
         if (scores)
         {
             kills = Row(scene, box, "Kills", "KILL BONUS", -90f);
             headshots = Row(scene, box, "Headshots", "HEADSHOT BONUS", -40f);
             total = Row(scene, box, "Total", "COINS EARNED", 20f);
-            total.Color = Ui.Gold;
+            total.Color = Palette.Gold;
         }
         var y = scores ? 140f : 40f;
-        var next = Ui.Button(scene, "Next", box, Centre, new Vector2(-200f, y), new Vector2(180f, 60f), "NEXT", Green);
-        var restart = Ui.Button(scene, "Restart", box, Centre, new Vector2(0f, y), new Vector2(180f, 60f), "RESTART", Ui.ButtonFace);
-        var home = Ui.Button(scene, "Home", box, Centre, new Vector2(200f, y), new Vector2(180f, 60f), "HOME", Ui.ButtonFace);
+        var next = Button(scene, box, "Next", "NEXT", Centre, new Vector2(-200f, y), new Vector2(180f, 60f), Green, new TextStyle(26f, Palette.HudText));
+        var restart = Button(scene, box, "Restart", "RESTART", Centre, new Vector2(0f, y), new Vector2(180f, 60f), Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var home = Button(scene, box, "Home", "HOME", Centre, new Vector2(200f, y), new Vector2(180f, 60f), Palette.HudButton, new TextStyle(26f, Palette.HudText));
         return new EndPanel { Panel = panel, Next = next, Restart = restart, Home = home, Kills = kills, Headshots = headshots, Total = total };
     }
 
     private static UiText Row(Scene scene, GameObject box, string name, string caption, float y)
     {
-        var row = Ui.Rect(scene, name, box, Centre, new Vector2(0f, y), new Vector2(480f, 44f));
-        Ui.Label(scene, "Caption", row, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(300f, 44f), caption, 28f, TextAlign.Left);
-        return Ui.Label(scene, "Value", row, new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 44f), "0", 32f, TextAlign.Right);
+        var row = Area(scene, box, name, Centre, new Vector2(0f, y), new Vector2(480f, 44f));
+        Label(scene, row, "Caption", caption, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(300f, 44f), 28f, Palette.HudText, TextAlign.Left);
+        return Label(scene, row, "Value", "0", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 44f), 32f, Palette.HudText, TextAlign.Right);
     }
 
     private static void Title(Scene scene, GameObject box, string text, Color colour) =>
-        Ui.Label(scene, "Title", box, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(600f, 56f), text, 44f).Color = colour;
+        Label(scene, box, "Title", text, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(600f, 56f), 44f, Palette.HudText).Color = colour;
 }

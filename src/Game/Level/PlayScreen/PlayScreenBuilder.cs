@@ -4,8 +4,11 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Kits.Shooter;
+
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Level.PlayScreen;
 
@@ -22,30 +25,30 @@ public static class PlayScreenBuilder
         var fps = player.GetComponent<FPSPlayer>()!;
         hud.TouchCanvas.AddComponent<TouchOverlay>();
 
-        var screen = Ui.Canvas(scene, GameplayPaths.PlayScreen, 1);
-        var glow = Ui.Image(Ui.Stretched(scene, "LowHealth", screen), HitDirection.Red.WithAlpha(0f), ImageShape.EdgeGlow);
+        var screen = Canvas(scene, GameplayPaths.PlayScreen, 1);
+        var glow = Paint(Fill(scene, screen, "LowHealth"), HitDirection.Red.WithAlpha(0f), ImageShape.EdgeGlow);
         glow.GameObject.SetActive(false);
         var edge = screen.AddComponent<LowHealthEdge>();
         edge.player = fps;
         edge.glow = glow;
 
-        var arc = Ui.Image(Ui.Rect(scene, "HitDirection", screen, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(320f, 320f)), HitDirection.Red, ImageShape.HitArc);
+        var arc = Paint(Area(scene, screen, "HitDirection", Centre, Vector2.Zero, new Vector2(320f, 320f)), HitDirection.Red, ImageShape.HitArc);
         var hit = screen.AddComponent<HitDirection>();
         hit.player = fps;
         hit.arc = arc;
 
-        var rate = Ui.Label(scene, "FrameRate", screen, new Vector2(1f, 0f), new Vector2(-20f, 112f), new Vector2(130f, 28f), "", 20f, TextAlign.Right);
+        var rate = Label(scene, screen, "FrameRate", "", new Vector2(1f, 0f), new Vector2(-20f, 112f), new Vector2(130f, 28f), 20f, Palette.HudText, TextAlign.Right);
         rate.GameObject.SetActive(false);
         screen.AddComponent<FrameRateCounter>().label = rate;
 
-        var strip = Ui.Label(scene, "WeaponStrip", hud.Timer.GameObject.Parent!, new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(700f, 30f), "", 22f);
+        var strip = Label(scene, hud.Timer.GameObject.Parent!, "WeaponStrip", "", new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(700f, 30f), 22f, Palette.HudText);
         var weapons = strip.GameObject.AddComponent<WeaponStrip>();
         weapons.inventory = player.GetComponent<PlayerWeapons>();
         weapons.label = strip;
 
         var hints = screen.AddComponent<DeviceHints>();
         // Above the pause button, clear of the health row beneath it.
-        var pauseHint = Ui.Label(scene, "Hint", hud.PauseButton.GameObject, new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(80f, 14f), "", 12f);
+        var pauseHint = Label(scene, hud.PauseButton.GameObject, "Hint", "", new Vector2(0.5f, 0f), new Vector2(0f, -15f), new Vector2(80f, 14f), 12f, Palette.HudText);
         hints.Add(pauseHint, "ESC", "START");
 
         var card = BuildCard(scene, lm);
@@ -62,16 +65,16 @@ public static class PlayScreenBuilder
 
     private static ControlsCard BuildCard(Scene scene, Level_Manager lm)
     {
-        var canvas = Ui.Canvas(scene, "Help", 12);
-        var card = Ui.Stretched(scene, "ControlsCard", canvas);
+        var canvas = Canvas(scene, "Help", 12);
+        var card = Fill(scene, canvas, "ControlsCard");
         // Clear at level start (the briefing stays usable); over the pause panel it dims what is beneath.
-        Ui.Image(card, Ui.Dim.WithAlpha(0f));
-        var box = Ui.Rect(scene, "Box", card, new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1120f, 160f));
-        Ui.Image(box, Ui.Panel, ImageShape.Rounded, takesPointer: true);
-        Ui.Label(scene, "Title", box, new Vector2(0f, 0f), new Vector2(24f, 10f), new Vector2(300f, 34f), "CONTROLS", 26f, TextAlign.Left).Color = Ui.Gold;
-        var left = Ui.Label(scene, "Left", box, new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(480f, 100f), "", 20f, TextAlign.TopLeft);
-        var right = Ui.Label(scene, "Right", box, new Vector2(0f, 1f), new Vector2(524f, -12f), new Vector2(420f, 100f), "", 20f, TextAlign.TopLeft);
-        var ok = Ui.Button(scene, "Ok", box, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 56f), "GOT IT", Ui.Blood, 24f);
+        Paint(card, Palette.Dim.WithAlpha(0f));
+        var box = Area(scene, card, "Box", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1120f, 160f));
+        Paint(box, Palette.HudPlate, ImageShape.Rounded, takesPointer: true);
+        Label(scene, box, "Title", "CONTROLS", new Vector2(0f, 0f), new Vector2(24f, 10f), new Vector2(300f, 34f), 26f, Palette.Gold, TextAlign.Left);
+        var left = Label(scene, box, "Left", "", new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(480f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);
+        var right = Label(scene, box, "Right", "", new Vector2(0f, 1f), new Vector2(524f, -12f), new Vector2(420f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);
+        var ok = Button(scene, box, "Ok", "GOT IT", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 56f), Palette.HudBlood, new TextStyle(24f, Palette.HudText));
         ok.GameObject.AddComponent<UiFocusFirst>();
         var controls = lm.GameObject.AddComponent<ControlsCard>();
         controls.card = card;

@@ -1,9 +1,12 @@
 using DeadCount.Engine.Rendering;
 
-namespace DeadCount.Game.Frontend;
+namespace DeadCount.Game.Interface;
 
-/// <summary>The menu's colours: dark grime, dried blood and a sickly highlight.</summary>
-public static class MenuStyle
+/// <summary>
+/// Every colour of the game's screens, menu and play alike: dark grime, dried blood, a sickly highlight and
+/// one gold for coins. Screens name a colour here rather than mixing their own.
+/// </summary>
+public static class Palette
 {
     public static readonly Color Backdrop = new(0.03f, 0.035f, 0.03f, 0.94f);
     public static readonly Color Veil = Backdrop.WithAlpha(0.45f);
@@ -19,4 +22,10 @@ public static class MenuStyle
     public static readonly Color TextDim = new(0.65f, 0.65f, 0.6f);
     public static readonly Color Track = new(0.2f, 0.2f, 0.19f);
     public static readonly Color LockCover = new(0.16f, 0.07f, 0.06f);
+
+    // In play the interface sits over the world: plates darker and more see-through, text pure white.
+    public static readonly Color HudPlate = new(0.06f, 0.06f, 0.07f, 0.92f);
+    public static readonly Color HudButton = new(0.2f, 0.2f, 0.22f, 0.95f);
+    public static readonly Color HudBlood = new(0.78f, 0.1f, 0.07f);
+    public static readonly Color HudText = Color.White;
 }

@@ -1,0 +1,22 @@
+namespace DeadCount.Game.Controls;
+
+/// <summary>
+/// The field of view setting is horizontal on a 16:9 screen; the camera takes a vertical angle, which stays
+/// fixed, so a wider screen sees more at the sides (Hor+) and a narrower one less.
+/// </summary>
+public static class FieldOfView
+{
+    public const float ReferenceAspect = 16f / 9f;
+
+    public static float VerticalDegrees(float horizontalAt16By9)
+    {
+        var half = horizontalAt16By9 * MathF.PI / 360f;
+        return 2f * MathF.Atan(MathF.Tan(half) / ReferenceAspect) * 180f / MathF.PI;
+    }
+
+    public static float HorizontalDegrees(float verticalDegrees, float aspect)
+    {
+        var half = verticalDegrees * MathF.PI / 360f;
+        return 2f * MathF.Atan(MathF.Tan(half) * aspect) * 180f / MathF.PI;
+    }
+}

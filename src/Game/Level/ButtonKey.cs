@@ -1,0 +1,25 @@
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Kits.TouchControls;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// A control that does what an on-screen button does, only while that button is on screen and usable and
+/// the game runs (the health kit key and its medkit button).
+/// </summary>
+public sealed class ButtonKey : Behaviour
+{
+    public string Control = "";
+    public UiButton? button;
+
+    private TouchInput? _touch;
+
+    protected override void OnStart() => _touch = TouchInput.Of(Runtime);
+
+    protected override void OnUpdate()
+    {
+        if (_touch is null || button is not { Interactable: true } b || !b.GameObject.ActiveInHierarchy || Time.TimeScale <= 0f) return;
+        if (_touch.GetButtonDown(Control)) b.Click();
+    }
+}

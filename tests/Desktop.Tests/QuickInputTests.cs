@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Globalization;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+using DeadCount.Game;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Scenes;
+
+namespace DeadCount.Desktop.Tests;
+
+/// <summary>Taps and clicks shorter than a frame, sent by xdotool to the real window under Xvfb.</summary>
+public sealed class QuickInputTests
+{
+    [Fact]
+    public void A_click_pressed_and_released_at_once_presses_a_menu_button_once_as_a_held_click_does_and_an_F11_tap_toggles_full_screen()
+    {
+        using var data = new TempFolder();
+        using (var store = SaveStore.Open(data.Path, new Log())) store.SetInt("loginscreen", 1);
+        var (x, y) = CentreOf(MenuPaths.FreeCoins);
+
+        var output = InVirtualDisplay(data.Path,
+            "sleep 6",
+            $"xdotool mousemove {x} {y}",
+            "sleep 0.5",
+            "xdotool mousedown 1 mouseup 1",
+            "sleep 3",
+            "xdotool mousedown 1 sleep 0.15 mouseup 1",
+            "sleep 0.5",
+            "xdotool keydown F11 keyup F11",
+            "sleep 2");
+
+        using (var store = SaveStore.Open(data.Path, new Log()))
+            Assert.True(store.GetInt("Coin") == 400, $"the free-coin button was not pressed twice (Coin = {store.GetInt("Coin")}):\n{output}");
+        Assert.Contains("Display: borderless full screen", File.ReadAllLines(Path.Combine(data.Path, "deadcount.log")));
+    }
+
+    /// <summary>Where a button of the main menu is drawn in a 1280×720 window (the interface's own size there).</summary>
+    private static (int X, int Y) CentreOf(string path)
+    {
+        var store = SaveStore.InMemory();
+        store.SetInt("loginscreen", 1);
+        using var game = DeadCountGame.CreateHarness(store);
+        game.Boot(SceneNames.MainMenu).StepSeconds(1);
+        var rect = game.Get<UiRect>(path).ScreenRect;
+        var centre = rect.Position + rect.Size / 2;
+        return ((int)centre.X, (int)centre.Y);
+    }
+
+    /// <summary>Starts the game in the menu in a virtual display, runs the xdotool steps, then ends the game.</summary>
+    private static string InVirtualDisplay(string dataFolder, params string[] steps)
+    {
+        var script = string.Join("\n",
+            $"dotnet '{GameProcess.GameDll}' --scene {SceneNames.MainMenu} --width 1280 --height 720 --data-dir '{dataFolder}' &",
+            "game=$!",
+            string.Join("\n", steps),
+            "kill $game; wait $game");
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2))) process.Kill(entireProcessTree: true);
+        return output + errors.Result;
+    }
+}
