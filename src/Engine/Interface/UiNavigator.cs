@@ -159,12 +159,13 @@ internal sealed class UiNavigator
         _candidates.Clear();
         var canvases = _ui.Canvases;
         if (_scope is not null) { Collect(_scope); if (_candidates.Count > 0) return; }
-        for (var i = 0; i < canvases.Count; i++) Collect(canvases[i].GameObject);
+        for (var i = 0; i < canvases.Count; i++)
+            if (canvases[i].Navigable) Collect(canvases[i].GameObject);
     }
 
     private void Collect(GameObject o)
     {
-        if (!o.ActiveInHierarchy || o.GetComponent<CanvasGroup>() is { BlocksPointer: false }) return;
+        if (!o.ActiveInHierarchy || o.GetComponent<CanvasGroup>() is { BlocksPointer: false } || o.GetComponent<Canvas>() is { Navigable: false }) return;
         if (Selectable(o) is { } element && IsReachable(element)) _candidates.Add(element);
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject);

@@ -156,6 +156,17 @@ public class PlayScreenTests
     }
 
     [Fact]
+    public void With_the_cursor_freed_in_play_the_play_keys_never_press_a_hud_button()
+    {
+        using var h = Play();
+        h.PressKey(Key.LeftAlt);
+        Assert.False(h.Runtime.Input.CursorLocked);
+        h.PressKey(Key.Up).PressKey(Key.Space).PressKey(Key.Enter);
+        Assert.Null(h.FocusedPath);
+        Assert.False(h.IsShown(GameplayPaths.Pause));
+    }
+
+    [Fact]
     public void The_pause_panel_offers_resume_settings_controls_restart_and_home()
     {
         using var h = Play();

@@ -24,6 +24,8 @@ public static class PlayScreenBuilder
     {
         var fps = player.GetComponent<FPSPlayer>()!;
         hud.TouchCanvas.AddComponent<TouchOverlay>();
+        // The HUD's buttons have keys of their own; focus never rests there, so play keys never press them.
+        hud.Timer.GameObject.Parent!.GetComponent<Canvas>()!.Navigable = false;
 
         var screen = Canvas(scene, GameplayPaths.PlayScreen, 1);
         var glow = Paint(Fill(scene, screen, "LowHealth"), HitDirection.Red.WithAlpha(0f), ImageShape.EdgeGlow);
