@@ -27,6 +27,7 @@ internal sealed class UiNavigator
     private double _repeatAt;
     private UiBack? _topBack;
     private bool _scopeHasCandidates;
+    private Scenes.Scene? _sceneOf;
 
     public UiNavigator(GameRuntime runtime, UiSystem ui)
     {
@@ -54,6 +55,14 @@ internal sealed class UiNavigator
     {
         BackTaken = false;
         var input = _runtime.Input;
+        // A new scene: what was remembered belongs to objects that are gone, and must not keep them alive.
+        if (_sceneOf != _runtime.Scenes.ActiveScene)
+        {
+            _sceneOf = _runtime.Scenes.ActiveScene;
+            _remembered.Clear();
+            _scope = null;
+            Selected = null;
+        }
         _topBack = FindTopBack();
         if (WasBackPressed(input) && _topBack is { } back)
         {

@@ -54,6 +54,20 @@ public class SignUpPromptTests
     }
 
     [Fact]
+    public void Enter_in_the_address_field_signs_up_and_escape_is_not_now()
+    {
+        using var h = DeadCountGame.CreateHarness().Boot(SceneNames.MainMenu);
+        Assert.Equal(MenuPaths.SignUpScreen + "/Card/EmailInput", h.FocusedPath);
+        h.Runtime.Input.Type("not an address");
+        h.Step();
+        h.PressKey(Engine.Input.Key.Enter);
+        Assert.NotEqual("", h.PlainText(MenuPaths.SignUpScreen + "/Card/InfoText"));
+        h.PressKey(Engine.Input.Key.Escape);
+        Assert.False(h.IsShown(MenuPaths.SignUpScreen));
+        Assert.Equal(MenuPaths.Play, h.FocusedPath);
+    }
+
+    [Fact]
     public void Once_signed_up_the_screen_and_the_button_are_gone()
     {
         var store = SaveStore.InMemory();
