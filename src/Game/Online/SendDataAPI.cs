@@ -103,8 +103,10 @@ public sealed class SendDataAPI : Behaviour
         CancelInvoke(nameof(ShowMainue));
     }
 
-    /// <summary>"Not now": the player goes on to the menu without signing up; the menu can open the screen again.</summary>
-    /// <summary>"Not now" holds for the rest of the running game: the screen does not come back by itself.</summary>
+    /// <summary>
+    /// "Not now": on to the menu without signing up. It holds for the rest of the running game (the screen does
+    /// not come back by itself); the menu's sign-up button opens it again.
+    /// </summary>
     public void Close_SignUp()
     {
         SignUpPrompt.Of(Runtime).NotNow(Runtime);
@@ -112,7 +114,7 @@ public sealed class SendDataAPI : Behaviour
         mainMenu?.SetActive(true);
     }
 
-    /// <summary>"Don't ask again": kept in the player's choices; the menu's sign-up button still opens the screen.</summary>
+    /// <summary>"Don't ask again": kept in the settings; the menu's sign-up button still opens the screen.</summary>
     public void DontAskAgain()
     {
         SignUpPrompt.Of(Runtime).DontAskAgain(Runtime);
