@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Game.Online;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game;
@@ -13,11 +14,14 @@ public sealed class GameServices
 
     public PlayerProgress Progress { get; }
 
+    public SignUpClient SignUp { get; } = new();
+
     /// <summary>Builds the services and registers them with the runtime.</summary>
     public static GameServices Install(GameRuntime runtime)
     {
         var services = new GameServices(runtime);
         runtime.Statics.Add(services);
+        runtime.AddSystem(services.SignUp);
         return services;
     }
 

@@ -18,7 +18,9 @@ public sealed class SecondCopyTests
             foreach (var window in new[] { false, true })
             {
                 var (exit, output) = GameProcess.Run(window, "--frames", "20", "--data-dir", data.Path, window ? "--vsync" : "--headless", window ? "false" : "true");
-                Assert.True(exit == 2, $"window {window}: exit {exit}:\n{output}");
+                // xvfb-run now and then fails to tidy its own folder after a quick exit and says so with its own code.
+                var xvfbTidy = window && exit == 5 && output.Contains("xvfb-run: error: problem while cleaning up", StringComparison.Ordinal);
+                Assert.True(exit == 2 || xvfbTidy, $"window {window}: exit {exit}:\n{output}");
                 Assert.Contains("another copy of the game is using the data folder " + data.Path, output, StringComparison.OrdinalIgnoreCase);
                 Assert.Equal(before, Snapshot(data.Path));
             }

@@ -10,6 +10,9 @@ public static class EmailAddress
 {
     public const int MaxLength = 254;
 
+    /// <summary>Where the address field stops taking characters: well past the check, so it never cuts an address that the check would refuse.</summary>
+    public const int InputLimit = 2 * MaxLength;
+
     private static readonly Regex Pattern = new(
         @"^([a-zA-Z0-9_\-\.]+)@((\[[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.)|(([a-zA-Z0-9\-]+\.)+))([a-zA-Z]{2,4}|[0-9]{1,3})(\]?)$",
         RegexOptions.NonBacktracking | RegexOptions.CultureInvariant);

@@ -2,15 +2,14 @@ using System.Text;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Net;
 using DeadCount.Engine.Objects;
-using DeadCount.Engine.Time;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Online;
 
 /// <summary>
 /// The sign-up screen: checks the typed address, posts it as JSON and shows what the server said. A success
-/// stores "loginscreen" = 1 and hands over to the main menu 1.5 s later. Requests run in the background; each
-/// press with a valid address sends one and waits for it frame by frame.
+/// stores "loginscreen" = 1 and hands over to the main menu 1.5 s later. One request at a time runs in the
+/// background (<see cref="SignUpClient"/>); the button is off until its reply or its time limit.
 /// </summary>
 public sealed class SendDataAPI : Behaviour
 {
@@ -45,9 +44,12 @@ public sealed class SendDataAPI : Behaviour
 
     public void CallSignUp()
     {
-        var t = (emailInputField?.Text ?? "").Trim();
+        if (SignUpClient.Of(Runtime).Busy) return;
+        var typed = emailInputField?.Text ?? "";
+        var t = typed.Trim();
         if (isEmailInputNull(t)) { Show(SignUpTexts.EnterEmail); return; }
-        if (!IsValid(t)) { Show(SignUpTexts.EnterCorrectEmail); return; }
+        // A full field may have cut what was typed or pasted: that address is refused, never sent shortened.
+        if (!IsValid(t) || emailInputField is not null && typed.Length >= emailInputField.CharacterLimit) { Show(SignUpTexts.EnterCorrectEmail); return; }
         email = t;
         AddNewUser(t);
     }
@@ -62,30 +64,21 @@ public sealed class SendDataAPI : Behaviour
         headers["Accept"] = "application/json";
         var body = Encoding.UTF8.GetBytes(new Person { email = email }.ToJson());
         var request = WebRequests.Of(Runtime).Post(sendDataApiUrl, body, headers);
-        StartRoutine(WaitForRequest(request));
+        if (!SignUpClient.Of(Runtime).TryStart(request, this))
+        {
+            request.Dispose();
+            return;
+        }
+        if (signUpButton is not null) signUpButton.Interactable = false;
+        Show(SignUpTexts.Registering);
     }
 
-    public IEnumerator<Wait> WaitForRequest(WebRequest www)
+    /// <summary>The reply to this screen's request (or its error), once it has been logged and stored.</summary>
+    public void Answered(string statusLine, bool signedUp)
     {
-        Show(SignUpTexts.Registering);
-        yield return Wait.Until(() => www.IsDone);
-        if (www.Error is { } error)
-        {
-            Log.Error(error);
-            Show(error);
-        }
-        else
-        {
-            var reply = SignUpReply.Read(www.Text);
-            Log.Write(reply.LogLine);
-            Show(reply.StatusLine);
-            if (reply.Success)
-            {
-                setLoginScreenCalled();
-                callMainMenuDlay();
-            }
-        }
-        www.Dispose();
+        Show(statusLine);
+        if (signedUp) callMainMenuDlay();
+        else if (signUpButton is not null) signUpButton.Interactable = true;
     }
 
     public void callMainMenuDlay()

@@ -2,7 +2,10 @@ using DeadCount.Engine.Net;
 
 namespace DeadCount.Game.Online;
 
-/// <summary>What a sign-up reply means: the status line to show, whether it is a success, and the log line.</summary>
+/// <summary>
+/// What a sign-up reply means: the status line to show, whether the player now counts as signed up, and the log
+/// line. "Already registered" counts too: it answers the address the player sent, so the server has it.
+/// </summary>
 public readonly record struct SignUpReply(string StatusLine, bool Success, string LogLine)
 {
     public const string SuccessWord = "successsfully";
@@ -20,7 +23,7 @@ public readonly record struct SignUpReply(string StatusLine, bool Success, strin
         return first.Trim() switch
         {
             SuccessWord => new SignUpReply(SignUpTexts.Registered, true, log),
-            InUseWord => new SignUpReply(SignUpTexts.AlreadyRegistered, false, log),
+            InUseWord => new SignUpReply(SignUpTexts.AlreadyRegistered, true, log),
             _ => new SignUpReply(SignUpTexts.TryAgain, false, log),
         };
     }

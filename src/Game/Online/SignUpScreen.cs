@@ -39,7 +39,7 @@ public static class SignUpScreen
         field.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 56f));
         var input = field.AddComponent<UiTextInput>();
         input.Placeholder = "Your e-mail, e.g. you@example.com";
-        input.CharacterLimit = EmailAddress.MaxLength;
+        input.CharacterLimit = EmailAddress.InputLimit;
 
         var api = panel.AddComponent<SendDataAPI>();
         var signUp = Button(scene, card, "SignUpButton", "Sign Up", new Vector2(0f, 230f), Blood);

@@ -41,7 +41,7 @@ public class SignUpScreenTests
     [InlineData(" successsfully ", SignUpTexts.Registered, 1, "1 /  successsfully ")]
     [InlineData("successsfully,42,extra", SignUpTexts.Registered, 1, "3 / successsfully")]
     [InlineData("successfully", SignUpTexts.TryAgain, 0, "1 / successfully")]
-    [InlineData("inUse", SignUpTexts.AlreadyRegistered, 0, "1 / inUse")]
+    [InlineData("inUse", SignUpTexts.AlreadyRegistered, 1, "1 / inUse")]
     [InlineData("banned", SignUpTexts.TryAgain, 0, "1 / banned")]
     [InlineData("", SignUpTexts.TryAgain, 0, "0 / ")]
     [InlineData(",,,", SignUpTexts.TryAgain, 0, "0 / ")]
@@ -153,7 +153,7 @@ public class SignUpScreenTests
     [Fact]
     public async Task Each_press_sends_its_own_request_and_the_button_stays_usable_until_a_success()
     {
-        await using var server = new SignUpServer(new ServerReply.Text("inUse"));
+        await using var server = new SignUpServer(new ServerReply.Text("banned"));
         using var game = SignUpFixture.Boot(server.Url);
 
         await game.SignUp("first@b.co");
@@ -162,5 +162,70 @@ public class SignUpScreenTests
 
         Assert.Equal(["{\"email\":\"first@b.co\"}", "{\"email\":\"second@b.co\"}"], server.Requests.Select(r => r.BodyText));
         Assert.Equal(SignUpTexts.Registered, game.Text(SignUpFixture.Info));
+    }
+
+    [Fact]
+    public async Task A_reply_that_arrives_after_not_now_still_signs_the_player_up()
+    {
+        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", TimeSpan.FromMilliseconds(200)));
+        using var game = SignUpFixture.Boot(server.Url);
+
+        game.Type(SignUpFixture.Input, "a@b.co").Press(SignUpFixture.Button).Step();
+        game.Press(SignUpFixture.NotNow).Step();
+        Assert.False(game.IsShown(SignUpFixture.Screen));
+        await WebRequests.Of(game.Runtime).WhenIdle();
+        game.Step();
+
+        Assert.Equal(1, game.Store.GetInt(Keys.LoginScreen));
+        Assert.Contains("1 / successsfully", game.Log.Lines);
+        Assert.Equal(SignUpTexts.Registered, game.Text(SignUpFixture.Info));
+        Assert.True(game.IsShown(SignUpFixture.Menu));
+    }
+
+    [Fact]
+    public async Task One_request_at_a_time_with_the_button_off_until_the_reply_or_the_time_limit()
+    {
+        await using var server = new SignUpServer(new ServerReply.Silent());
+        using var game = SignUpFixture.Boot(server.Url, timeout: TimeSpan.FromMilliseconds(400));
+        var api = game.Get<SendDataAPI>(SignUpFixture.Screen);
+
+        game.Type(SignUpFixture.Input, "a@b.co");
+        for (var i = 0; i < 30; i++) game.Press(SignUpFixture.Button).Step();
+        for (var i = 0; i < 5; i++) api.Click_SignUp();
+        Assert.False(game.CanPress(SignUpFixture.Button));
+        Assert.Equal(SignUpTexts.Registering, game.Text(SignUpFixture.Info));
+        await WebRequests.Of(game.Runtime).WhenIdle();
+        game.Step();
+
+        Assert.Single(server.Requests);
+        Assert.Equal(WebErrors.Timeout, game.Text(SignUpFixture.Info));
+        Assert.True(game.CanPress(SignUpFixture.Button));
+        server.Reply = new ServerReply.Text("successsfully");
+        await game.SignUp("a@b.co");
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(SignUpTexts.Registered, game.Text(SignUpFixture.Info));
+    }
+
+    public static TheoryData<string, bool> LongAddresses => new()
+    {
+        // 255 characters whose last label has five letters: cut to 254 it would end in four and pass.
+        { new string('a', 255 - "@example.abcde".Length) + "@example.abcde", false },
+        { new string('a', 254 - "@example.abcd".Length) + "@example.abcd", true },
+        { "  " + new string('a', 254 - "@example.abcd".Length) + "@example.abcd  ", true },
+        { new string('a', 2 * EmailAddress.MaxLength) + "@example.com", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongAddresses))]
+    public async Task The_whole_typed_address_is_checked_and_an_overlong_one_refused_never_cut(string typed, bool sent)
+    {
+        await using var server = new SignUpServer(new ServerReply.Text("successsfully"));
+        using var game = SignUpFixture.Boot(server.Url);
+
+        await game.SignUp(typed);
+
+        Assert.Equal(sent ? 1 : 0, server.Requests.Count);
+        if (sent) Assert.Equal($"{{\"email\":\"{typed.Trim()}\"}}", server.Requests[0].BodyText);
+        else Assert.Equal(SignUpTexts.EnterCorrectEmail, game.Text(SignUpFixture.Info));
     }
 }

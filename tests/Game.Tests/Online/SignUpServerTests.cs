@@ -1,6 +1,10 @@
 namespace DeadCount.Game.Tests.Online;
 
-/// <summary>The test server itself: it must stop cleanly whatever its accept loop is doing, or other tests turn flaky.</summary>
+/// <summary>
+/// The test server itself: it must stop cleanly whatever its accept loop is doing, or other tests turn flaky.
+/// Run alone: its thousands of servers on busy threads would slow other tests' requests past their time limits.
+/// </summary>
+[Collection(nameof(SignUpServerTests))]
 public class SignUpServerTests
 {
     [Fact]
