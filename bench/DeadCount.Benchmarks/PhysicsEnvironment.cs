@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Scenes;
@@ -20,6 +21,8 @@ internal static class PhysicsEnvironment
         {
             Scenes = [new SceneDefinition("bench", (scene, _) => { Build(scene, boxes); extra?.Invoke(scene); })],
         });
+        // Agents and zombies look for it when they come alive.
+        NavigationSystem.Install(runtime);
         runtime.Scenes.LoadNow("bench");
         runtime.Step(1f / 60f);
         return runtime;

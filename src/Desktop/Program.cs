@@ -4,13 +4,28 @@ using DeadCount.Desktop.Launch;
 using DeadCount.Game;
 using DeadCount.Game.Playtest;
 
-var launch = LaunchCommand.Parse(args, LaunchCommand.Environment(), Console.Out, Console.Error);
-if (launch.Settings is not { } settings) return launch.ExitCode;
-if (settings.Get(GameFlags.BenchRender)) return RenderBenchmark.Run(settings);
-var headless = settings.Get(GameFlags.Headless);
-// The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
-var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
-using var session = GameSession.Open(settings, headless, ownsData: autoplay is null);
-if (session is null) return 2;
-if (autoplay is not null) return Autoplay.Run(session.Runtime, autoplay, Console.WriteLine);
-return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
+CrashHandler.Install();
+try
+{
+    return Run(args);
+}
+// Reported from the filter, before the session is taken down, so the report sees the game as it failed.
+catch (Exception e) when (CrashHandler.Report(e) != 0)
+{
+    return CrashHandler.ExitCode;
+}
+
+static int Run(string[] args)
+{
+    var launch = LaunchCommand.Parse(args, LaunchCommand.Environment(), Console.Out, Console.Error);
+    if (launch.Settings is not { } settings) return launch.ExitCode;
+    if (settings.Get(GameFlags.BenchRender)) return RenderBenchmark.Run(settings);
+    var headless = settings.Get(GameFlags.Headless);
+    // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
+    var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
+    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null);
+    if (session is null) return 2;
+    CrashHandler.Watch(session, headless);
+    if (autoplay is not null) return Autoplay.Run(session.Runtime, autoplay, Console.WriteLine);
+    return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
+}

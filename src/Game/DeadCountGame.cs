@@ -34,13 +34,7 @@ public static class DeadCountGame
     /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them (they install the touch controls' reader too).</summary>
     private static void Configure(GameRuntime runtime, SettingsFile settingsFile)
     {
-        GameServices.Install(runtime);
-        SettingsSystem.Install(runtime, settingsFile);
-        NavigationSystem.For(runtime);
-        TouchInput.Of(runtime);
-        var ads = runtime.Statics.Get<AdSetup>();
-        ads.ConfigPath = runtime.Settings.Get(GameFlags.AdsConfig);
-        ads.HideAds = runtime.Settings.IsSet(GameFlags.HideAds) ? runtime.Settings.Get(GameFlags.HideAds) : null;
+        GameServices.Install(runtime, settingsFile);
     }
 
     private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()

@@ -24,6 +24,8 @@ public static class GameFlags
     public static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "keep saves and the log in DIR (an absolute path)", "DIR");
     public static readonly Flag<bool> SafeMode = Flag.Switch("safe-mode", "start with default settings: windowed 1280x720, no anti-aliasing, the settings file ignored for this run");
     public static readonly Flag<string?> ScreenshotTour = Flag.OptionalText("screenshot-tour", "drive the game through every screen, one PNG per screen and manifest.json into DIR", "DIR");
+    public static readonly Flag<string?> CrashTest = Flag.OptionalText("crash-test", "developer switch: raise an error on purpose after a few frames, in the main loop or on another thread, to try crash reports", "loop|thread")
+        .Typed<string?>("loop or thread", (string t, out string? v) => (v = t) is "loop" or "thread");
     public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
     public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
 
@@ -61,7 +63,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed,
+        Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,

@@ -1,29 +1,67 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Navigation;
+using DeadCount.Engine.Net;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Level;
 using DeadCount.Game.Online;
+using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.Ads;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game;
 
-/// <summary>The game's own services for one running game, built once by the game's configuration.</summary>
+/// <summary>
+/// Everything the game keeps for a whole run, across scene loads, built once in this order: saved progress,
+/// the level counters, the sign-up client, web requests and the sign-up's settings, the touch controls' reader,
+/// the player's settings (applied to the reader), navigation, then the ad platform. Frame systems tick in the order they
+/// were added here. Accessors elsewhere only get what this made.
+/// </summary>
 public sealed class GameServices
 {
-    private GameServices(GameRuntime runtime)
+    private GameServices(GameRuntime runtime, SettingsFile settingsFile)
     {
         Progress = new PlayerProgress(runtime.Store);
+        Counters = new LevelCounters();
+        runtime.AddSystem(SignUp);
+        Requests = WebRequests.Install(runtime);
+        Api = new ApiManager(runtime);
+        Touch = TouchInput.Install(runtime);
+        Settings = SettingsSystem.Install(runtime, settingsFile);
+        Navigation = NavigationSystem.Install(runtime);
+        // A test may have started the platform with its own configuration; a running platform keeps it.
+        Ads = AdPlatform.Start(runtime, AdConfigLoader.From(runtime.Settings.Get(GameFlags.AdsConfig), HideAds(runtime), runtime.Log));
     }
 
     public PlayerProgress Progress { get; }
 
+    public LevelCounters Counters { get; }
+
     public SignUpClient SignUp { get; } = new();
 
-    /// <summary>Builds the services and registers them with the runtime.</summary>
-    public static GameServices Install(GameRuntime runtime)
-    {
-        var services = new GameServices(runtime);
-        runtime.Statics.Add(services);
-        runtime.AddSystem(services.SignUp);
-        return services;
-    }
+    /// <summary>Whether the sign-up screen still comes up by itself in this run ("Not now" holds until the next start).</summary>
+    public SignUpPrompt SignUpPrompt { get; } = new();
 
-    public static GameServices Of(GameRuntime runtime) => runtime.Statics.Require<GameServices>();
+    public WebRequests Requests { get; }
+
+    public ApiManager Api { get; }
+
+    public TouchInput Touch { get; }
+
+    public SettingsSystem Settings { get; }
+
+    public NavigationSystem Navigation { get; }
+
+    public AdPlatform Ads { get; }
+
+    /// <summary>The start-up scene's ad script that started last.</summary>
+    public AdsDemoScript? StartupAdScript { get; set; }
+
+    /// <summary>Builds the services and registers them with the runtime; the player's settings default to memory only.</summary>
+    public static GameServices Install(GameRuntime runtime, SettingsFile? settingsFile = null) =>
+        runtime.Services.Add(new GameServices(runtime, settingsFile ?? SettingsFile.InMemory(runtime.Log)));
+
+    public static GameServices Of(GameRuntime runtime) => runtime.Services.Get<GameServices>();
+
+    private static bool? HideAds(GameRuntime runtime) => runtime.Settings.IsSet(GameFlags.HideAds) ? runtime.Settings.Get(GameFlags.HideAds) : null;
 }

@@ -66,7 +66,10 @@ public sealed class GameSession : IDisposable
             log.Write($"DeadCount {GameVersion.Text} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}");
             if (folderLock.Problem is { } problem) log.Warning($"{problem}; a second copy of the game would not be stopped");
             store = SaveStore.Open(folder, log);
-            settingsFile = SettingsFile.Open(folder, log, settings, ignoreSaved: settings.Get(GameFlags.SafeMode));
+            var safe = settings.Get(GameFlags.SafeMode);
+            settingsFile = SettingsFile.Open(folder, log, settings, ignoreSaved: safe);
+            // Safe mode is the plainest start: the defaults (a 1280x720 window) and no multisampling, kept in memory only.
+            if (safe) settingsFile.Settings.Change(s => s.Display.AntiAliasing = false);
         }
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());

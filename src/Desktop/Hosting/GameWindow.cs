@@ -1,4 +1,5 @@
 using DeadCount.Desktop.Input;
+using DeadCount.Desktop.Platform;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Preferences;
 using Raylib_cs;
@@ -13,23 +14,63 @@ public static class GameWindow
     /// <summary>Opens the window; with <paramref name="vsync"/> false (benchmarks) neither v-sync nor a frame cap hold it back.</summary>
     public static bool Open(DisplaySettings display, Log log, bool vsync = true)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Raylib would crash on a window it could not make, so a missing display or OpenGL is caught before that.
+        RaylibTrace.Install(log, why =>
+        {
+            Explain(log, why);
+            Environment.Exit(1);
+        });
+        if (MissingDisplay() is { } missing)
+        {
+            Explain(log, missing);
+            return false;
+        }
         var flags = ConfigFlags.ResizableWindow;
         if (vsync && display.VSync) flags |= ConfigFlags.VSyncHint;
         // Multisampling is chosen with the window, so a change applies at the next start.
         if (display.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = display.Width > 0 && display.Height > 0 ? (display.Width, display.Height) : (1280, 720);
+        RaylibTrace.Opening = true;
         Raylib.InitWindow(width, height, Title);
+        RaylibTrace.Opening = false;
         if (!Raylib.IsWindowReady())
         {
-            log.Error("The window could not be opened (no display or no OpenGL 3.3); try --headless");
+            Explain(log, "the window could not be made");
             return false;
         }
+        SetIcon(log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(vsync ? display.FrameCap : 0);
         return true;
+    }
+
+    private static void Explain(Log log, string missing)
+    {
+        var line = $"DeadCount cannot open its window: {missing}. It needs a display with OpenGL 3.3; --headless runs the game without a window.";
+        Console.Error.WriteLine(line);
+        log.ToConsole = false;
+        log.Error(line);
+    }
+
+    // X11 and Wayland need one of these; without either, the window library could not even start.
+    private static string? MissingDisplay() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no display (neither DISPLAY nor WAYLAND_DISPLAY is set)"
+            : null;
+
+    private static void SetIcon(Log log)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "Assets", "Icon", "deadcount.png");
+        if (!File.Exists(path))
+        {
+            log.Write($"no window icon: {path} is missing");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
     }
 
     /// <summary>

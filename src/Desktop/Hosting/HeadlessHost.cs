@@ -11,6 +11,11 @@ public static class HeadlessHost
         var runtime = session.Runtime;
         DeadCountGame.Boot(runtime);
         var runner = new HeadlessRunner(runtime);
+        if (session.Settings.Get(GameFlags.CrashTest) is { } where)
+        {
+            runner.StepFrames(CrashTest.AfterFrames);
+            CrashTest.Raise(where);
+        }
         if (session.Settings.Get(GameFlags.Frames) is { } frames)
         {
             runner.StepFrames(frames);

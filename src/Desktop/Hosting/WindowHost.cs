@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
@@ -42,6 +43,8 @@ public static class WindowHost
         var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
+        var crashTest = session.Settings.Get(GameFlags.CrashTest);
+        var drawn = 0;
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
@@ -66,6 +69,8 @@ public static class WindowHost
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);
             Raylib.EndDrawing();
+            if (++drawn == 1) session.Log.Write($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
+            if (drawn == CrashTest.AfterFrames && crashTest is not null) CrashTest.Raise(crashTest);
         }
     }
 }

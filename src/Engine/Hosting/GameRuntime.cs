@@ -63,7 +63,8 @@ public sealed class GameRuntime : IDisposable
 
     public DelayedCalls DelayedCalls { get; }
 
-    public ProcessStatics Statics { get; } = new();
+    /// <summary>Services that outlive scene loads, added once when the game is put together.</summary>
+    public RuntimeServices Services { get; } = new();
 
     public bool QuitRequested { get; private set; }
 

@@ -32,12 +32,15 @@ public sealed class NavigationSystem : IFrameSystem
 
     public IReadOnlyList<NavAgent> Agents => _agents;
 
-    /// <summary>The runtime's navigation system, added on first use.</summary>
-    public static NavigationSystem For(GameRuntime runtime)
+    /// <summary>The runtime's navigation system.</summary>
+    public static NavigationSystem For(GameRuntime runtime) =>
+        runtime.GetSystem<NavigationSystem>() ?? throw new InvalidOperationException("The navigation system was never installed: whoever builds the runtime installs it");
+
+    /// <summary>Adds the navigation system to a runtime's frame systems; once per runtime.</summary>
+    public static NavigationSystem Install(GameRuntime runtime)
     {
-        var system = runtime.GetSystem<NavigationSystem>();
-        if (system is not null) return system;
-        system = new NavigationSystem();
+        if (runtime.GetSystem<NavigationSystem>() is not null) throw new InvalidOperationException("The navigation system is installed already");
+        var system = new NavigationSystem();
         runtime.AddSystem(system);
         return system;
     }

@@ -29,7 +29,10 @@ public sealed class WebRequests
     private readonly List<Task> _inFlight = new();
 
     /// <summary>The requests of a running game.</summary>
-    public static WebRequests Of(GameRuntime runtime) => runtime.Statics.Get<WebRequests>();
+    public static WebRequests Of(GameRuntime runtime) => runtime.Services.Get<WebRequests>();
+
+    /// <summary>Gives a runtime its web requests; once per runtime.</summary>
+    public static WebRequests Install(GameRuntime runtime) => runtime.Services.Add(new WebRequests());
 
     /// <summary>The most a request may take from start to the last byte of the reply.</summary>
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(10);

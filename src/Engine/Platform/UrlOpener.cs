@@ -2,7 +2,10 @@ using DeadCount.Engine.Net;
 
 namespace DeadCount.Engine.Platform;
 
-/// <summary>Opens web addresses in the system browser: absolute http and https only, nothing else.</summary>
+/// <summary>
+/// Opens web addresses in the system browser (absolute http and https only) and folders that exist in the
+/// system's file manager; nothing else.
+/// </summary>
 public sealed class UrlOpener(IUrlLauncher launcher, Log log)
 {
     public bool Open(string? address)
@@ -12,16 +15,18 @@ public sealed class UrlOpener(IUrlLauncher launcher, Log log)
             log.Write($"Refused to open '{PrintableText.ForLog(address)}': only absolute http and https addresses are opened");
             return false;
         }
-        try
+        return Launch(uri);
+    }
+
+    /// <summary>Shows an existing folder, given by its full path, in the file manager.</summary>
+    public bool OpenFolder(string? path)
+    {
+        if (string.IsNullOrWhiteSpace(path) || !Path.IsPathFullyQualified(path) || !Directory.Exists(path))
         {
-            launcher.Launch(uri);
-            return true;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            log.Write($"Refused to open the folder '{path}': only a folder that exists, by its full path, is opened");
             return false;
         }
+        return Launch(new Uri(Path.GetFullPath(path) + Path.DirectorySeparatorChar));
     }
 
     public static bool IsSafe(string? address, out Uri uri)
@@ -33,5 +38,19 @@ public sealed class UrlOpener(IUrlLauncher launcher, Log log)
         if (string.IsNullOrEmpty(parsed.Host)) return false;
         uri = parsed;
         return true;
+    }
+
+    private bool Launch(Uri uri)
+    {
+        try
+        {
+            launcher.Launch(uri);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            log.Write($"Could not open {uri.AbsoluteUri}: {e.Message}");
+            return false;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 
 namespace DeadCount.Engine.Storage;
 
@@ -35,7 +36,7 @@ internal static class SaveFileFormat
             if (value.Text is { } text) WriteText(bytes, ref at, text);
             else WriteInt(bytes, ref at, value.Number);
         }
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(at), Crc32.Compute(bytes.AsSpan(0, at)));
+        BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(at), Crc32.HashToUInt32(bytes.AsSpan(0, at)));
         return bytes;
     }
 
@@ -63,7 +64,7 @@ internal static class SaveFileFormat
         if (data.Length < expected) return $"it is truncated ({data.Length} of {expected} bytes)";
         if (data.Length > expected) return $"it has {data.Length - expected} unexpected bytes after its end";
         var stored = BinaryPrimitives.ReadUInt32LittleEndian(data[^CrcSize..]);
-        return stored == Crc32.Compute(data[..^CrcSize]) ? "" : "its checksum does not match";
+        return stored == Crc32.HashToUInt32(data[..^CrcSize]) ? "" : "its checksum does not match";
     }
 
     private static int TextSize(string text) => 4 + 2 * text.Length;

@@ -28,7 +28,7 @@ public sealed partial class AdsDemoScript : Behaviour
 
     protected override void OnStart()
     {
-        Runtime.Statics.Get<AdsDemoScriptInstance>().instance = this;
+        GameServices.Of(Runtime).StartupAdScript = this;
         StartRoutine(NextCall());
         NetworkA.Of(Runtime).Initialize(appId);
         RequestSmallBanner();

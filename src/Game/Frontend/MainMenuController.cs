@@ -3,6 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Online;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
 
@@ -61,7 +62,7 @@ public sealed class MainMenuController : Behaviour
         if (IsLoginScreenCalled() < 1)
         {
             // Put off with "Not now" in this run, or "Don't ask again": the menu shows, its button still opens the screen.
-            if (SignUpPrompt.Of(Runtime).ShowsAtStart(Runtime, signedUp: false)) loginScreen?.SetActive(true);
+            if (SignUpPrompt.ShowsAtStart(Runtime, signedUp: false)) loginScreen?.SetActive(true);
             else mainMenu?.SetActive(true);
             LoginButton?.SetActive(true);
         }
@@ -130,6 +131,11 @@ public sealed class MainMenuController : Behaviour
     public void coins() => Freecoin?.SetActive(false);
 
     public void Exit() => ExitPanel?.SetActive(true);
+
+    /// <summary>The settings screen, over the menu until the player goes back.</summary>
+    public SettingsScreen? settingsScreen;
+
+    public void OpenSettings() => settingsScreen?.Open();
 
     public void ExitYes() => Runtime.Quit();
 

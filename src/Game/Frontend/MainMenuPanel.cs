@@ -21,6 +21,7 @@ public static class MainMenuPanel
         Label(scene, panel, "Tagline", "Twenty levels. Count the dead before they count you.", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
             new Vector2(900f, 40f), 24f, Palette.TextDim);
         c.coinsText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        Button(scene, panel, "Settings", "SETTINGS", Vector2.Zero, new Vector2(24f, 24f), new Vector2(200f, 52f), Palette.Card, c.buttonClick, c.OpenSettings);
 
         // A glow pulses behind the play button; the button itself stays solid.
         var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), Palette.BloodBright);

@@ -30,7 +30,7 @@ public sealed class Complete_Condition : Behaviour
     private int a;
     private AudioSource? _sound;
 
-    private LevelCounters Counters => Runtime.Statics.Get<LevelCounters>();
+    private LevelCounters Counters => GameServices.Of(Runtime).Counters;
 
     private PlayerProgress Progress => PlayerProgress.Of(Runtime);
 

@@ -18,14 +18,14 @@ public sealed class KillAccounting : Behaviour
 
     private void OnEntryRemoved(AI npc)
     {
-        var counters = Runtime.Statics.Get<LevelCounters>();
+        var counters = GameServices.Of(Runtime).Counters;
         counters.deathCount++;
         counters.OnDeath();
     }
 
     private void OnHeadshotKill(LocationDamage part)
     {
-        var counters = Runtime.Statics.Get<LevelCounters>();
+        var counters = GameServices.Of(Runtime).Counters;
         counters.headSots++;
         // The kill marker that follows this death shows its headshot variant.
         counters.IsHeadshot = true;

@@ -47,7 +47,7 @@ public sealed class Level_Manager : Behaviour
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
 
     /// <summary>The class-level counters shared with the kill accounting and the objectives.</summary>
-    public LevelCounters Counters => Runtime.Statics.Get<LevelCounters>();
+    public LevelCounters Counters => GameServices.Of(Runtime).Counters;
 
     private PlayerProgress Progress => PlayerProgress.Of(Runtime);
 

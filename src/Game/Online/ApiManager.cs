@@ -12,7 +12,7 @@ public sealed class ApiManager
 {
     public const string DefaultBaseUrl = "https://api.deadcount.example/public/api/";
 
-    private GameRuntime? _runtime;
+    private readonly GameRuntime _runtime;
 
     public string SendDatabaseUrl = DefaultBaseUrl;
     public string sendDataApiUrl = "store?";
@@ -28,19 +28,16 @@ public sealed class ApiManager
     public int cash_out;
     public float gameRunningTime;
 
-    /// <summary>The single instance of this game, made on first use.</summary>
-    public static ApiManager Instance(GameRuntime runtime)
+    public ApiManager(GameRuntime runtime)
     {
-        var instance = runtime.Statics.Get<ApiManager>();
-        if (instance._runtime is null)
-        {
-            instance._runtime = runtime;
-            instance.SendDatabaseUrl = runtime.Settings.Get(GameFlags.ApiUrl);
-        }
-        return instance;
+        _runtime = runtime;
+        SendDatabaseUrl = runtime.Settings.Get(GameFlags.ApiUrl);
     }
 
-    private GameRuntime Runtime => _runtime ?? throw new InvalidOperationException("Use ApiManager.Instance(runtime)");
+    /// <summary>The single instance of this game, made with the game's services.</summary>
+    public static ApiManager Instance(GameRuntime runtime) => GameServices.Of(runtime).Api;
+
+    private GameRuntime Runtime => _runtime;
 
     public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
 

@@ -102,7 +102,7 @@ public sealed class SendDataAPI : Behaviour
     /// </summary>
     public void Close_SignUp()
     {
-        SignUpPrompt.Of(Runtime).NotNow(Runtime);
+        SignUpPrompt.NotNow(Runtime);
         GameObject.SetActive(false);
         mainMenu?.SetActive(true);
     }
@@ -110,7 +110,7 @@ public sealed class SendDataAPI : Behaviour
     /// <summary>"Don't ask again": kept in the settings; the menu's sign-up button still opens the screen.</summary>
     public void DontAskAgain()
     {
-        SignUpPrompt.Of(Runtime).DontAskAgain(Runtime);
+        SignUpPrompt.DontAskAgain(Runtime);
         GameObject.SetActive(false);
         mainMenu?.SetActive(true);
     }

@@ -37,7 +37,7 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         var frames = (int)((limit + Overtime) / frameSeconds);
         var manager = runtime.Scenes.Find(GameplayPaths.LevelManager)!.GetComponent<Level_Manager>()!;
         var objectives = manager.GetComponent<Complete_Condition>()!;
-        var counters = runtime.Statics.Get<LevelCounters>();
+        var counters = GameServices.Of(runtime).Counters;
         float? wonAt = null;
         for (var f = 0; f < frames && !runtime.QuitRequested; f++)
         {

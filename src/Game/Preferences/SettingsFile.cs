@@ -16,11 +16,15 @@ public sealed class SettingsFile
     private readonly Log _log;
     private readonly RunOverrides _overrides = new();
 
-    private SettingsFile(string? path, Log log)
+    private SettingsFile(string? folder, string? path, Log log)
     {
+        DataFolder = folder;
         Path = path;
         _log = log;
     }
+
+    /// <summary>The data folder the game keeps its files in; null for a game that keeps nothing.</summary>
+    public string? DataFolder { get; }
 
     /// <summary>The file's full path; null for settings that live only in memory (tests, safe mode).</summary>
     public string? Path { get; }
@@ -30,7 +34,7 @@ public sealed class SettingsFile
     /// <summary>Settings kept in memory only, starting from the defaults (and the flags, when given).</summary>
     public static SettingsFile InMemory(Log? log = null, Engine.Platform.Settings? flags = null)
     {
-        var file = new SettingsFile(null, log ?? new Log());
+        var file = new SettingsFile(null, null, log ?? new Log());
         if (flags is not null) file._overrides.Apply(flags, file.Settings);
         return file;
     }
@@ -42,7 +46,7 @@ public sealed class SettingsFile
     /// </summary>
     public static SettingsFile Open(string folder, Log log, Engine.Platform.Settings? flags = null, bool ignoreSaved = false)
     {
-        var file = ignoreSaved ? new SettingsFile(null, log) : new SettingsFile(System.IO.Path.Combine(folder, FileName), log);
+        var file = new SettingsFile(folder, ignoreSaved ? null : System.IO.Path.Combine(folder, FileName), log);
         if (ignoreSaved) log.Write($"Safe mode: {FileName} is ignored for this run; every setting is at its default");
         else file.Settings = file.Read();
         if (flags is not null) file._overrides.Apply(flags, file.Settings);

@@ -28,12 +28,9 @@ public sealed class SettingsSystem : IFrameSystem
 
     public GameSettings Settings => File.Settings;
 
-    /// <summary>
-    /// The settings of a running game; a runtime built without the game's configuration (a test of one part)
-    /// gets the defaults in memory on first use, as the touch controls do.
-    /// </summary>
+    /// <summary>The settings of a running game, installed with the game's services.</summary>
     public static SettingsSystem Of(GameRuntime runtime) =>
-        runtime.GetSystem<SettingsSystem>() ?? Install(runtime, SettingsFile.InMemory(runtime.Log));
+        runtime.GetSystem<SettingsSystem>() ?? throw new InvalidOperationException("The settings were never installed: the game's services install them");
 
     /// <summary>Installs the settings into a runtime and applies them; once per runtime.</summary>
     public static SettingsSystem Install(GameRuntime runtime, SettingsFile file)

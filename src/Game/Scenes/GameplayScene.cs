@@ -1,11 +1,42 @@
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content.Levels;
+using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Level.PlayScreen;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
 
-/// <summary>Builds the Gameplay scene: one scene for all twenty levels.</summary>
+/// <summary>
+/// The gameplay scene, one for all twenty levels: interface, panels, player, zombie registry, the level's
+/// world, loading panel, level controller and the play screen's desktop layer.
+/// </summary>
 public static class GameplayScene
 {
-    public static void Build(Scene scene, SceneContext context) => GameplayAssembly.Build(scene, LevelContentBuilder.Build);
+    public static void Build(Scene scene, SceneContext context) => Compose(scene, LevelContentBuilder.Build);
+
+    /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>
+    public static Level_Manager Compose(Scene scene, Func<Scene, LevelContent> world)
+    {
+        var hud = HudBuilder.Build(scene);
+        var panels = PanelsBuilder.Build(scene);
+        var registry = scene.CreateObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
+        registry.GameObject.AddComponent<KillAccounting>();
+        var player = PlayerBuilder.Build(scene, hud, panels);
+        var content = world(scene);
+        var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
+        foreach (var zone in content.Zones)
+        {
+            zone.complete = panels.ZoneComplete.Panel;
+            zone.nextButton = panels.ZoneComplete.Next.GameObject;
+        }
+        hud.MiniMap.player = player.Transform;
+        hud.MiniMap.registry = registry;
+        var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+        // The desktop layer: overlay rule, hints, number-key strip, controls card, hit direction, low health,
+        // frame rate, the pause panel's back, settings and controls, and pausing on focus loss.
+        PlayScreenBuilder.Build(scene, hud, panels, manager, player);
+        return manager;
+    }
 }

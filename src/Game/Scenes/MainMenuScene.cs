@@ -6,6 +6,7 @@ using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Interface;
 using DeadCount.Game.Online;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using static DeadCount.Game.Interface.Widgets;
 
@@ -44,6 +45,7 @@ public static class MainMenuScene
         MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         MenuDialogs.BuildSoundPanel(scene, canvas, c);
         MenuDialogs.BuildExitPanel(scene, canvas, c);
+        c.settingsScreen = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, canvas));
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
         var coins = controllerObject.AddComponent<CoinLabels>();
         foreach (var path in MenuPaths.CoinLabels) coins.Add(scene.Find(path)!.GetComponent<UiText>()!);

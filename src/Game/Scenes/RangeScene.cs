@@ -1,5 +1,5 @@
 using DeadCount.Engine.Scenes;
-using DeadCount.Game.Content;
+using DeadCount.Game.Range;
 
 namespace DeadCount.Game.Scenes;
 

@@ -31,7 +31,8 @@ public static class MenuTourStops
         new("level-select", h => Levels(h, unlocked: 3), ["SELECT LEVEL", "1", "4"]),
     ];
 
-    private static GameHarness Menu(GameHarness h, int coins = 0)
+    /// <summary>The main menu as a player sees it after "Not now" on the sign-up screen.</summary>
+    internal static GameHarness Menu(GameHarness h, int coins = 0)
     {
         PlayerProgress.Of(h.Runtime).Coins.SetBalance(coins);
         return h.Boot(SceneNames.MainMenu).Press(NotNow).Step();

@@ -1,4 +1,5 @@
 using DeadCount.Game.Content;
+using DeadCount.Game.Demo;
 using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game.Tour;
@@ -12,6 +13,7 @@ public static class TourStops
         new("demo-used", h => h.Boot(SceneNames.Demo).Press(DemoInterface.ButtonPath).Press(DemoInterface.ButtonPath).Type(DemoInterface.NamePath, "Survivor").Step(), ["Clicked 2 times", "Hello, Survivor"]),
         new("range", h => h.Boot(SceneNames.Range).StepSeconds(1), ["100", "AUTO FIRE: OFF", "BUY GRENADE (20)", "FIRE"]),
         .. MenuTourStops.All,
+        .. SettingsTourStops.All,
         .. AdsTourStops.All,
         .. SignUpTourStops.All,
         .. GameplayTourStops.All,

@@ -22,10 +22,11 @@ public static class AdConfigLoader
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json");
 
-    public static AdConfig From(AdSetup setup, Log log)
+    /// <summary>The game's configuration file (null for the one shipped beside the game), with a hide-ads choice over it when given.</summary>
+    public static AdConfig From(string? configPath, bool? hideAds, Log log)
     {
-        var config = Load(setup.ConfigPath ?? DefaultPath, log);
-        return config with { HideAds = setup.HideAds ?? config.HideAds };
+        var config = Load(configPath ?? DefaultPath, log);
+        return config with { HideAds = hideAds ?? config.HideAds };
     }
 
     public static AdConfig Load(string path, Log log)

@@ -3,38 +3,40 @@ using DeadCount.Engine.Hosting;
 namespace DeadCount.Kits.Ads;
 
 /// <summary>
-/// The ad networks of one running game and the layer their ads are drawn on. Made on first use from the
-/// configuration the game set up (or the one a test hands in) and kept for the whole run.
+/// The ad networks of one running game, the layer their ads are drawn on and the one ad service. Started once
+/// with the game's configuration (or the one a test hands in) and kept for the whole run.
 /// </summary>
 public sealed class AdPlatform
 {
     private readonly Dictionary<string, SimulatedNetwork> _networks = new(StringComparer.Ordinal);
     private readonly List<SimulatedNetwork> _ordered = new();
-    private GameRuntime? _runtime;
+    private readonly GameRuntime _runtime;
     private AdLayer? _layer;
     private NetworkA? _a;
     private NetworkB? _b;
     private NetworkC? _c;
     private NetworkD? _d;
 
-    public static AdPlatform Of(GameRuntime runtime)
+    private AdPlatform(GameRuntime runtime, AdConfig config)
     {
-        var platform = runtime.Statics.Get<AdPlatform>();
-        if (platform._runtime is null) platform.Begin(runtime, AdConfigLoader.From(runtime.Statics.Get<AdSetup>(), runtime.Log));
-        return platform;
+        _runtime = runtime;
+        Config = config;
+        foreach (var n in config.Networks) Add(n);
     }
+
+    /// <summary>The platform of a running game.</summary>
+    public static AdPlatform Of(GameRuntime runtime) => runtime.Services.Get<AdPlatform>();
 
     /// <summary>Starts the platform with a given configuration; a platform already running keeps its own.</summary>
-    public static AdPlatform Start(GameRuntime runtime, AdConfig config)
-    {
-        var platform = runtime.Statics.Get<AdPlatform>();
-        if (platform._runtime is null) platform.Begin(runtime, config);
-        return platform;
-    }
+    public static AdPlatform Start(GameRuntime runtime, AdConfig config) =>
+        runtime.Services.Find<AdPlatform>() ?? runtime.Services.Add(new AdPlatform(runtime, config));
 
-    public AdConfig Config { get; private set; } = AdConfig.Empty;
+    public AdConfig Config { get; }
 
-    public GameRuntime Runtime => _runtime ?? throw new InvalidOperationException("Use AdPlatform.Of(runtime)");
+    public GameRuntime Runtime => _runtime;
+
+    /// <summary>The one ad service of the run, once a scene brought it.</summary>
+    internal AdServiceRegistry Services { get; } = new();
 
     /// <summary>Ads live in unscaled time, so they run while the game is paused.</summary>
     public double Clock => Runtime.Time.UnscaledClock;
@@ -57,13 +59,6 @@ public sealed class AdPlatform
         if (_networks.TryGetValue(name, out var network)) return network;
         Runtime.Log.Write($"Ad network {name} is not configured; it runs with fill rate 1 and 1 s loads");
         return Add(new AdNetworkConfig { Name = name });
-    }
-
-    private void Begin(GameRuntime runtime, AdConfig config)
-    {
-        _runtime = runtime;
-        Config = config;
-        foreach (var n in config.Networks) Add(n);
     }
 
     private SimulatedNetwork Add(AdNetworkConfig config)

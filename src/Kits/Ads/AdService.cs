@@ -22,13 +22,13 @@ public sealed class AdService : Behaviour
     private int[] _interstitialTurn = [];
     private int[] _videoTurn = [];
 
-    /// <summary>The one service of the running game; made in the scene that survives loads if no scene brought one.</summary>
-    public static AdService Instance(GameRuntime runtime)
-    {
-        var registry = runtime.Statics.Get<AdServiceRegistry>();
-        if (registry.HasLive) return registry.Current!;
-        return runtime.Scenes.Persistent.CreateObject(AdServiceObject.Name).AddComponent<AdService>();
-    }
+    /// <summary>
+    /// The one service of the running game: the first that a scene brought along, or, in a run that started in a
+    /// scene without one, made in the scene that survives loads at the first call, so ads start when first asked for.
+    /// </summary>
+    public static AdService Instance(GameRuntime runtime) =>
+        AdPlatform.Of(runtime).Services is { HasLive: true, Current: { } live } ? live
+            : runtime.Scenes.Persistent.CreateObject(AdServiceObject.Name).AddComponent<AdService>();
 
     public AdServiceState State { get; private set; }
 
@@ -60,7 +60,7 @@ public sealed class AdService : Behaviour
 
     protected override void OnCreated()
     {
-        var registry = Runtime.Statics.Get<AdServiceRegistry>();
+        var registry = Platform.Services;
         if (registry.HasLive && !registry.Holds(this))
         {
             IsDuplicate = true;

@@ -32,8 +32,9 @@ public sealed class TouchInput : IFrameSystem
 
     public BindingTable Bindings { get; }
 
-    /// <summary>The reader of a running game, installed with the desktop bindings on first use.</summary>
-    public static TouchInput Of(GameRuntime runtime) => runtime.GetSystem<TouchInput>() ?? Install(runtime);
+    /// <summary>The reader of a running game.</summary>
+    public static TouchInput Of(GameRuntime runtime) =>
+        runtime.GetSystem<TouchInput>() ?? throw new InvalidOperationException("The touch controls were never installed: whoever builds the runtime installs them");
 
     /// <summary>Installs the reader with the given bindings (the desktop ones by default); once per runtime.</summary>
     public static TouchInput Install(GameRuntime runtime, BindingTable? bindings = null)

@@ -14,7 +14,7 @@ public class NavAgentTests
 
     private static (GameHarness Harness, NavigationGrid Grid) Boot(Action<Scene> build)
     {
-        var harness = PhysicsScene.Boot(scene =>
+        var harness = WithNavigation(scene =>
         {
             PhysicsScene.Floor(scene);
             PhysicsScene.Box(scene, "Wall", new Vector3(0, 1f, 0), new Vector3(12f, 2f, 0.5f));
@@ -22,6 +22,11 @@ public class NavAgentTests
         });
         return (harness, NavigationSystem.For(harness.Runtime).BuildFor(harness.Scene, Area));
     }
+
+    /// <summary>A physics scene in a runtime with the navigation system installed.</summary>
+    private static GameHarness WithNavigation(Action<Scene> build) =>
+        new GameHarness(new RuntimeOptions { Scenes = [new SceneDefinition("physics", (scene, _) => build(scene))] },
+            configure: static r => NavigationSystem.Install(r)).Boot("physics");
 
     private static NavAgent Agent(Scene scene, string name, Vector3 at)
     {
@@ -146,7 +151,7 @@ public class NavAgentTests
     [Fact]
     public void A_scene_without_a_grid_gets_one_from_its_static_colliders_when_an_agent_first_needs_a_path()
     {
-        var harness = PhysicsScene.Boot(scene =>
+        var harness = WithNavigation(scene =>
         {
             PhysicsScene.Floor(scene);
             PhysicsScene.Box(scene, "Wall", new Vector3(0, 1f, 0), new Vector3(12f, 2f, 0.5f));

@@ -23,4 +23,35 @@ public class PlatformTests
         Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
         if (!opened) Assert.Single(log.Lines);
     }
+
+    [Theory]
+    [InlineData("existing", true)]
+    [InlineData("missing", false)]
+    [InlineData("relative", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    public void Only_a_folder_that_exists_given_by_its_full_path_is_opened_and_as_a_file_address(string which, bool opened)
+    {
+        var folder = Directory.CreateTempSubdirectory("deadcount-open-").FullName;
+        try
+        {
+            var path = which switch
+            {
+                "existing" => folder,
+                "missing" => Path.Combine(folder, "gone"),
+                "relative" => Path.GetFileName(folder),
+                _ => which,
+            };
+            var launcher = new RecordingUrlLauncher();
+            var log = new Log();
+            Assert.Equal(opened, new UrlOpener(launcher, log).OpenFolder(path));
+            Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
+            if (opened) Assert.Equal(Uri.UriSchemeFile, launcher.Opened[0].Scheme);
+            else Assert.Single(log.Lines);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -43,4 +43,17 @@ public sealed class SaveFileFormatTests
         Assert.False(SaveFileFormat.TryDecode(longer, new Dictionary<string, SaveValue>(), out var problem));
         Assert.Contains("after its end", problem);
     }
+
+    // The bytes the game wrote before its checksum came from a library: existing saves must read, and new ones match.
+    private const string SavedByEarlierBuilds =
+        "44435356010000005700000003000000000400000043006F0069006E00102700000004000000470075006E00330001000000010B0000006100640073002E0063006F006E00730065006E007400090000006700720061006E0074006500640020001327554195B7";
+
+    [Fact]
+    public void TheFileFormatIsByteForByteTheOneEarlierBuildsWrote()
+    {
+        Assert.Equal(SavedByEarlierBuilds, Convert.ToHexString(Sample()));
+        var into = new Dictionary<string, SaveValue>();
+        Assert.True(SaveFileFormat.TryDecode(Convert.FromHexString(SavedByEarlierBuilds), into, out var problem), problem);
+        Assert.Equal((10000, 1, "granted ✓"), (into["Coin"].Number, into["Gun3"].Number, into["ads.consent"].Text));
+    }
 }

@@ -23,7 +23,7 @@ public class AdsDemoScriptTests
         Assert.Equal(0, platform.NetworkB.Flags);
         Assert.True(platform.NetworkC.TestMode);
         Assert.Equal(AdsDemoScript.NetworkDLocations, platform.NetworkD.Locations);
-        Assert.Same(game.Script(), game.Runtime.Statics.Get<AdsDemoScriptInstance>().instance);
+        Assert.Same(game.Script(), GameServices.Of(game.Runtime).StartupAdScript);
 
         game.StepSeconds(2.4);
         Assert.Equal(SceneNames.Startup, game.Scene.Name);

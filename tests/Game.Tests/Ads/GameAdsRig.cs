@@ -33,8 +33,12 @@ internal static class GameAdsRig
         {
             Scenes = [new SceneDefinition("menu", (s, _) => AdServiceObject.Place(s)), new SceneDefinition("level", (s, _) => AdServiceObject.Place(s))],
             Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(online), new RecordingUrlLauncher()),
-        }, configure: static r => GameServices.Install(r));
-        AdPlatform.Start(harness.Runtime, Config(logging));
+        }, configure: r =>
+        {
+            // The rig's own ad configuration, before the game's services would start the shipped one.
+            AdPlatform.Start(r, Config(logging));
+            GameServices.Install(r);
+        });
         return harness.Boot("menu");
     }
 

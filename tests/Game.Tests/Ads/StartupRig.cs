@@ -13,12 +13,7 @@ internal static class StartupRig
 
     public static GameHarness Boot(double fillA = 1, double fillB = 1, double fillC = 1)
     {
-        var harness = new GameHarness(new RuntimeOptions
-        {
-            Scenes = GameScenes.Catalogue(),
-            Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(true), new RecordingUrlLauncher()),
-        }, configure: static r => GameServices.Install(r));
-        AdPlatform.Start(harness.Runtime, new AdConfig
+        var ads = new AdConfig
         {
             InterstitialCloseDelaySeconds = 1,
             Networks =
@@ -26,6 +21,16 @@ internal static class StartupRig
                 new() { Name = "A", FillRate = fillA, LoadSeconds = Load }, new() { Name = "B", FillRate = fillB, LoadSeconds = Load },
                 new() { Name = "C", FillRate = fillC, LoadSeconds = Load }, new() { Name = "D", LoadSeconds = Load },
             ],
+        };
+        var harness = new GameHarness(new RuntimeOptions
+        {
+            Scenes = GameScenes.Catalogue(),
+            Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(true), new RecordingUrlLauncher()),
+        }, configure: r =>
+        {
+            // The rig's own ad configuration, before the game's services would start the shipped one.
+            AdPlatform.Start(r, ads);
+            GameServices.Install(r);
         });
         return harness.Boot(SceneNames.Startup);
     }

@@ -24,7 +24,10 @@ public class EscapeTableTests
     [InlineData("level select from shop", "shop")]
     [InlineData("level select from loadout", "loadout")]
     [InlineData("more coins", "menu")]
+    [InlineData("settings from the menu", "menu")]
+    [InlineData("settings waiting for a key", "settings")]
     [InlineData("play", "pause panel")]
+    [InlineData("settings from the pause panel", "pause panel")]
     [InlineData("pause panel", "play")]
     [InlineData("controls card over the pause panel", "pause panel")]
     [InlineData("controls card at level start", "briefing")]
@@ -33,7 +36,7 @@ public class EscapeTableTests
     public void Escape_lands_one_step_back(string from, string expected)
     {
         using var h = Open(from);
-        Assert.Equal(from.Split(" from ")[0], Where(h));
+        Assert.Equal(ShownAs(from), Where(h));
         h.PressKey(Key.Escape);
         Assert.Equal(expected, Where(h));
     }
@@ -70,7 +73,7 @@ public class EscapeTableTests
 
     private static GameHarness Open(string screen)
     {
-        if (screen is "play" or "pause panel" or "controls card over the pause panel" or "controls card at level start" or "briefing" or "mission failed")
+        if (screen is "play" or "settings from the pause panel" or "pause panel" or "controls card over the pause panel" or "controls card at level start" or "briefing" or "mission failed")
             return OpenLevel(screen);
         var h = MenuGame.Boot(signedUp: screen != "sign-up");
         switch (screen)
@@ -87,6 +90,11 @@ public class EscapeTableTests
             case "level select from shop": h.OpenShop().Press(MenuPaths.Shop + "/Select").Step(); break;
             case "level select from loadout":
                 h.OpenLoadout().Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step();
+                break;
+            case "settings from the menu": h.Press(MenuPaths.SettingsButton).Step(); break;
+            case "settings waiting for a key":
+                h.Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/TabBindings").Step();
+                h.Press(MenuPaths.Settings + "/Bindings/jump/Primary").Step();
                 break;
             case "more coins": h.OpenShop().Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(2); break;
         }
@@ -106,10 +114,22 @@ public class EscapeTableTests
             case "pause panel": h.Press(GameplayPaths.PauseButton).Step(); h.CloseAd(); break;
 
             case "controls card over the pause panel": h.Press(GameplayPaths.PauseButton).Step(); h.CloseAd().Press(GameplayPaths.PauseControls).Step(); break;
+            case "settings from the pause panel":
+                h.Press(GameplayPaths.PauseButton).Step(); h.CloseAd().Press(GameplayPaths.PauseSettings).Step();
+                break;
             case "mission failed": h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 70, "time up"); h.CloseAd(); break;
         }
         return h;
     }
+
+    // How the table names a screen once reached: where it was opened from is the setup's, not the screen's.
+    private static string ShownAs(string from) => from switch
+    {
+        "settings waiting for a key" or "settings from the pause panel" => from,
+        _ => from.Split(" from ")[0],
+    };
+
+    private const string GameplaySettings = "SettingsCanvas/" + Game.Preferences.Screen.SettingsScreenBuilder.Name;
 
     /// <summary>The topmost thing shown, by the name the table uses.</summary>
     private static string Where(GameHarness h)
@@ -118,12 +138,15 @@ public class EscapeTableTests
         {
             if (h.IsShown(GameplayPaths.ControlsCard))
                 return h.IsShown(GameplayPaths.Pause) ? "controls card over the pause panel" : "controls card at level start";
+            if (h.IsShown(GameplaySettings)) return h.IsShown(GameplayPaths.Pause) ? "settings from the pause panel" : "settings";
             if (h.IsShown(GameplayPaths.Pause)) return "pause panel";
             if (h.IsShown(GameplayPaths.Fail)) return "mission failed";
             if (h.IsShown(GameplayPaths.Briefing)) return "briefing";
             return h.Runtime.Time.TimeScale > 0f ? "play" : "paused without a panel";
         }
         if (h.IsShown(MenuPaths.ExitPanel)) return "quit question";
+        if (h.IsShown(MenuPaths.Settings + "/Capture")) return "settings waiting for a key";
+        if (h.IsShown(MenuPaths.Settings)) return "settings";
         if (h.IsShown(MenuPaths.SoundPanel)) return "sound question";
         if (h.IsShown(MenuPaths.SignUpScreen)) return "sign-up";
         if (h.IsShown(MenuPaths.Extra)) return "more coins";

@@ -72,6 +72,31 @@ public class KeysOnlyJourneyTests
         Assert.True(h.Runtime.Input.CursorLocked, "in play the mouse looks around");
     }
 
+    [Fact]
+    public void The_settings_screen_and_its_keys_page_work_with_keys_and_the_key_that_starts_a_binding_is_not_bound()
+    {
+        using var h = MenuGame.Boot();
+        h.PressKey(Key.Up);
+        Assert.Equal(MenuPaths.SettingsButton, h.FocusedPath);
+        h.PressKey(Key.Enter);
+        Assert.True(h.IsShown(MenuPaths.Settings));
+        Assert.Equal(MenuPaths.Settings + "/TabControls", h.FocusedPath);
+        h.PressKey(Key.Right).PressKey(Key.Enter);
+        Assert.True(h.IsShown(MenuPaths.Settings + "/Bindings"));
+        for (var i = 0; i < 5 && !(h.FocusedPath ?? "").Contains("/Bindings/", StringComparison.Ordinal); i++) h.PressKey(Key.Down);
+        Assert.Contains("/Bindings/", h.FocusedPath);
+        h.PressKey(Key.Enter);
+        Assert.True(h.IsShown(MenuPaths.Settings + "/Capture"), "Enter on a slot waits for the control");
+        var settings = Game.Preferences.GameSettings.Of(h.Runtime);
+        Assert.Empty(settings.Bindings);
+        h.PressKey(Key.K);
+        Assert.False(h.IsShown(MenuPaths.Settings + "/Capture"));
+        Assert.Single(settings.Bindings);
+        h.PressKey(Key.Escape);
+        Assert.False(h.IsShown(MenuPaths.Settings));
+        Assert.Equal(MenuPaths.SettingsButton, h.FocusedPath);
+    }
+
     private static string ShopGunName(GameHarness h, int position) => Game.Armory.GunCatalogue.All[position].Name;
 
     private static void CloseAdWithKeys(GameHarness h)

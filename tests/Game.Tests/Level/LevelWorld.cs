@@ -11,7 +11,6 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
 
-using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Tests.Level;
 
@@ -34,14 +33,10 @@ internal static class LevelWorld
         [
             new(SceneNames.Startup, (_, _) => { }),
             new(SceneNames.MainMenu, (s, _) => s.CreateObject("MenuMarker")),
-            new(SceneNames.Gameplay, (s, _) => GameplayAssembly.Build(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
+            new(SceneNames.Gameplay, (s, _) => GameplayScene.Compose(s, Bare)) { LoadProgress = [0.5f, 0.9f] },
         ],
         Store = store,
-    }, configure: static r =>
-    {
-        GameServices.Install(r);
-        SettingsSystem.Install(r, SettingsFile.InMemory(r.Log));
-    });
+    }, configure: static r => GameServices.Install(r));
 
     /// <summary>Boots the scene for a stored level; the tweak runs after creation and before any first frame.</summary>
     public static GameHarness Boot(int level, Action<GameHarness>? tweak = null, SaveStore? store = null)
@@ -55,7 +50,7 @@ internal static class LevelWorld
 
     public static Level_Manager Manager(this GameHarness h) => h.Get<Level_Manager>(GameplayPaths.LevelManager);
 
-    public static LevelCounters Counters(this GameHarness h) => h.Runtime.Statics.Get<LevelCounters>();
+    public static LevelCounters Counters(this GameHarness h) => GameServices.Of(h.Runtime).Counters;
 
     /// <summary>The ad calls made from now on, as "ShowInterstitial(1)".</summary>
     public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime));

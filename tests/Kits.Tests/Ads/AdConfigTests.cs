@@ -40,7 +40,7 @@ public class AdConfigTests
         var log = new Log();
         var missing = Path.Combine(Path.GetTempPath(), "no-such-dir-" + Guid.NewGuid(), "ads.json");
 
-        var config = AdConfigLoader.From(new AdSetup { ConfigPath = missing }, log);
+        var config = AdConfigLoader.From(missing, hideAds: null, log);
 
         Assert.Empty(config.Placements);
         var line = Assert.Single(log.Lines);
@@ -54,7 +54,7 @@ public class AdConfigTests
     [InlineData("false", false)]
     public void The_hide_ads_setting_overrides_the_file(string? setting, bool hidden)
     {
-        var setup = new AdSetup { HideAds = setting is null ? null : bool.Parse(setting) };
-        Assert.Equal(hidden, AdConfigLoader.From(setup, new Log()).HideAds);
+        bool? hideAds = setting is null ? null : bool.Parse(setting);
+        Assert.Equal(hidden, AdConfigLoader.From(null, hideAds, new Log()).HideAds);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Scenes;
 using DeadCount.Kits.Shooter;
 
@@ -20,7 +21,7 @@ internal sealed class ShooterWorld : IDisposable
         {
             Scenes = [new SceneDefinition("test", (scene, _) => build(scene))],
             Store = store,
-        });
+        }, configure: static r => NavigationSystem.Install(r));
         harness.Boot("test");
         return new ShooterWorld(harness);
     }

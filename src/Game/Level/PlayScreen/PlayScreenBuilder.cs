@@ -6,6 +6,7 @@ using DeadCount.Engine.Scenes;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Interface;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Kits.Shooter;
 
 using static DeadCount.Game.Interface.Widgets;
@@ -56,7 +57,9 @@ public static class PlayScreenBuilder
         var card = BuildCard(scene, lm);
         panels.BriefingOk.AddListener(card.Hide);
         panels.PauseControls.AddListener(() => card.Show(centred: true));
-        panels.PauseSettings.AddListener(() => SettingsEntry.OpenFrom(lm.Runtime));
+        // The settings screen over the pause panel; going back from it shows the pause panel again.
+        var settings = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, Canvas(scene, "SettingsCanvas", 11)));
+        panels.PauseSettings.AddListener(() => settings.Open());
         // Escape on the pause panel resumes (as its key did before); pad B does the same.
         panels.Pause.AddComponent<UiBack>().Action = lm.Resume;
         panels.Resume.GameObject.AddComponent<UiFocusFirst>();

@@ -2,7 +2,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Game.Controls;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>The elements of the range's interface that the scene wires to the player.</summary>
 public sealed record RangeHudParts(

@@ -6,7 +6,7 @@ using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content.Environments;
 using DeadCount.Game.Controls;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>
 /// The test range: a walled concrete yard with cover to walk around, a raised ledge whose foot switches on a

@@ -1,7 +1,7 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Kits.Shooter;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>
 /// Pause in the test range: the pause control stops the game, hides the on-screen controls (which frees the

@@ -3,7 +3,7 @@ using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>Builds the range's navigation grid over the walled yard as soon as the range comes alive.</summary>
 public sealed class RangeNavigation : Behaviour

@@ -2,7 +2,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Kits.Shooter;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>In the test range a dead player comes back: the range is loaded afresh a few seconds after the death.</summary>
 public sealed class RangeRestart : Behaviour

@@ -3,8 +3,9 @@ using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Content;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Demo;
 
 /// <summary>The demo's 3D part: a textured ground, lit primitives, a walking-figure model, a sun, a warm point light, fog and sky.</summary>
 public static class DemoWorld

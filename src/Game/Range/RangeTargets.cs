@@ -7,7 +7,7 @@ using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Controls;
 using DeadCount.Kits.Shooter;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>What the range puts in front of the player: a few zombies of each kind chasing through the navigation grid, barrels, and a gun on a turntable.</summary>
 public static class RangeTargets

@@ -5,11 +5,12 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Content;
 using DeadCount.Game.Interface;
 using DeadCount.Game.Level.Interface;
 using static DeadCount.Game.Interface.Widgets;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Demo;
 
 /// <summary>
 /// The demo's interface: a title, a rich-text line, a panel with a button and its counter, a fog slider, a

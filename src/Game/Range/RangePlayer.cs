@@ -1,11 +1,12 @@
 using System.Numerics;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Armory;
+using DeadCount.Game.Content;
 using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Controls;
 using DeadCount.Kits.Shooter;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>
 /// The range's player: the kit's player reading <see cref="InputControl"/>, with the game's additions (loadout,

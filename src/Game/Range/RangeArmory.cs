@@ -1,7 +1,7 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Kits.Shooter;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>
 /// The test range hands out every weapon of the inventory once the stored loadout was applied, so each one can

@@ -9,7 +9,7 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Kits.TouchControls;
 using static DeadCount.Game.Interface.Widgets;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Range;
 
 /// <summary>
 /// The range's interface: health number and bar, ammunition, weapon and grenade labels, a crosshair, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
 
-namespace DeadCount.Game.Content;
+namespace DeadCount.Game.Demo;
 
 /// <summary>Turns its object about the vertical axis and bobs it, so the demo shows moving lit geometry.</summary>
 public sealed class DemoSpinner : Behaviour

@@ -1,0 +1,49 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Engine.Scenes;
+using DeadCount.Game.Interface;
+
+namespace DeadCount.Game.Preferences.Screen;
+
+/// <summary>The settings screen's pieces, made from the game's interface kit and palette.</summary>
+internal static class SettingsWidgets
+{
+    public const float RowHeight = 44f, LabelWidth = 360f, ControlWidth = 420f;
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static Color Face => Palette.Card;
+    public static Color Chosen => Palette.Blood;
+    public static Color Text => Palette.Text;
+    public static Color TextDim => Palette.TextDim;
+    public static Color Warning => Palette.Gold;
+    public static Color Backdrop => Palette.Backdrop.WithAlpha(0.985f);
+    public static Color Dim => Palette.Dim;
+
+    public static GameObject Panel(Scene scene, GameObject parent, string name, Color? backdrop = null) => Widgets.Panel(scene, parent, name, backdrop);
+
+    public static GameObject Area(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        Widgets.Area(scene, parent, name, anchor, offset, size);
+
+    public static UiText Label(Scene scene, GameObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size,
+        float fontSize = 22f, Color? colour = null, TextAlign align = TextAlign.Left) =>
+        Widgets.Label(scene, parent, name, text, anchor, offset, size, fontSize, colour ?? Text, align);
+
+    public static UiButton Button(Scene scene, GameObject parent, string name, string text, Vector2 anchor, Vector2 offset, Vector2 size,
+        Color face, params Action[] onClick) =>
+        Widgets.Button(scene, parent, name, text, anchor, offset, size, face, onClick);
+
+    public static UiText ButtonLabel(UiButton button) => button.GameObject.Find("Label")!.GetComponent<UiText>()!;
+
+    public static void SetFace(UiButton button, Color face) => button.GetComponent<UiImage>()!.Color = face;
+
+    public static UiSlider Slider(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float min, float max)
+    {
+        var o = Area(scene, parent, name, anchor, offset, size);
+        var slider = o.AddComponent<UiSlider>();
+        slider.Min = min;
+        slider.Max = max;
+        return slider;
+    }
+}

@@ -1,0 +1,34 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Input;
+using DeadCount.Game.Frontend;
+using DeadCount.Game.Preferences;
+
+namespace DeadCount.Game.Tour;
+
+/// <summary>The settings screen's pages, opened from the main menu, and the rebinding list with a conflict resolved.</summary>
+public static class SettingsTourStops
+{
+    public static IReadOnlyList<TourStop> All { get; } =
+    [
+        new("settings-controls", h => Page(h, SettingsPage.Controls), ["Mouse sensitivity", "0.100°/px", "Hold", "RESET TO DEFAULTS"]),
+        new("settings-keys", h => Page(h, SettingsPage.Bindings), ["PRIMARY", "Health kit", "Wheel up", "RT"]),
+        new("settings-keys-conflict", h => Conflict(h), ["R was on Reload: swapped, Reload now has Space."]),
+        new("settings-display", h => Page(h, SettingsPage.Display), ["Windowed", "1280×720", "Field of view (16:9)", "95°", "100%"]),
+        new("settings-audio", h => Page(h, SettingsPage.Audio), ["Master volume", "100%", "Mute in the background"]),
+        new("settings-game", h => Page(h, SettingsPage.Game), ["On-screen controls", "Auto", "Crosshair colour", "White", "OPEN FOLDER"]),
+        new("settings-accessibility", h => Page(h, SettingsPage.Accessibility), ["Colour-blind palette", "Captions for sounds", "Reduced flashing"]),
+    ];
+
+    private static GameHarness Page(GameHarness h, SettingsPage page) =>
+        MenuTourStops.Menu(h).Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/Tab" + page).Step();
+
+    // As a player would: click Jump's primary slot, press R (which Reload had).
+    private static GameHarness Conflict(GameHarness h)
+    {
+        Page(h, SettingsPage.Bindings).Press(MenuPaths.Settings + "/Bindings/jump/Primary").Step();
+        h.Runtime.Input.SetKey(Key.R, true);
+        h.Step();
+        h.Runtime.Input.SetKey(Key.R, false);
+        return h.Step();
+    }
+}

@@ -1,0 +1,56 @@
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Preferences;
+
+namespace DeadCount.Desktop.Tests;
+
+/// <summary>The program failing as a player would meet it: a crash, a machine without a display, a bad settings file.</summary>
+public sealed class CrashReportTests
+{
+    [Theory]
+    [InlineData("loop", "in the main loop")]
+    [InlineData("thread", "on another thread")]
+    public void A_crash_saves_progress_first_and_leaves_a_report_that_says_where_it_is(string where, string said)
+    {
+        using var data = new TempFolder();
+        var (exit, output) = GameProcess.Run(window: false, "--headless", "--data-dir", data.Path, "--scene", "gameplay", "--level", "3", "--coins", "777", "--crash-test", where);
+
+        Assert.True(exit == 3, output);
+        var report = Assert.Single(Directory.GetFiles(data.Path, "crash-*.txt"));
+        Assert.Contains($"A crash report is in {report}", output);
+        var text = File.ReadAllText(report);
+        Assert.StartsWith($"DeadCount {GameVersion.Text} crashed on ", text);
+        foreach (var part in new[] { "\nSystem: ", "\nGraphics: ", $"--crash-test {where}", "\nException:\nSystem.InvalidOperationException: crash test: an error raised on purpose " + said, "log lines:\n" })
+            Assert.Contains(part, text);
+        Assert.Contains("Development overrides applied", text[text.IndexOf("log lines:", StringComparison.Ordinal)..]);
+
+        // What the player had when it crashed is what the next start finds.
+        using var store = SaveStore.Open(data.Path, new Log());
+        Assert.Equal((777, 3), (store.GetInt("Coin"), store.GetInt("Levels")));
+    }
+
+    [Fact]
+    public void Without_a_display_one_line_says_what_is_missing_and_points_at_headless()
+    {
+        using var data = new TempFolder();
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" };
+        var (exit, output) = GameProcess.Run(window: false, environment, "--frames", "5", "--data-dir", data.Path);
+        Assert.True(exit == 1, output);
+        var line = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Equal("DeadCount cannot open its window: no display (neither DISPLAY nor WAYLAND_DISPLAY is set). It needs a display with OpenGL 3.3; --headless runs the game without a window.", line);
+    }
+
+    [Fact]
+    public void Safe_mode_leaves_the_settings_file_alone_for_the_run()
+    {
+        using var data = new TempFolder();
+        var file = Path.Combine(data.Path, SettingsFile.FileName);
+        const string unusable = "{ \"display\": { \"width\": \"huge\" ";
+        File.WriteAllText(file, unusable);
+        var (exit, output) = GameProcess.Run(window: false, "--headless", "--safe-mode", "--frames", "30", "--data-dir", data.Path);
+        Assert.True(exit == 0, output);
+        Assert.Equal(unusable, File.ReadAllText(file));
+        Assert.Single(Directory.GetFiles(data.Path, SettingsFile.FileName + "*"));
+        Assert.Contains("Safe mode: settings.json is ignored", File.ReadAllText(Path.Combine(data.Path, "deadcount.log")));
+    }
+}
