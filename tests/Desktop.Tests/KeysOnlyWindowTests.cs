@@ -6,17 +6,22 @@ namespace DeadCount.Desktop.Tests;
 /// The real window driven with key presses only (xdotool under a virtual display), from the start-up scene
 /// through sign-up, the menu, the shop, the loadout and the level select into level 1.
 /// </summary>
+[Collection(RealWindowInput.Name)]
 public sealed class KeysOnlyWindowTests
 {
-    // Each line: the keys, then how long to let the game take them. Ads are hidden: they are not the subject.
+    // A second between keys, so that a slow frame never takes two at once. Ads are hidden: they are not the subject.
     private const string Journey = """
         set -u
         dotnet "$GAME" --data-dir "$DATA" --hide-ads > "$DATA/out.txt" 2>&1 &
         game=$!
         win=$(timeout 60 xdotool search --sync --name DeadCount | head -1)
         [ -n "$win" ] || { echo "no window"; kill $game; exit 3; }
-        sleep 7
-        keys() { for k in "$@"; do xdotool key --window "$win" "$k"; sleep 0.5; done; }
+        # Waits by looking: the sign-up card is the light box in the middle of the screen.
+        light() { import -window root -crop 1x1+640+250 -depth 8 txt:- 2>/dev/null | awk 'NR==2 { gsub(/[()]/, " "); split($2, c, ","); exit !(c[1] > 200 && c[2] > 200) }'; }
+        for i in $(seq 120); do light && break; sleep 0.5; done
+        light || { echo "the sign-up screen never showed"; kill $game; exit 4; }
+        sleep 1
+        keys() { for k in "$@"; do xdotool key --window "$win" "$k"; sleep 1; done; }
         keys Down Down Return            # sign-up: down to "Not now"
         keys Return                      # menu: Play
         keys Right Return                # weapons: the shop
@@ -24,7 +29,8 @@ public sealed class KeysOnlyWindowTests
         keys Left Return Return          # weapons: the loadout; select the MP5
         keys Tab Tab Tab Tab Tab Tab Tab Tab Return   # loadout: on to Go
         keys Return                      # level select: level 1
-        sleep 8
+        for i in $(seq 120); do grep -q "LevelNumber :1" "$DATA/deadcount.log" 2>/dev/null && break; sleep 0.5; done
+        sleep 2
         keys Return Return               # the controls card, then the briefing
         sleep 3
         kill $game

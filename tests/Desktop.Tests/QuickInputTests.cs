@@ -10,6 +10,7 @@ using DeadCount.Game.Scenes;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>Taps and clicks shorter than a frame, sent by xdotool to the real window under Xvfb.</summary>
+[Collection(RealWindowInput.Name)]
 public sealed class QuickInputTests
 {
     [Fact]
