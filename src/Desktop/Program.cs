@@ -20,6 +20,7 @@ static int Run(string[] args)
     var launch = LaunchCommand.Parse(args, LaunchCommand.Environment(), Console.Out, Console.Error);
     if (launch.Settings is not { } settings) return launch.ExitCode;
     if (settings.Get(GameFlags.BenchRender)) return RenderBenchmark.Run(settings);
+    if (settings.Get(GameFlags.BenchLevels)) return LevelBenchmark.Run(settings);
     var headless = settings.Get(GameFlags.Headless);
     // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
     var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;

@@ -43,7 +43,9 @@ public static class GameFlags
     public static readonly Flag<int> Height = Flag.Number("height", "window height in pixels", 720, 180, 16384);
     public static readonly Flag<int> FpsCap = Flag.Number("fps-cap", "most frames per second, 0 for no cap", 144);
     public static readonly Flag<bool> Vsync = Flag.Switch("vsync", "wait for the display's refresh", true);
-    public static readonly Flag<bool> Msaa = Flag.Switch("msaa", "4x anti-aliasing", true);
+    public static readonly Flag<bool> Msaa = Flag.Switch("msaa", "smooth the edges of the 3D view", true);
+    public static readonly Flag<int> RenderScale = new("render-scale", "draw the 3D view at N percent of the window's size, or auto: lower while frames miss the frame cap (the interface stays sharp)",
+        "N|auto", "100", 100, "a percentage from 50 to 100, or auto", ReadRenderScale);
 
     // Services
     public static readonly Flag<string?> SignUpUrl = Flag.OptionalText("signup-url", "the sign-up server (https; plain http only to this machine)", "URL");
@@ -61,14 +63,30 @@ public static class GameFlags
     public static readonly Flag<int> BenchRounds = Flag.Number("bench-rounds", "alternating benchmark rounds", 5, 1);
     public static readonly Flag<string?> BenchShots = Flag.OptionalText("bench-shots", "save a frame of each benchmark renderer into DIR", "DIR");
 
+    // Level benchmark
+    public static readonly Flag<bool> BenchLevels = Flag.Switch("bench-levels", "the level benchmark: each environment's busiest level played by the bot, its first minute checked for hitches, then rounds of an empty window, naive drawing and ours");
+    public static readonly Flag<int> BenchFirstSeconds = Flag.Number("bench-first-seconds", "seconds of each level's opening checked for hitches (0 skips it)", 60);
+    public static readonly Flag<int> BenchFrames = Flag.Number("bench-frames", "frames in each level benchmark round", 120, 10);
+    public static readonly Flag<string?> BenchOnly = Flag.OptionalText("bench-only", "measure one environment only", "town|farm|yard");
+
     public static IReadOnlyList<Flag> All { get; } =
     [
         Headless, Frames, Autoplay, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
-        Width, Height, FpsCap, Vsync, Msaa,
+        Width, Height, FpsCap, Vsync, Msaa, RenderScale,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
         BenchRender, BenchSeconds, BenchRounds, BenchShots,
+        BenchLevels, BenchFirstSeconds, BenchFrames, BenchOnly,
     ];
+
+    /// <summary>"50".."100" (percent, a trailing % allowed) or "auto", read as <see cref="DisplaySettings.AutoRenderScale"/>.</summary>
+    private static bool ReadRenderScale(string text, out int percent)
+    {
+        percent = Preferences.DisplaySettings.AutoRenderScale;
+        if (text.Equals("auto", StringComparison.OrdinalIgnoreCase)) return true;
+        return int.TryParse(text.TrimEnd('%'), NumberStyles.None, CultureInfo.InvariantCulture, out percent)
+            && percent is >= Preferences.DisplaySettings.MinRenderScale and <= 100;
+    }
 
     private static bool ReadGuns(string text, out bool[]? owned)
     {

@@ -1,6 +1,7 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Net;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Online;
@@ -21,7 +22,7 @@ public sealed class GameServices
 {
     private GameServices(GameRuntime runtime, SettingsFile settingsFile)
     {
-        Progress = new PlayerProgress(runtime.Store);
+        Progress = new PlayerProgress(runtime.Store, runtime.Log);
         Counters = new LevelCounters();
         runtime.AddSystem(SignUp);
         Requests = WebRequests.Install(runtime);
@@ -31,6 +32,7 @@ public sealed class GameServices
         Navigation = NavigationSystem.Install(runtime);
         // A test may have started the platform with its own configuration; a running platform keeps it.
         Ads = AdPlatform.Start(runtime, AdConfigLoader.From(runtime.Settings.Get(GameFlags.AdsConfig), HideAds(runtime), runtime.Log));
+        HouseAds.Follow(Ads, Settings.Settings);
     }
 
     public PlayerProgress Progress { get; }

@@ -61,4 +61,21 @@ public static class GameProcess
     private static string? OnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+
+    /// <summary>Starts the game in a virtual display of the given size, runs the shell steps (xdotool) beside it, then ends the game.</summary>
+    public static string InVirtualDisplay(string gameArgs, string screen, params string[] steps)
+    {
+        var script = string.Join("\n",
+            $"dotnet '{GameDll}' {gameArgs} &",
+            "game=$!",
+            string.Join("\n", steps),
+            "kill $game; wait $game");
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "bash", "-c", script }) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2))) process.Kill(entireProcessTree: true);
+        return output + errors.Result;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Platform;
@@ -49,19 +48,6 @@ public sealed class QuickInputTests
     }
 
     /// <summary>Starts the game in the menu in a virtual display, runs the xdotool steps, then ends the game.</summary>
-    private static string InVirtualDisplay(string dataFolder, params string[] steps)
-    {
-        var script = string.Join("\n",
-            $"dotnet '{GameProcess.GameDll}' --scene {SceneNames.MainMenu} --width 1280 --height 720 --data-dir '{dataFolder}' &",
-            "game=$!",
-            string.Join("\n", steps),
-            "kill $game; wait $game");
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script }) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2))) process.Kill(entireProcessTree: true);
-        return output + errors.Result;
-    }
+    private static string InVirtualDisplay(string dataFolder, params string[] steps) =>
+        GameProcess.InVirtualDisplay($"--scene {SceneNames.MainMenu} --width 1280 --height 720 --data-dir '{dataFolder}'", "1280x720", steps);
 }

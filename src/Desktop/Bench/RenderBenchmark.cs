@@ -25,12 +25,14 @@ public static class RenderBenchmark
         var log = new Log(toConsole: true) { Verbose = true };
         var seconds = settings.Get(GameFlags.BenchSeconds);
         if (!settings.IsSet(GameFlags.Msaa)) settings.With(GameFlags.Msaa, false);
-        if (!GameWindow.Open(SettingsFile.InMemory(log, settings).Settings.Display, log, vsync: false)) return 1;
+        var display = SettingsFile.InMemory(log, settings).Settings.Display;
+        if (!GameWindow.Open(display, log, vsync: false)) return 1;
         try
         {
             using var runtime = new GameRuntime(new RuntimeOptions { Scenes = [new SceneDefinition(BenchScene.Name, BenchScene.Build)], Log = log });
             runtime.Scenes.LoadNow(BenchScene.Name);
             using var frame = new FrameDrawer();
+            frame.Follow(display);
             var shots = settings.Get(GameFlags.BenchShots);
             var empty = Measure("empty window", seconds, () => { }, null, WarmUpFrames);
             // Alternating short rounds, so both renderers meet the same machine load; medians are reported.

@@ -1,25 +1,55 @@
 using DeadCount.Desktop.Interface;
 using DeadCount.Desktop.Rendering;
 using DeadCount.Engine.Hosting;
+using DeadCount.Game.Preferences;
+using Raylib_cs;
 
 namespace DeadCount.Desktop.Hosting;
 
-/// <summary>One frame's picture: the 3D view, then the interface over it. Needs an open window.</summary>
+/// <summary>
+/// One frame's picture: the 3D view drawn off screen at the render scale, put in the window (smoothing its
+/// edges when the display settings ask), then the interface over it at full size. Needs an open window.
+/// </summary>
 public sealed class FrameDrawer : IDisposable
 {
+    private readonly SceneTarget _target = new();
+
     public SceneRenderer Scene { get; } = new();
 
     public InterfaceRenderer Interface { get; } = new(FontSet.DefaultFolder);
 
+    public RenderScale Scale { get; } = new();
+
+    public bool SmoothEdges { get; set; } = true;
+
+    /// <summary>Takes the display settings' edge smoothing and render scale; cheap to call every frame.</summary>
+    public void Follow(DisplaySettings display)
+    {
+        SmoothEdges = display.AntiAliasing;
+        Scale.Follow(display.RenderScale);
+    }
+
     public void Draw(GameRuntime runtime, int width, int height)
     {
-        Scene.Draw(runtime, width, height);
-        Interface.Draw(runtime, width, height);
+        DrawScene(runtime, width, height);
+        DrawInterface(runtime, width, height);
     }
+
+    public void DrawScene(GameRuntime runtime, int width, int height)
+    {
+        _target.Begin(Scale.Apply(width), Scale.Apply(height));
+        var drawn = Scene.Draw(runtime, _target.Width, _target.Height);
+        _target.End();
+        if (drawn) _target.Present(width, height, SmoothEdges);
+        else Raylib.ClearBackground(Color.Black);
+    }
+
+    public void DrawInterface(GameRuntime runtime, int width, int height) => Interface.Draw(runtime, width, height);
 
     public void Dispose()
     {
         Interface.Dispose();
         Scene.Dispose();
+        _target.Dispose();
     }
 }

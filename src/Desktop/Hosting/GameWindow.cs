@@ -25,10 +25,11 @@ public static class GameWindow
             Explain(log, missing);
             return false;
         }
+        // No multisampling: the 3D view smooths its own edges (see FrameDrawer), and a multisampled window
+        // costs a software rasteriser more than the whole edge filter.
         var flags = ConfigFlags.ResizableWindow;
-        if (vsync && display.VSync) flags |= ConfigFlags.VSyncHint;
-        // Multisampling is chosen with the window, so a change applies at the next start.
-        if (display.AntiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        var synced = vsync && display.VSync;
+        if (synced) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var (width, height) = display.Width > 0 && display.Height > 0 ? (display.Width, display.Height) : (1280, 720);
         RaylibTrace.Opening = true;
@@ -39,11 +40,26 @@ public static class GameWindow
             Explain(log, "the window could not be made");
             return false;
         }
+        if (!synced)
+        {
+            // Drivers may start with a swap interval of one: setting and clearing the hint makes it zero.
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
         SetIcon(log);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(vsync ? display.FrameCap : 0);
         return true;
+    }
+
+    /// <summary>The time a frame may take to keep up: the frame cap, or the display's refresh when in step with it and lower; 60 a second when neither limits.</summary>
+    public static double FrameBudget(DisplaySettings display)
+    {
+        var rate = display.FrameCap;
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        if (display.VSync && refresh > 0) rate = rate == 0 ? refresh : Math.Min(rate, refresh);
+        return 1.0 / (rate > 0 ? rate : 60);
     }
 
     private static void Explain(Log log, string missing)

@@ -24,6 +24,7 @@ public static class WindowHost
             session.Platform.Display.SetMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
+            frame.Follow(display);
             using var sound = SoundPlayer.Open(session.Log);
             if (session.Settings.Get(GameFlags.ScreenshotTour) is { } folder) return ScreenshotTour.Run(session, frame, folder);
             Loop(session, frame, sound);
@@ -41,10 +42,12 @@ public static class WindowHost
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
         var display = new DisplayApplier(settings.Display);
+        var memory = new WindowMemory(settings, session.Log);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
         var crashTest = session.Settings.Get(GameFlags.CrashTest);
         var drawn = 0;
+        var startup = new StartupTimes();
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
@@ -62,6 +65,8 @@ public static class WindowHost
                 session.Log.Write(settings.Display.Mode == DisplayMode.Borderless ? "Display: borderless full screen" : "Display: window");
             }
             display.Apply(settings.Display);
+            memory.Track();
+            frame.Follow(settings.Display);
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
@@ -70,6 +75,8 @@ public static class WindowHost
             frame.Draw(runtime, width, height);
             Raylib.EndDrawing();
             if (++drawn == 1) session.Log.Write($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started");
+            startup.FrameShown(runtime);
+            frame.Scale.Observe(Raylib.GetFrameTime(), GameWindow.FrameBudget(settings.Display));
             if (drawn == CrashTest.AfterFrames && crashTest is not null) CrashTest.Raise(crashTest);
         }
     }

@@ -34,13 +34,13 @@ public sealed class FontSet : IDisposable
         return font;
     }
 
-    /// <summary>Latin letters with accents, common punctuation, arrows and marks.</summary>
+    /// <summary>Latin letters with accents, common punctuation, arrows, stars and marks.</summary>
     private static int[] Codepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
         for (var c = 160; c < 384; c++) list.Add(c);
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2713, 0x2717, 0x00D7, 0x21BA]);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2717, 0x00D7, 0x21BA]);
         return list.Distinct().ToArray();
     }
 

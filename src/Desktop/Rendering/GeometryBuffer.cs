@@ -28,6 +28,9 @@ public sealed class GeometryBuffer
 
     public float UvScale { get; set; } = 1f;
 
+    /// <summary>Flat faces are cut into pieces no longer than this (see <see cref="Primitives.Append"/>).</summary>
+    public float LongestSide { get; set; } = float.PositiveInfinity;
+
     /// <summary>Added to texture coordinates before scaling, so pieces of one surface line up.</summary>
     public Vector2 UvOffset { get; set; }
 

@@ -13,9 +13,10 @@ public sealed class LightingShader : IDisposable
     private float _lastTiling = float.NaN, _lastUnlit = float.NaN;
     private uint _lastMask = uint.MaxValue;
 
-    public unsafe LightingShader(bool instanced = false)
+    public unsafe LightingShader(bool instanced, bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex : ShaderSource.Vertex, ShaderSource.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? ShaderSource.InstancedVertex : ShaderSource.Vertex,
+            textured ? ShaderSource.Fragment : ShaderSource.UntexturedFragment);
         // Instanced draws take the model matrix from a per-copy attribute.
         if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         _viewPos = Location("viewPos");

@@ -12,9 +12,14 @@ public static class Primitives
 {
     public const int FullSegments = 20;
 
-    /// <summary>Adds a shape's triangles; curved shapes go round in the given number of segments.</summary>
-    public static void Append(GeometryBuffer buffer, Mesh mesh, int segments = FullSegments)
+    /// <summary>
+    /// Adds a shape's triangles; curved shapes go round in the given number of segments. Flat faces are cut
+    /// into a grid of pieces no longer than <paramref name="longestSide"/>, for lighting computed at corners;
+    /// faces meeting at an edge cut it alike, so no cracks open between them.
+    /// </summary>
+    public static void Append(GeometryBuffer buffer, Mesh mesh, int segments = FullSegments, float longestSide = float.PositiveInfinity)
     {
+        buffer.LongestSide = longestSide;
         var detail = new Tessellation(Math.Max(4, segments), Math.Max(4, segments / 2 + (segments / 2 & 1)));
         var s = mesh.Size;
         switch (mesh.Shape)
@@ -42,11 +47,18 @@ public static class Primitives
     private static void Face(GeometryBuffer b, Vector3 n, Vector3 u, Vector3 v, float halfN, float halfU, float halfV)
     {
         var c = n * halfN;
-        var uu = u * halfU;
-        var vv = v * halfV;
-        b.Quad(c - uu - vv, c + uu - vv, c + uu + vv, c - uu + vv, n,
-            new Vector2(0f, 2f * halfV), new Vector2(2f * halfU, 2f * halfV), new Vector2(2f * halfU, 0f), Vector2.Zero);
+        int across = Pieces(2f * halfU, b.LongestSide), up = Pieces(2f * halfV, b.LongestSide);
+        for (var i = 0; i < across; i++)
+        for (var j = 0; j < up; j++)
+        {
+            float u0 = -halfU + 2f * halfU * i / across, u1 = -halfU + 2f * halfU * (i + 1) / across;
+            float v0 = -halfV + 2f * halfV * j / up, v1 = -halfV + 2f * halfV * (j + 1) / up;
+            b.Quad(c + u * u0 + v * v0, c + u * u1 + v * v0, c + u * u1 + v * v1, c + u * u0 + v * v1, n,
+                new Vector2(u0 + halfU, halfV - v0), new Vector2(u1 + halfU, halfV - v0), new Vector2(u1 + halfU, halfV - v1), new Vector2(u0 + halfU, halfV - v1));
+        }
     }
+
+    private static int Pieces(float length, float longest) => float.IsFinite(longest) && longest > 0f ? Math.Max(1, (int)MathF.Ceiling(length / longest - 1e-4f)) : 1;
 
     private static void Sphere(GeometryBuffer b, Vector3 radius, Tessellation t)
     {

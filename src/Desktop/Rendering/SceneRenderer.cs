@@ -36,23 +36,35 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The benchmark's baseline: every renderer drawn on its own each frame, nothing merged, culled, simplified or sorted.</summary>
     public bool Naive { get; set; }
 
+    /// <summary>A fairer baseline for real levels: still one draw per renderer, but culled and lit like ours.</summary>
+    public bool NaiveCulls { get; set; }
+
     public int DrawCalls => _surfaces.DrawCalls;
+
+    public int Triangles => _surfaces.Triangles;
 
     /// <summary>Where the camera stood in the last frame drawn, for sounds heard from a place.</summary>
     public Vector3? Eye { get; private set; }
 
-    public void Draw(GameRuntime runtime, int width, int height)
+    /// <summary>Draws the view; false when no camera looks at anything (the frame was only cleared).</summary>
+    public bool Draw(GameRuntime runtime, int width, int height)
     {
         _surfaces.DrawCalls = 0;
+        _surfaces.Triangles = 0;
         var scene = runtime.Scenes.ActiveScene;
-        if (!ReferenceEquals(scene, _scene)) { _scene = scene; _looks.Forget(); }
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _looks.Forget();
+            if (scene is not null) SceneWarmUp.Warm(scene, _surfaces);
+        }
         _contents.Collect(scene, runtime.Scenes.Persistent);
         var settings = scene?.RenderSettings ?? _defaults;
         if (_contents.Camera is not { } camera)
         {
             Eye = null;
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            return;
+            return false;
         }
         var view = new CameraView(camera, width / (float)Math.Max(1, height));
         Eye = view.Position;
@@ -64,7 +76,7 @@ public sealed class SceneRenderer : IDisposable
         _surfaces.BeginFrame(_lighting);
         Queue(view);
         if (Naive)
-            for (var i = 0; i < _opaque.Count; i++) _surfaces.Draw(_opaque[i], _lighting.AllMask);
+            for (var i = 0; i < _opaque.Count; i++) _surfaces.Draw(_opaque[i], NaiveLights(_opaque[i]));
         else
         {
             _batches.Update(_contents.Static, _contents.StaticSignature);
@@ -81,12 +93,13 @@ public sealed class SceneRenderer : IDisposable
             for (var i = 0; i < _transparent.Count; i++)
             {
                 ref readonly var e = ref _transparent[i];
-                _surfaces.Draw(e, Naive ? _lighting.AllMask : _lighting.MaskFor(e.World.Translation, e.Radius));
+                _surfaces.Draw(e, Naive ? NaiveLights(e) : _lighting.MaskFor(e.World.Translation, e.Radius));
             }
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
         }
         Raylib.EndMode3D();
+        return true;
     }
 
     private void Queue(in CameraView view)
@@ -108,6 +121,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var radius = BoundingRadius(mesh, world);
         var detail = Detail.Full;
+        if (Naive && NaiveCulls && !view.Frustum.SphereVisible(world.Translation, radius)) return;
         if (!Naive)
         {
             var centre = world.Translation;
@@ -117,6 +131,8 @@ public sealed class SceneRenderer : IDisposable
         }
         (material.Transparent ? _transparent : _opaque).Add(new DrawList.Entry(mesh, material, world, sprite, detail, radius));
     }
+
+    private uint NaiveLights(in DrawList.Entry e) => NaiveCulls ? _lighting.MaskFor(e.World.Translation, e.Radius) : _lighting.AllMask;
 
     private void DrawBatches(in CameraView view)
     {

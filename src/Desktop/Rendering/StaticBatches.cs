@@ -13,6 +13,9 @@ public sealed class StaticBatches : IDisposable
 {
     public const float CellSize = 48f;
 
+    /// <summary>Flat faces are cut this fine, so street lamps still light pools on the ground and on walls.</summary>
+    public const float LightingGrid = 2.5f;
+
     private readonly List<StaticBatch> _batches = new();
     private int _signature;
     private bool _built;
@@ -25,7 +28,7 @@ public sealed class StaticBatches : IDisposable
         Release();
         _signature = signature;
         _built = true;
-        foreach (var (look, buffer) in StaticGeometry.Group(renderers, CellSize))
+        foreach (var (look, buffer) in StaticGeometry.Group(renderers, CellSize, LightingGrid))
         {
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);

@@ -11,18 +11,19 @@ namespace DeadCount.Desktop.Rendering;
 /// </summary>
 public static class StaticGeometry
 {
-    public static Dictionary<StaticLook, GeometryBuffer> Group(IEnumerable<MeshRenderer> renderers, float cellSize)
+    /// <param name="longestSide">Flat faces are cut into pieces no longer than this, so light computed at corners still pools.</param>
+    public static Dictionary<StaticLook, GeometryBuffer> Group(IEnumerable<MeshRenderer> renderers, float cellSize, float longestSide = float.PositiveInfinity)
     {
         var groups = new Dictionary<StaticLook, GeometryBuffer>();
         foreach (var r in renderers)
         {
-            if (r.Mesh.Shape == PrimitiveShape.Plane && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cellSize, r);
-            else Add(groups, cellSize, r, r.Mesh, r.Transform.LocalToWorld, Vector2.Zero);
+            if (r.Mesh.Shape == PrimitiveShape.Plane && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cellSize, longestSide, r);
+            else Add(groups, cellSize, longestSide, r, r.Mesh, r.Transform.LocalToWorld, Vector2.Zero);
         }
         return groups;
     }
 
-    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
+    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, float longestSide, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
     {
         var material = r.SharedMaterial;
         var cellX = (int)MathF.Floor(world.Translation.X / cellSize);
@@ -33,11 +34,11 @@ public static class StaticGeometry
         buffer.Color = Colors.Pack(material.Emissive ? material.Emission : material.Color);
         buffer.UvScale = material.Texture?.Tiling ?? 1f;
         buffer.UvOffset = uvOffset;
-        Primitives.Append(buffer, mesh);
+        Primitives.Append(buffer, mesh, longestSide: longestSide);
     }
 
     // A large floor is cut into cell-sized tiles: each is culled and lit by the lights near it only.
-    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, MeshRenderer r)
+    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, float longestSide, MeshRenderer r)
     {
         var size = r.Mesh.Size;
         int across = (int)MathF.Ceiling(size.X / cellSize), deep = (int)MathF.Ceiling(size.Z / cellSize);
@@ -50,7 +51,7 @@ public static class StaticGeometry
             var offset = new Vector2((i + 0.5f) * tile.X - size.X * 0.5f, (j + 0.5f) * tile.Y - size.Z * 0.5f);
             var local = Matrix4x4.CreateTranslation(offset.X, 0f, offset.Y);
             var uv = new Vector2(i * tile.X, j * tile.Y);
-            Add(groups, cellSize, r, piece, local * world, uv);
+            Add(groups, cellSize, longestSide, r, piece, local * world, uv);
         }
     }
 }

@@ -12,8 +12,11 @@ namespace DeadCount.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class SurfaceDrawer : IDisposable
 {
-    private readonly LightingShader _plain = new();
-    private readonly LightingShader _instanced = new(instanced: true);
+    // Plain and instanced, each with and without a texture.
+    private readonly LightingShader _plain = new(instanced: false, textured: true);
+    private readonly LightingShader _plainUntextured = new(instanced: false, textured: false);
+    private readonly LightingShader _instanced = new(instanced: true, textured: true);
+    private readonly LightingShader _instancedUntextured = new(instanced: true, textured: false);
     private readonly GpuMeshes _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly Texture2D _white;
@@ -27,31 +30,43 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         _white = _material.Maps[0].Texture;
     }
 
+    public GpuMeshes Meshes => _meshes;
+
+    public TextureCache Textures => _textures;
+
     public int DrawCalls { get; set; }
+
+    public int Triangles { get; set; }
 
     public void BeginFrame(FrameLighting lighting)
     {
         _lighting = lighting;
         _plain.SetFrame(lighting);
+        _plainUntextured.SetFrame(lighting);
         _instanced.SetFrame(lighting);
+        _instancedUntextured.SetFrame(lighting);
     }
 
     public void Draw(in DrawList.Entry e, uint lights)
     {
-        Prepare(_plain, e.Material, e.Sprite, lights);
-        Raylib.DrawMesh(_meshes.Get(e.Mesh, e.Detail), _material, Matrix4x4.Transpose(e.World));
+        Prepare(e.Material.Texture is null ? _plainUntextured : _plain, e.Material, e.Sprite, lights);
+        var mesh = _meshes.Get(e.Mesh, e.Detail);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(e.World));
         DrawCalls++;
+        Triangles += mesh.TriangleCount;
     }
 
     public void DrawBatch(in StaticBatch batch, uint lights)
     {
-        _material.Shader = _plain.Shader;
+        var shader = batch.Texture is null ? _plainUntextured : _plain;
+        _material.Shader = shader.Shader;
         _material.Maps[0].Color = Raylib_cs.Color.White;
         _material.Maps[0].Texture = batch.Texture is { } t ? _textures.Get(t) : _white;
-        _plain.SetSurface(1f, batch.Unlit);
-        _plain.SetLights(_lighting, lights);
+        shader.SetSurface(1f, batch.Unlit);
+        shader.SetLights(_lighting, lights);
         Raylib.DrawMesh(batch.Mesh, _material, Matrix4x4.Identity);
         DrawCalls++;
+        Triangles += batch.Mesh.TriangleCount;
     }
 
     /// <summary>Draws a list just sorted by group: each run of two or more same-looking meshes goes in one instanced draw.</summary>
@@ -83,10 +98,12 @@ public sealed unsafe class SurfaceDrawer : IDisposable
             lights |= _lighting.MaskFor(e.World.Translation, e.Radius);
         }
         ref readonly var first = ref list[start];
-        Prepare(_instanced, first.Material, first.Sprite, FrameLighting.Nearest(lights));
+        Prepare(first.Material.Texture is null ? _instancedUntextured : _instanced, first.Material, first.Sprite, FrameLighting.Nearest(lights));
+        var mesh = _meshes.Get(first.Mesh, first.Detail);
         fixed (Matrix4x4* transforms = _transforms)
-            Raylib.DrawMeshInstanced(_meshes.Get(first.Mesh, first.Detail), _material, transforms, count);
+            Raylib.DrawMeshInstanced(mesh, _material, transforms, count);
         DrawCalls++;
+        Triangles += mesh.TriangleCount * count;
     }
 
     private void Prepare(LightingShader shader, Material m, bool sprite, uint lights)
@@ -104,6 +121,8 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         _textures.Dispose();
         _material.Shader = default;
         _plain.Dispose();
+        _plainUntextured.Dispose();
         _instanced.Dispose();
+        _instancedUntextured.Dispose();
     }
 }

@@ -3,7 +3,11 @@ using EngineTexture = DeadCount.Engine.Rendering.Texture;
 
 namespace DeadCount.Desktop.Rendering;
 
-/// <summary>One GPU texture per texture description, painted on first use; mipmapped and repeating.</summary>
+/// <summary>
+/// One GPU texture per texture description, painted when first asked for (scenes ask as they arrive) with its
+/// smaller levels computed here rather than by the driver; filtered bilinearly from the nearest level, and
+/// repeating.
+/// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Texture2D> _textures = new();
@@ -18,18 +22,18 @@ public sealed unsafe class TextureCache : IDisposable
             _textures[texture] = gpu;
             return gpu;
         }
-        var pixels = TexturePainter.Paint(key);
+        var pixels = TexturePainter.PaintWithMipmaps(key);
         fixed (byte* data = pixels)
         {
             var image = new Image
             {
-                Data = data, Width = TexturePainter.Size, Height = TexturePainter.Size, Mipmaps = 1,
+                Data = data, Width = TexturePainter.Size, Height = TexturePainter.Size, Mipmaps = TexturePainter.Levels,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        // Bilinear within the nearest level: a third fewer texture reads per pixel than blending two levels.
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         _textures[key] = gpu;
         _textures[texture] = gpu;

@@ -10,6 +10,34 @@ public static class TexturePainter
 {
     public const int Size = 128;
 
+    /// <summary>Levels from <see cref="Size"/> down to one pixel, each a quarter of the one before.</summary>
+    public static readonly int Levels = (int)Math.Log2(Size) + 1;
+
+    /// <summary>The texture and its smaller levels, each the average of the one above, one after the other.</summary>
+    public static byte[] PaintWithMipmaps(Texture texture)
+    {
+        var total = 0;
+        for (var level = 0; level < Levels; level++) total += (Size >> level) * (Size >> level) * 4;
+        var pixels = new byte[total];
+        Paint(texture).CopyTo(pixels, 0);
+        var from = 0;
+        for (int level = 1, to = Size * Size * 4; level < Levels; level++)
+        {
+            int side = Size >> level, above = side * 2;
+            for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+            for (var c = 0; c < 4; c++)
+            {
+                var a = from + ((y * 2) * above + x * 2) * 4 + c;
+                var b = a + above * 4;
+                pixels[to + (y * side + x) * 4 + c] = (byte)((pixels[a] + pixels[a + 4] + pixels[b] + pixels[b + 4] + 2) / 4);
+            }
+            from = to;
+            to += side * side * 4;
+        }
+        return pixels;
+    }
+
     public static byte[] Paint(Texture texture)
     {
         var pixels = new byte[Size * Size * 4];

@@ -115,6 +115,7 @@ public sealed class GunSelectionHelper : Behaviour
     /// <summary>One more of an item for its price; too few coins closes the screens and shows the extra panel.</summary>
     private void Buy(StoredCount item, int price, UiText? countLabel, string message)
     {
+        if (!item.HasRoom) return; // at the top of its range: one more would not fit, so nothing is charged
         if (Progress.Coins.TrySpend(price))
         {
             item.Add();

@@ -23,20 +23,24 @@ public static class LevelSelectPanel
     {
         var panel = Panel(scene, canvas, "LevelSelect", Palette.Veil);
         Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
-        c.coinTextStore = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
             new Vector2(900f, 40f), 24f, Palette.TextDim);
         var grid = scene.CreateObject("Grid", panel);
         grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
         var locks = panel.AddComponent<unlock>();
+        var stars = panel.AddComponent<StarLabels>();
         for (var level = 1; level <= LevelCount; level++)
         {
             var at = Cell(level);
             var n = level;
             var number = level.ToString(CultureInfo.InvariantCulture);
             var button = Button(scene, grid, "Level" + number, number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.Level_Select(n));
-            button.GameObject.Find("Label")!.GetComponent<UiText>()!.FontSize = 44f;
+            var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
+            label.FontSize = 44f;
+            label.Align = TextAlign.Top;
+            stars.AddLevel(Label(scene, button.GameObject, "Stars", Stars.Text(0), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(140f, 34f), 28f, Palette.Gold), level);
             if (level > 1) locks.Locks.Add(Lock(scene, grid, number, at));
         }
 

@@ -21,6 +21,7 @@ public sealed class PlayerGrenadePurchase : Behaviour
     {
         var grenade = _loadout?.GrenadeWeapon;
         var progress = PlayerProgress.Of(Runtime);
+        if (!progress.Grenades.HasRoom || grenade is { ammo: int.MaxValue }) return;
         if (!progress.Coins.TrySpend(Price))
         {
             Say(message, Color.Red, NotEnoughCoins);

@@ -14,6 +14,8 @@ public sealed class HealthText : Behaviour
     public static readonly Color Low = Color.Red;
     public static readonly Color Warning = new(1f, 0.92156863f, 0.015686275f, 1f);
 
+    /// <summary>The colour at 25 hit points or less; the colour-blind palette changes it.</summary>
+    public Color lowColor = Low;
     public UiImage? health_bar;
     public float healthGui;
     /// <summary>Hit points that fill the bar; the scene sets the player's full health.</summary>
@@ -45,7 +47,7 @@ public sealed class HealthText : Behaviour
     }
 
     /// <summary>Health colour for a number of hit points: red at 25 or less, yellow at 40 or less, else the normal colour.</summary>
-    public Color ColourFor(float hitPoints) => hitPoints <= 25f ? Low : hitPoints <= 40f ? Warning : textColor;
+    public Color ColourFor(float hitPoints) => hitPoints <= 25f ? lowColor : hitPoints <= 40f ? Warning : textColor;
 
     /// <summary>The bar's fill for the value shown; 0 hit points leave a sliver, more than full is a full bar.</summary>
     public float BarFill => healthGui / oldHealthGui + 0.01f;

@@ -29,10 +29,6 @@ public sealed class MainMenuController : Behaviour
     public GameObject? Main_Menu;
     public GameObject? ExitPanel;
     public GameObject? mainMenu;
-    public UiText? coinsText;
-    public UiText? coinTextStore;
-    public UiText? coinTextGunPanel;
-    public UiText? coinTextExtra;
     public GameObject? Freecoin;
 #pragma warning disable CS0649 // never assigned on purpose: the free-coin ad call passes false
     private bool True;

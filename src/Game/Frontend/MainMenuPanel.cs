@@ -14,14 +14,17 @@ public static class MainMenuPanel
 {
     private static readonly Vector2 Row1 = new(0.5f, 0.72f), Row2 = new(0.5f, 0.86f);
 
-    public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c)
+    /// <summary>The panel and its sign-up button, which the menu hides once sign-up is done.</summary>
+    public static (GameObject Panel, GameObject SignUpButton) Build(Scene scene, GameObject canvas, MainMenuController c)
     {
         var panel = Panel(scene, canvas, "MainMenu");
         Label(scene, panel, "Title", "DEAD COUNT", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(900f, 120f), 96f, Palette.BloodBright);
         Label(scene, panel, "Tagline", "Twenty levels. Count the dead before they count you.", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
             new Vector2(900f, 40f), 24f, Palette.TextDim);
-        c.coinsText = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
         Button(scene, panel, "Settings", "SETTINGS", Vector2.Zero, new Vector2(24f, 24f), new Vector2(200f, 52f), Palette.Card, c.buttonClick, c.OpenSettings);
+        var stars = Label(scene, panel, "Stars", "", new Vector2(1f, 0f), new Vector2(-24f, 84f), new Vector2(260f, 44f), 32f, Palette.Gold, TextAlign.Right);
+        panel.AddComponent<Level.StarLabels>().AddTotal(stars);
 
         // A glow pulses behind the play button; the button itself stays solid.
         var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), Palette.BloodBright);
@@ -32,7 +35,7 @@ public static class MainMenuPanel
 
         Button(scene, panel, "FreeCoins", "FREE COINS +200", Row1, new Vector2(-300f, 0f), new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.FreeCoin);
         Button(scene, panel, "WatchVideo", "WATCH VIDEO +500", Row1, Vector2.Zero, new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.watchVideoVideo);
-        c.LoginButton = Button(scene, panel, "SignUp", "SIGN UP", Row1, new Vector2(300f, 0f), new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.OpenSignUp).GameObject;
+        var signUp = Button(scene, panel, "SignUp", "SIGN UP", Row1, new Vector2(300f, 0f), new Vector2(270f, 60f), Palette.Muted, c.buttonClick, c.OpenSignUp).GameObject;
 
         Button(scene, panel, "Sound", "SOUND", Row2, new Vector2(-440f, 0f), new Vector2(200f, 54f), Palette.Card, c.buttonClick, c.sOUNDpENAL);
         Button(scene, panel, "Rate", "RATE US", Row2, new Vector2(-220f, 0f), new Vector2(200f, 54f), Palette.Card, c.buttonClick, c.Rate);
@@ -43,8 +46,6 @@ public static class MainMenuPanel
 
         Label(scene, panel, "Version", "v" + GameVersion.Text, new Vector2(0f, 1f), new Vector2(16f, -10f), new Vector2(240f, 24f), 16f, Palette.TextDim, TextAlign.Left);
 
-        c.Main_Menu = panel;
-        c.mainMenu = panel;
-        return panel;
+        return (panel, signUp);
     }
 }

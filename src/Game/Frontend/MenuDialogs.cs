@@ -9,14 +9,14 @@ namespace DeadCount.Game.Frontend;
 /// <summary>Builds the menu's questions (sound, quit) and the free-coin notice, all hidden until asked for.</summary>
 public static class MenuDialogs
 {
-    public static void BuildSoundPanel(Scene scene, GameObject canvas, MainMenuController c) =>
-        c.Sound_Penal = Question(scene, canvas, "SoundPanel", "SOUND", "Turn the sound off?", c.SoundYes, c.SoundNo);
+    public static GameObject BuildSoundPanel(Scene scene, GameObject canvas, MainMenuController c) =>
+        Question(scene, canvas, "SoundPanel", "SOUND", "Turn the sound off?", c.SoundYes, c.SoundNo);
 
-    public static void BuildExitPanel(Scene scene, GameObject canvas, MainMenuController c) =>
-        c.ExitPanel = Question(scene, canvas, "ExitPanel", "QUIT", "Leave the dead uncounted?", c.ExitYes, c.ExitNo);
+    public static GameObject BuildExitPanel(Scene scene, GameObject canvas, MainMenuController c) =>
+        Question(scene, canvas, "ExitPanel", "QUIT", "Leave the dead uncounted?", c.ExitYes, c.ExitNo);
 
     /// <summary>"+200 coins", pulsing; a tap closes it early.</summary>
-    public static void BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
+    public static GameObject BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
     {
         var notice = Button(scene, canvas, "FreeCoinNotice", "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(420f, 64f),
             Palette.CardLight, c.coins).GameObject;
@@ -24,7 +24,7 @@ public static class MenuDialogs
         notice.AddComponent<Engine.Interface.CanvasGroup>();
         notice.AddComponent<flasher>().speed = 2f;
         notice.SetActive(false);
-        c.Freecoin = notice;
+        return notice;
     }
 
     private static GameObject Question(Scene scene, GameObject canvas, string name, string title, string question, Action yes, Action no)

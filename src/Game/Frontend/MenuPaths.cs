@@ -17,6 +17,7 @@ public static class MenuPaths
     public const string Version = MainMenu + "/Version";
     public const string Exit = MainMenu + "/Exit";
     public const string Coins = MainMenu + "/Coins/Value";
+    public const string Stars = MainMenu + "/Stars";
     public const string SettingsButton = MainMenu + "/Settings";
     public const string Settings = Canvas + "/" + Preferences.Screen.SettingsScreenBuilder.Name;
 

@@ -16,7 +16,7 @@ public static class WeaponsPanel
     {
         var panel = Panel(scene, canvas, "Weapons", Palette.Backdrop);
         Label(scene, panel, "Title", "WEAPONS", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 90f), 72f, Palette.BloodBright);
-        c.coinTextGunPanel = CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
+        CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
         Choice(scene, panel, "Loadout", "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.buttonClick, () =>
         {
@@ -35,7 +35,6 @@ public static class WeaponsPanel
             panel.SetActive(false);
         });
         panel.SetActive(false);
-        c.GunPanel = panel;
         return panel;
     }
 

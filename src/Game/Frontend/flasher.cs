@@ -1,13 +1,14 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Frontend;
 
 /// <summary>
 /// Pulses its object's colour or opacity with the game clock: sprites grey to yellow, meshes and lights red to
 /// yellow, canvas groups 0.4 to 1. A pure function of the clock, so flashers of one speed pulse in step and
-/// freeze while the game is paused.
+/// freeze while the game is paused. With reduced flashing the pulse is slow and shallow.
 /// </summary>
 #pragma warning disable CS8981 // the scenes and saved wiring know it by this name
 public sealed class flasher : Behaviour
@@ -19,10 +20,12 @@ public sealed class flasher : Behaviour
     public float speed;
 
     private SpriteRenderer? _ownSprite;
-
     protected override void OnUpdate()
     {
-        var t = MathUtil.PingPong((float)(Time.GameClock * speed), 1f);
+        // Reduced flashing: a slow, shallow pulse instead.
+        var reduced = GameSettings.Of(Runtime).Accessibility.ReducedFlashing;
+        var t = MathUtil.PingPong((float)(Time.GameClock * speed * (reduced ? 0.3f : 1f)), 1f);
+        if (reduced) t = 0.7f + 0.3f * t;
         if (GetComponent<SpriteRenderer>() is { } sprite)
         {
             // The sprite gets a material of its own once, so shared materials elsewhere keep their colour.

@@ -27,6 +27,9 @@ public sealed class Complete_Condition : Behaviour
     /// <summary>The panel's next-level button: withheld after the last level, which has no level after it.</summary>
     public GameObject? nextButton;
 
+    /// <summary>Raised on the frame the kill target is met, after the coins were credited.</summary>
+    public event Action? Completed;
+
     private int a;
     private AudioSource? _sound;
 
@@ -46,6 +49,7 @@ public sealed class Complete_Condition : Behaviour
         counters.levelmanager?.instruction_Complete();
         DisplayTotal();
         check = false;
+        Completed?.Invoke();
     }
 
     /// <summary>Completion sound, "Unlock" for the stored level, and the panel step.</summary>

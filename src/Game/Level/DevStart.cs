@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Level;
@@ -29,8 +30,20 @@ public static class DevStart
                 writes.Add(new(new(Keys.Gun(gun), (p, v) => p.Guns.SetOwned(position, v == 1)), owned[gun] ? 1 : 0));
             }
         var progress = PlayerProgress.Of(runtime);
+        // A level started directly on a new store would find no gun in hand: the MP5 is owned from the start.
+        if (settings.Get(GameFlags.Level) is not null && settings.Get(GameFlags.Equip) is null && !progress.Guns.HasEquipped && StarterOwned(settings, progress))
+        {
+            writes.Add(new(new(Keys.Gun(GunCatalogue.Starter.Position), static (p, _) => p.Guns.Grant(GunCatalogue.Starter.Position)), 1));
+            writes.Add(new(new(Keys.EquipeItem, static (p, v) => p.Guns.Equip(v)), GunCatalogue.Starter.Slot));
+        }
         foreach (var w in writes) w.Target.Apply(progress, w.Value);
         if (writes.Count > 0) runtime.Log.Write("Development overrides applied: " + string.Join(", ", writes.Select(w => w.Target.Key + "=" + w.Value.ToString(CultureInfo.InvariantCulture))));
+    }
+
+    private static bool StarterOwned(Settings settings, PlayerProgress progress)
+    {
+        var position = GunCatalogue.Starter.Position;
+        return settings.Get(GameFlags.OwnedGuns) is { } owned ? owned.Length > position && owned[position] : !progress.Guns.Disowned(position);
     }
 
     // Scene names on the command line are forgiving about case: "gameplay" is the Gameplay scene.

@@ -69,6 +69,13 @@ public static class LevelControllerBuilder
         objectives.grand_totaltext = panels.Complete.Total;
         objectives.nextButton = panels.Complete.Next.GameObject;
 
+        var keeper = o.AddComponent<LevelRecordKeeper>();
+        keeper.manager = lm;
+        keeper.objectives = objectives;
+        keeper.weapons = player.GetComponent<PlayerWeapons>();
+        keeper.briefingGoals = panels.BriefingGoals;
+        keeper.board = panels.Complete.Record;
+
         var briefing = o.AddComponent<objectiveScript>();
         briefing.textComp = panels.BriefingText;
         briefing.ok = panels.BriefingOk;

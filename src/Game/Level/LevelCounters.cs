@@ -29,6 +29,9 @@ public sealed class LevelCounters
     /// <summary>The kill counter label.</summary>
     public UiText? _enemyCountTxt;
 
+    /// <summary>Health kits used in this level, for its record.</summary>
+    public int HealthKitsUsed;
+
     /// <summary>The level being played.</summary>
     public int LevelNumber;
 

@@ -61,6 +61,7 @@ public sealed class Level_Manager : Behaviour
         counters.levelmanager = this;
         counters.deathCount = 0;
         counters.headSots = 0;
+        counters.HealthKitsUsed = 0;
         counters._enemyCountTxt = _enemyCount is { } count && count.Transform.ChildCount > 0
             ? count.Transform.GetChild(0).GameObject.GetComponent<UiText>()
             : null;
@@ -123,6 +124,7 @@ public sealed class Level_Manager : Behaviour
         var player = Player?.GetComponent<FPSPlayer>();
         if (player is null || player.hitPoints > HealthKitLimit || !Progress.HealthKits.TryUse()) return;
         Log.Write("useHealthKit");
+        Counters.HealthKitsUsed++;
         // Through the kit's heal, so the health displays follow; the result is exactly 100 whatever the maximum.
         player.HealPlayer(HealedHitPoints - player.hitPoints);
         player.hitPoints = HealedHitPoints;
@@ -153,11 +155,13 @@ public sealed class Level_Manager : Behaviour
         Audio.ListenerVolume = 1f;
     }
 
-    /// <summary>The next level: raises "Levels", records the completion again and reloads the scene.</summary>
+    /// <summary>
+    /// The next level: raises "Levels" and reloads the scene. The completion was recorded when it happened;
+    /// recording it again here would store the new, unplayed level as completed and open the one after it.
+    /// </summary>
     public void next()
     {
         Progress.Level.Advance();
-        GetComponent<Complete_Condition>()?.complete();
         loading?.Reload();
         GameAds.Service(Runtime).HideBanner();
     }

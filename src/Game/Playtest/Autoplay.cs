@@ -54,6 +54,7 @@ public static class Autoplay
             var result = playtest.Play(level);
             results.Add(result);
             report(result.ToString());
+            if (result.Won) report(result.StarsLine());
         }
         report(string.Create(CultureInfo.InvariantCulture, $"{results.Count(r => r.Won)} of {results.Count} levels won"));
         return results;

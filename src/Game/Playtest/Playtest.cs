@@ -49,7 +49,9 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         if (wonAt is not null) FinishCompletion(bot);
         var coins = progress.Coins.Balance - coinsBefore + bot.CoinsSpent;
         var seconds = wonAt ?? Math.Min(limit, limit - manager.time);
-        return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins);
+        var keeper = manager.GetComponent<LevelRecordKeeper>();
+        return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins,
+            keeper?.LastStars ?? 0, keeper?.LastRun?.Accuracy ?? 0f);
     }
 
     // The completion panel comes 3 s later and sets the mission bonus the next level pays; its ad is closed.

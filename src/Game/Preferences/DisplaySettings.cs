@@ -10,6 +10,11 @@ public sealed class DisplaySettings
     public const float MinFieldOfView = 60f, MaxFieldOfView = 120f, DefaultFieldOfView = 95f;
     public const int MinHudScale = 75, MaxHudScale = 150;
 
+    /// <summary>The render scale that follows the frame rate instead of staying put.</summary>
+    public const int AutoRenderScale = 0;
+
+    public const int MinRenderScale = 50;
+
     public DisplayMode Mode { get; set; } = DisplayMode.Windowed;
 
     /// <summary>Width of the window (windowed) or of the screen mode (full screen); 0 keeps the current size.</summary>
@@ -25,7 +30,11 @@ public sealed class DisplaySettings
     /// <summary>Horizontal field of view in degrees on a 16:9 screen; wider screens see more at the sides.</summary>
     public float FieldOfView { get; set; } = DefaultFieldOfView;
 
+    /// <summary>Smoothed edges in the 3D view.</summary>
     public bool AntiAliasing { get; set; } = true;
+
+    /// <summary>The 3D view's size in percent of the window (50..100), or <see cref="AutoRenderScale"/>; the interface is always full size.</summary>
+    public int RenderScale { get; set; } = 100;
 
     /// <summary>Size of the in-play interface, in percent.</summary>
     public int HudScale { get; set; } = 100;
@@ -42,6 +51,7 @@ public sealed class DisplaySettings
         if (Array.IndexOf(FrameCaps, FrameCap) < 0) FrameCap = NearestCap(FrameCap);
         FieldOfView = SettingsMath.Clamp(FieldOfView, MinFieldOfView, MaxFieldOfView, DefaultFieldOfView);
         HudScale = Math.Clamp(HudScale, MinHudScale, MaxHudScale);
+        if (RenderScale != AutoRenderScale) RenderScale = Math.Clamp(RenderScale, MinRenderScale, 100);
     }
 
     // A cap between the listed ones (from an old file or a flag) rounds to the nearest listed one.

@@ -19,6 +19,7 @@ internal sealed class RunOverrides
         Set(flags, GameFlags.FpsCap, () => d.FrameCap, v => d.FrameCap = v);
         Set(flags, GameFlags.Vsync, () => d.VSync, v => d.VSync = v);
         Set(flags, GameFlags.Msaa, () => d.AntiAliasing, v => d.AntiAliasing = v);
+        Set(flags, GameFlags.RenderScale, () => d.RenderScale, v => d.RenderScale = v);
         Set(flags, GameFlags.HideAds, () => !s.Game.HouseAds, v => s.Game.HouseAds = !v);
         s.Clamp();
         foreach (var o in _applied) o.Value = o.Read();

@@ -37,8 +37,29 @@ public static class Keys
     public static string Gun(int index) => index switch
     {
         0 => "Gun0", 1 => "Gun1", 2 => "Gun2", 3 => "Gun3", 4 => "Gun4", 5 => "Gun5",
-        _ => "Gun" + index.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "Gun" + Number(index),
     };
+
+    private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A level's fastest win, in milliseconds of its clock; 0 until the level is won.</summary>
+    public static string BestTime(int level) => "BestTime" + Number(level);
+
+    /// <summary>A level's most headshots in a win.</summary>
+    public static string BestHeadshots(int level) => "BestHeadshots" + Number(level);
+
+    /// <summary>A level's best accuracy in a win: hits per thousand gun shots.</summary>
+    public static string BestAccuracy(int level) => "BestAccuracy" + Number(level);
+
+    /// <summary>A level's fewest health kits used in a win (read only once the level has a fastest win).</summary>
+    public static string FewestHealthKits(int level) => "FewestHealthKits" + Number(level);
+
+    /// <summary>The most stars a level has earned, 0 to 3.</summary>
+    public static string Stars(int level) => "Stars" + Number(level);
+
+    /// <summary>The keys a level's record is kept under.</summary>
+    public static IReadOnlyList<string> Record(int level) =>
+        [BestTime(level), BestHeadshots(level), BestAccuracy(level), FewestHealthKits(level), Stars(level)];
 
     /// <summary>Every fixed key, for lint checks and tools.</summary>
     public static readonly IReadOnlyList<string> All =

@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 
 namespace DeadCount.Game.Progress;
@@ -10,16 +11,20 @@ namespace DeadCount.Game.Progress;
 public sealed class PlayerProgress
 {
     private readonly SaveStore _store;
+    private readonly SavedRanges _ranges;
 
-    public PlayerProgress(SaveStore store)
+    /// <summary>Progress on a loaded store; saved values out of their range are said in <paramref name="log"/>.</summary>
+    public PlayerProgress(SaveStore store, Log? log = null)
     {
         _store = store;
-        Coins = new Wallet(store);
-        Unlocks = new Unlocks(store);
-        Level = new LevelCursor(store);
+        _ranges = new SavedRanges(store, log);
+        Coins = new Wallet(store, _ranges);
+        Unlocks = new Unlocks(store, _ranges);
+        Level = new LevelCursor(store, _ranges);
         Guns = new GunLocker(store);
-        Grenades = new StoredCount(store, Keys.Grenade);
-        HealthKits = new StoredCount(store, Keys.Health);
+        Grenades = new StoredCount(store, Keys.Grenade, _ranges);
+        HealthKits = new StoredCount(store, Keys.Health, _ranges);
+        Records = new LevelRecords(store, Game.Level.LevelTable.Last);
     }
 
     /// <summary>The running game's progress.</summary>
@@ -37,8 +42,11 @@ public sealed class PlayerProgress
 
     public StoredCount HealthKits { get; }
 
+    /// <summary>Each level's best results and stars.</summary>
+    public LevelRecords Records { get; }
+
     /// <summary>The mission bonus a completed level pays: 0 until the first completion panel, then 200.</summary>
-    public int MissionBonus => _store.GetInt(Keys.Mission);
+    public int MissionBonus => _ranges.Read(Keys.Mission);
 
     public void SetMissionBonus(int coins) => _store.SetInt(Keys.Mission, coins);
 

@@ -3,11 +3,14 @@ using DeadCount.Engine.Storage;
 namespace DeadCount.Game.Progress;
 
 /// <summary>A count of things the player owns, kept under one key: grenades, health kits.</summary>
-public sealed class StoredCount(SaveStore store, string key)
+public sealed class StoredCount(SaveStore store, string key, SavedRanges ranges)
 {
     public string Key => key;
 
-    public int Count => store.GetInt(key);
+    public int Count => ranges.Read(key);
+
+    /// <summary>False at the top of the range: one more would not fit, so it must not be sold.</summary>
+    public bool HasRoom => Count < int.MaxValue;
 
     public void Add(int howMany = 1) => Set((int)Math.Min(int.MaxValue, (long)Count + howMany));
 

@@ -6,11 +6,11 @@ namespace DeadCount.Game.Progress;
 /// Which levels are open: "Unlock" is the level completed most recently (it goes down on a replay),
 /// "UnlockStatus" the ratchet that only ever rises to it; levels 1 to the ratchet + 1 are open.
 /// </summary>
-public sealed class Unlocks(SaveStore store)
+public sealed class Unlocks(SaveStore store, SavedRanges ranges)
 {
-    public int LastCompleted => store.GetInt(Keys.Unlock);
+    public int LastCompleted => ranges.Read(Keys.Unlock);
 
-    public int Highest => store.GetInt(Keys.UnlockStatus);
+    public int Highest => ranges.Read(Keys.UnlockStatus);
 
     public void RecordCompleted(int level) => store.SetInt(Keys.Unlock, level);
 

@@ -7,9 +7,11 @@ namespace DeadCount.Game.Progress;
 /// top of the range (it saturates rather than wrapping) and the balance is never written below zero.
 /// Labels listen to <see cref="Changed"/> instead of each reading the store on their own.
 /// </summary>
-public sealed class Wallet(SaveStore store)
+public sealed class Wallet(SaveStore store, SavedRanges? ranges = null)
 {
-    public int Balance => store.GetInt(Keys.Coin);
+    private readonly SavedRanges _ranges = ranges ?? new SavedRanges(store);
+
+    public int Balance => _ranges.Read(Keys.Coin);
 
     /// <summary>Raised with the new balance after every write, even one that leaves the balance as it was.</summary>
     public event Action<int>? Changed;

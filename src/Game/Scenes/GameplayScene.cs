@@ -31,6 +31,7 @@ public static class GameplayScene
             zone.complete = panels.ZoneComplete.Panel;
             zone.nextButton = panels.ZoneComplete.Next.GameObject;
         }
+        HudPreferences.Attach(scene, hud, player.GetComponent<FPSPlayer>()!, registry);
         hud.MiniMap.player = player.Transform;
         hud.MiniMap.registry = registry;
         var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);

@@ -39,12 +39,12 @@ public static class MainMenuScene
         var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
         var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
         var extra = ExtraPanel.Build(scene, canvas, c);
-        var signUp = SignUpScreen.Build(scene, canvas, context, menu, c.LoginButton);
+        var signUp = SignUpScreen.Build(scene, canvas, context, menu.Panel, menu.SignUpButton);
         // Let the graveyard show through around the sign-up card.
         signUp.GetComponent<UiImage>()!.Color = Palette.Dim;
-        MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
-        MenuDialogs.BuildSoundPanel(scene, canvas, c);
-        MenuDialogs.BuildExitPanel(scene, canvas, c);
+        var freeCoins = MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
+        var sound = MenuDialogs.BuildSoundPanel(scene, canvas, c);
+        var exit = MenuDialogs.BuildExitPanel(scene, canvas, c);
         c.settingsScreen = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, canvas));
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
         var coins = controllerObject.AddComponent<CoinLabels>();
@@ -53,6 +53,13 @@ public static class MainMenuScene
         // The controller shows the sign-up screen at start until sign-up is done; the menu waits dimmed beneath it.
         signUp.SetActive(false);
         c.loginScreen = signUp;
+        c.Main_Menu = menu.Panel;
+        c.mainMenu = menu.Panel;
+        c.LoginButton = menu.SignUpButton;
+        c.GunPanel = weapons;
+        c.Freecoin = freeCoins;
+        c.Sound_Penal = sound;
+        c.ExitPanel = exit;
         c.levelSelectionPanel = levels;
         c.Gunstore = shop.GameObject;
 

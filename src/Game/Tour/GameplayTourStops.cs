@@ -19,8 +19,8 @@ public static class GameplayTourStops
     [
         new("gameplay-briefing", h => Level(h, 6).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6", "CONTROLS", "GOT IT"]),
         new("gameplay-town", h => Play(h, 1, 1.5), ["MEDKIT", "AUTO FIRE OFF", "0/2"]),
-        new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/7"]),
-        new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/12"]),
+        new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/6"]),
+        new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/10"]),
         new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "SETTINGS", "CONTROLS", "RESTART", "HOME"]),
         new("gameplay-pause-controls", h => { Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(); CloseAd(h); h.Press(GameplayPaths.PauseControls).Step(); },
             ["CONTROLS", "GOT IT", "PAUSED"]),
@@ -29,15 +29,16 @@ public static class GameplayTourStops
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
 
-    private static GameHarness Level(GameHarness h, int level)
+    internal static GameHarness Level(GameHarness h, int level)
     {
         Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
         PlayerProgress.Of(h.Runtime).Level.Select(level);
         return h.Boot(SceneNames.Gameplay);
     }
 
-    private static GameHarness Play(GameHarness h, int level, double seconds) =>
-        Level(h, level).StepSeconds(2).Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
+    /// <summary>A level in play: the briefing skipped, then some seconds of play.</summary>
+    internal static GameHarness Play(GameHarness h, int level, double seconds) =>
+        Level(h, level).StepSeconds(2).Press(GameplayPaths.ControlsCardOk).Step().Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
 
     // A zombie's blow from the player's right leaves 30 hit points: the arc points right, the edges glow.
     private static void HitFromTheRight(GameHarness h)

@@ -42,7 +42,7 @@ public static class MenuTourStops
 
     private static GameHarness Shop(GameHarness h) => Menu(h, coins: 120).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsShop).Step();
 
-    private static GameHarness Levels(GameHarness h, int unlocked)
+    internal static GameHarness Levels(GameHarness h, int unlocked)
     {
         PlayerProgress.Of(h.Runtime).Unlocks.OpenUpTo(unlocked);
         return Shop(h).Press(MenuPaths.Shop + "/Select").Step();

@@ -1,11 +1,16 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Tour;
 
-/// <summary>The settings screen's pages, opened from the main menu, and the rebinding list with a conflict resolved.</summary>
+/// <summary>
+/// The settings screen's pages, opened from the main menu, the rebinding list with a conflict resolved, and in play
+/// the colour-blind palette and a caption.
+/// </summary>
 public static class SettingsTourStops
 {
     public static IReadOnlyList<TourStop> All { get; } =
@@ -17,7 +22,27 @@ public static class SettingsTourStops
         new("settings-audio", h => Page(h, SettingsPage.Audio), ["Master volume", "100%", "Mute in the background"]),
         new("settings-game", h => Page(h, SettingsPage.Game), ["On-screen controls", "Auto", "Crosshair colour", "White", "OPEN FOLDER"]),
         new("settings-accessibility", h => Page(h, SettingsPage.Accessibility), ["Colour-blind palette", "Captions for sounds", "Reduced flashing"]),
+        new("gameplay-colour-blind", ColourBlindHud, ["MEDKIT", "20"]),
+        new("gameplay-caption", Caption, ["[reload done]"]),
     ];
+
+    // Hurt to the low-health colour, so the palette's both signals show: a blue bar and an orange number.
+    private static void ColourBlindHud(GameHarness h)
+    {
+        GameSettings.Of(h.Runtime).Change(s => s.Accessibility.ColourBlindPalette = true);
+        GameplayTourStops.Play(h, 1, 1);
+        h.Get<Kits.Shooter.FPSPlayer>(GameplayPaths.Player).ApplyDamage(80f);
+        h.StepSeconds(0.5);
+    }
+
+    // A few shots, a reload, and the caption when it is done.
+    private static void Caption(GameHarness h)
+    {
+        GameSettings.Of(h.Runtime).Change(s => s.Accessibility.Captions = true);
+        GameplayTourStops.Play(h, 1, 0.5).Hold(ControlNames.Fire).StepSeconds(0.5).Release(ControlNames.Fire).Hold(ControlNames.Reload).Step().Release(ControlNames.Reload);
+        var weapon = h.Get<Kits.Shooter.FPSPlayer>(GameplayPaths.Player).Inventory!.CurrentWeapon!;
+        h.StepUntil(() => !weapon.IsReloading, 10, "the reload to end").Step();
+    }
 
     private static GameHarness Page(GameHarness h, SettingsPage page) =>
         MenuTourStops.Menu(h).Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/Tab" + page).Step();

@@ -17,6 +17,7 @@ public static class TourStops
         .. AdsTourStops.All,
         .. SignUpTourStops.All,
         .. GameplayTourStops.All,
+        .. RecordTourStops.All,
         .. FlowTourStops.All,
     ];
 }

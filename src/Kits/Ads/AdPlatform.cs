@@ -33,6 +33,22 @@ public sealed class AdPlatform
 
     public AdConfig Config { get; }
 
+    /// <summary>
+    /// Whether interstitials and banners stay away, from the configuration at first; the game's players may turn
+    /// them off during the run (a banner up goes at once). Rewarded videos are asked for by the player and still play.
+    /// </summary>
+    public bool HideAds
+    {
+        get => _hideAds ??= Config.HideAds;
+        set
+        {
+            _hideAds = value;
+            if (value && Services.HasLive) Services.Current!.HideBanner();
+        }
+    }
+
+    private bool? _hideAds;
+
     public GameRuntime Runtime => _runtime;
 
     /// <summary>The one ad service of the run, once a scene brought it.</summary>

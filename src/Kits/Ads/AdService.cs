@@ -56,7 +56,7 @@ public sealed class AdService : Behaviour
 
     public AdLog Logger => _logger ??= new AdLog(Log, Platform.Config.Logging);
 
-    public bool HideAds => Platform.Config.HideAds;
+    public bool HideAds => Platform.HideAds;
 
     protected override void OnCreated()
     {

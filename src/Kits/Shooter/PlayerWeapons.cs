@@ -55,6 +55,12 @@ public sealed class PlayerWeapons : Behaviour
 
     public bool IsStarted { get; private set; }
 
+    /// <summary>Gun shots fired since the scene started (throws, swings and blades are not shots); a pellet load is one shot.</summary>
+    public int ShotsFired { get; private set; }
+
+    /// <summary>Shots of <see cref="ShotsFired"/> that struck an NPC's body with at least one ray.</summary>
+    public int ShotsHit { get; private set; }
+
     /// <summary>Raised at each <see cref="InventoryStartup"/> moment of the first activation, in order.</summary>
     public event Action<PlayerWeapons, InventoryStartup>? StartingUp;
 
@@ -162,6 +168,12 @@ public sealed class PlayerWeapons : Behaviour
             SelectWeapon(0);
         }
         else if (_holsteredSlot > 0) SelectWeapon(_holsteredSlot);
+    }
+
+    internal void CountShot(bool hit)
+    {
+        ShotsFired++;
+        if (hit) ShotsHit++;
     }
 
     internal void OnGrenadeThrown(WeaponBehavior grenade)

@@ -42,8 +42,10 @@ public sealed partial class WeaponBehavior
         var inventory = _inventory;
         inventory?.Player?.AddRecoil(recoil, (Random.NextSingle() - 0.5f) * recoil * 0.5f);
         var origin = inventory?.Camera?.Transform.Position ?? Transform.Position;
+        var struck = false;
         for (var i = 0; i < pellets; i++)
-            FireRay(origin, Vector3.Normalize(weaponLookDirection + SprayDirection()), range);
+            struck |= FireRay(origin, Vector3.Normalize(weaponLookDirection + SprayDirection()), range);
+        if (!isMelee) inventory?.CountShot(struck);
         Fired?.Invoke(this);
         if (!isMelee && bulletsLeft <= 0) TryReload();
     }

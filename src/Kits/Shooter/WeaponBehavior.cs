@@ -218,7 +218,7 @@ public sealed partial class WeaponBehavior : Behaviour
     public void AddGrenades(int count)
     {
         haveWeapon = true;
-        ammo += count;
+        ammo = (int)Math.Clamp((long)ammo + count, 0L, int.MaxValue);
     }
 
     /// <summary>A thrown weapon's stock at the start of play: carried, with the count both in stock and ready.</summary>

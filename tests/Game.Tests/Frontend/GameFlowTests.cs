@@ -6,6 +6,8 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
 
+using DeadCount.Game.Tests.Level;
+
 namespace DeadCount.Game.Tests.Frontend;
 
 public class GameFlowTests
@@ -36,7 +38,7 @@ public class GameFlowTests
         Assert.True(h.IsShown(GameplayPaths.Briefing));
         Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
 
-        h.Press(GameplayPaths.BriefingOk).Step();
+        h.DismissControlsCard().Press(GameplayPaths.BriefingOk).Step();
         Assert.Equal(1f, h.Runtime.Audio.ListenerVolume);
 
         h.CloseAnyAd().Press(GameplayPaths.PauseButton).Step().CloseAnyAd().Press(GameplayPaths.PauseHome);
@@ -58,7 +60,7 @@ public class GameFlowTests
                     .Press(MenuPaths.LevelSelect + "/Grid/Level1");
                 h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 5, "the gameplay scene after the loading panel");
                 Assert.Equal(4, h.Store.GetInt(Keys.EquipeItem));
-                h.Step().Press(GameplayPaths.BriefingOk);
+                h.Step().DismissControlsCard().Press(GameplayPaths.BriefingOk);
                 h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 70, "the failure panel when level 1's minute is up");
                 Assert.Equal(0f, h.Runtime.Time.TimeScale);
                 h.CloseAnyAd();

@@ -195,8 +195,7 @@ public class MainMenuControllerTests
         var h = MenuGame.Boot();
         PlayerProgress.Of(h.Runtime).Coins.SetBalance(1234);
         h.Step();
-        var c = h.Controller();
-        Assert.All(new[] { c.coinsText, c.coinTextStore, c.coinTextGunPanel, c.coinTextExtra }, t => Assert.Equal("1234", t!.Text));
+        Assert.All(MenuPaths.CoinLabels.Select(h.Get<Engine.Interface.UiText>), t => Assert.Equal("1234", t.Text));
     }
 
     [Fact]

@@ -46,4 +46,19 @@ public class DevStartTests
         Assert.Equal((77, 2, 0), (h.Store.GetInt("Coin"), h.Store.GetInt("Levels"), h.Store.GetInt("Gun0")));
         Assert.Equal(2, h.Counters().LevelNumber);
     }
+
+    [Theory]
+    [InlineData(new[] { "--level", "4" }, WeaponSlots.Mp5, true)]
+    [InlineData(new[] { "--level", "4", "--owned-guns", "0,3" }, WeaponSlots.Mp5, true)]
+    [InlineData(new[] { "--level", "4", "--equip", "6", "--owned-guns", "0,3" }, 6, false)]
+    [InlineData(new[] { "--level", "4", "--owned-guns", "1" }, 0, false)]
+    public void A_level_started_directly_on_a_new_store_puts_the_mp5_in_hand_unless_told_otherwise(string[] flags, int slot, bool mp5InHand)
+    {
+        var h = DeadCountGame.CreateHarness(settings: FlagArgs.Read(["--scene", "gameplay", .. flags]));
+        DeadCountGame.Boot(h.Runtime);
+        using var _ = h.Step(30);
+        Assert.Equal(slot, h.Store.GetInt("EquipeItem"));
+        var weapons = h.Get<PlayerWeapons>(GameplayPaths.Player);
+        Assert.Equal(mp5InHand, weapons.CurrentSlot == WeaponSlots.Mp5 && weapons.IsCarried(WeaponSlots.Mp5));
+    }
 }

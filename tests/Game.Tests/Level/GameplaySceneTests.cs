@@ -27,6 +27,22 @@ public class GameplaySceneTests
     }
 
     [Theory]
+    [InlineData(4, "0/6")]
+    [InlineData(6, "0/7")]
+    [InlineData(8, "0/10")]
+    [InlineData(15, "0/15")]
+    [InlineData(20, "0/18")]
+    public void After_the_briefing_the_counter_promises_no_more_kills_than_the_level_has_zombies_to_kill(int level, string counter)
+    {
+        using var h = Boot(level);
+        h.Confirm().StepSeconds(1);
+        Assert.Equal(counter, h.Text(GameplayPaths.EnemyCountText));
+        Assert.All(LevelTable.All, row =>
+            Assert.True(LevelLayouts.For(row.Number).Zombies.Length == Math.Max(row.InitialTarget, row.KillThreshold),
+                $"level {row.Number} places {LevelLayouts.For(row.Number).Zombies.Length} zombies for a target of {row.InitialTarget} and a threshold of {row.KillThreshold}"));
+    }
+
+    [Theory]
     [MemberData(nameof(Levels))]
     public void Each_level_starts_in_its_environment_on_walkable_ground_with_a_group_big_enough_and_reachable(int level)
     {
@@ -64,7 +80,7 @@ public class GameplaySceneTests
         foreach (var zombie in group.Take(6)) zombie.ApplyDamage(1000f, -System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.Zero, null, true);
         h.StepSeconds(4);
         Assert.False(h.IsShown(GameplayPaths.Complete));
-        Assert.Equal("6/8", h.Text(GameplayPaths.EnemyCountText));
+        Assert.Equal("6/7", h.Text(GameplayPaths.EnemyCountText)); // seven zombies: the threshold, no spare
         group[6].ApplyDamage(1000f, -System.Numerics.Vector3.UnitZ, System.Numerics.Vector3.Zero, null, true);
         h.Step();
         Assert.Equal(6, h.Store.GetInt("Unlock"));

@@ -15,14 +15,15 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void Next_after_level_3_stores_level_4_and_unlock_4_and_the_reloaded_scene_sets_up_level_4()
+    public void Next_after_level_3_stores_level_4_keeps_unlock_3_and_the_reloaded_scene_sets_up_level_4()
     {
         using var h = LevelWorld.Boot(3).Confirm();
         var ads = h.WatchAds();
         CompleteByKills(h, 5);
         ads.Clear();
         h.Press(GameplayPaths.Next);
-        Assert.Equal((4, 4), (h.Store.GetInt("Levels"), h.Store.GetInt("Unlock")));
+        // Level 4 is not played yet: it must not be recorded as completed (that would open level 5).
+        Assert.Equal((4, 3), (h.Store.GetInt("Levels"), h.Store.GetInt("Unlock")));
         Assert.True(h.IsShown(LoadingPanel.Path));
         Assert.Equal(["HideBanner()"], ads.Calls);
         h.StepUntil(() => h.Counters().LevelNumber == 4, 2, "the next level is set up");
@@ -30,6 +31,18 @@ public class LevelFlowTests
         Assert.Equal("0/6", h.Text(GameplayPaths.EnemyCountText));
         Assert.Equal(1f, h.Runtime.Time.TimeScale);
         Assert.True(h.IsShown(GameplayPaths.Briefing));
+    }
+
+    [Fact]
+    public void Next_records_no_completion_of_its_own_no_second_sound_and_opens_no_level_that_was_not_won()
+    {
+        using var h = LevelWorld.Boot(1).Confirm();
+        CompleteByKills(h, 2);
+        var sounds = h.Runtime.Audio.PlayCount(Game.Content.Sounds.Complete.Name);
+        h.Press(GameplayPaths.Next);
+        Assert.Equal(sounds, h.Runtime.Audio.PlayCount(Game.Content.Sounds.Complete.Name));
+        Assert.Equal(1, h.Store.GetInt("Unlock"));
+        Assert.Equal(1, Game.Progress.PlayerProgress.Of(h.Runtime).Unlocks.Ratchet()); // levels 1 and 2 open, not 3
     }
 
     [Fact]

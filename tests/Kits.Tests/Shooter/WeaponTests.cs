@@ -143,6 +143,38 @@ public class WeaponTests
         Assert.Contains(effects.GameObject.Transform.Children, c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!.SharedMaterial == KitMaterials.BulletHole);
     }
 
+    [Theory]
+    [InlineData(WeaponSlots.Pistol)]
+    [InlineData(WeaponSlots.Shotgun)]
+    public void The_inventory_counts_gun_shots_and_the_ones_that_struck_a_zombie_a_pellet_load_as_one_and_a_swing_as_none(int slot)
+    {
+        var (world, player, gun) = Armed(slot, scene =>
+            ZombieFactory.Create(scene, new Vector3(0f, 0f, -6f), ZombieKind.Walker, yawDegrees: 180f).sightRange = 0f);
+        using var _ = world;
+        var inventory = player.Inventory!;
+        var input = player.PlayerInput!;
+        gun.spread = 0f;
+        player.movement.LookSensitivity = 1f;
+        input.lookY = -4f;
+        world.Step();
+        input.lookY = 0f;
+        input.fireHold = true;
+        world.Step();
+        input.fireHold = false;
+        Assert.Equal((1, 1), (inventory.ShotsFired, inventory.ShotsHit));
+
+        player.Teleport(Vector3.Zero, 90f);
+        world.StepSeconds(1.5);
+        input.fireHold = true;
+        world.Step();
+        input.fireHold = false;
+        world.StepSeconds(1.5);
+        input.meleePress = true;
+        world.Step();
+        input.meleePress = false;
+        Assert.Equal((2, 1), (inventory.ShotsFired, inventory.ShotsHit));
+    }
+
     [Fact]
     public void Ammo_displays_refresh_and_report_only_while_the_game_runs()
     {

@@ -13,4 +13,5 @@ public sealed class EndPanel
     public UiText? Kills { get; init; }
     public UiText? Headshots { get; init; }
     public UiText? Total { get; init; }
+    public RecordBoard? Record { get; init; }
 }

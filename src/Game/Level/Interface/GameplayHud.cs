@@ -7,6 +7,7 @@ namespace DeadCount.Game.Level.Interface;
 /// <summary>The in-play interface as built: what the level controller, the player and the controls are wired to.</summary>
 public sealed class GameplayHud
 {
+    public required GameObject Root { get; init; }
     public required UiText Timer { get; init; }
     public required UiText Coins { get; init; }
     public required GameObject EnemyCount { get; init; }

@@ -8,6 +8,7 @@ public sealed class GameplayPanels
 {
     public required GameObject Briefing { get; init; }
     public required UiText BriefingText { get; init; }
+    public required UiText BriefingGoals { get; init; }
     public required UiButton BriefingOk { get; init; }
     public required GameObject Typing { get; init; }
     public required GameObject Pause { get; init; }

@@ -34,6 +34,7 @@ public static class GameplayPaths
     public const string Briefing = Panels + "/Briefing";
     public const string BriefingText = Briefing + "/Box/Text";
     public const string BriefingOk = Briefing + "/Box/Ok";
+    public const string BriefingGoals = Briefing + "/Box/Goals";
     public const string BriefingTyping = Briefing + "/Typing";
     public const string Pause = Panels + "/Pause";
     public const string Resume = Pause + "/Box/Resume";
@@ -61,6 +62,8 @@ public static class GameplayPaths
     public const string KillScore = Complete + "/Box/Kills/Value";
     public const string HeadshotScore = Complete + "/Box/Headshots/Value";
     public const string TotalScore = Complete + "/Box/Total/Value";
+    public const string CompleteStars = Complete + "/Box/Stars";
+    public const string Record = Complete + "/Box/Record";
     public const string ZonePanel = Panels + "/ZoneComplete";
     public const string ZoneNext = ZonePanel + "/Box/Next";
 }

@@ -4,6 +4,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Interface;
+using DeadCount.Game.Preferences;
 using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Level.Interface;
@@ -27,9 +28,12 @@ public sealed class HitMarker : Behaviour
         return marker;
     }
 
+    /// <summary>Shows the mark; with reduced flashing it comes up half as bright.</summary>
     public void Flash()
     {
         mark?.SetActive(true);
+        if (mark?.GetComponent<UiImage>() is { } image)
+            image.Color = image.Color.WithAlpha(GameSettings.Of(Runtime).Accessibility.ReducedFlashing ? 0.5f : 0.95f);
         _hideAt = Time.GameClock + showSeconds;
     }
 

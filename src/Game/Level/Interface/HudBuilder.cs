@@ -104,7 +104,7 @@ public static class HudBuilder
 
         return new GameplayHud
         {
-            Timer = timer, Coins = coinText, EnemyCount = count, CrossHair = cross, HitMark = hit, Grenades = grenades,
+            Root = hud, Timer = timer, Coins = coinText, EnemyCount = count, CrossHair = cross, HitMark = hit, Grenades = grenades,
             GrenadeCount = grenadeCount, BuyGrenade = buy, PurchaseMessage = message, MiniMap = miniMap, PauseButton = pauseButton, HealthKit = kit, Health = healthText,
             AutoFire = auto, AutoFireOn = autoOn.GameObject, AutoFireOff = autoOff.GameObject, Ammo = ammo, WeaponName = weaponName, Skull = skull,
             HeadshotSkull = headshot, TouchCanvas = touchCanvas, TouchPanel = touchPanel,

@@ -24,9 +24,10 @@ public static class PanelsBuilder
     {
         var canvas = Canvas(scene, GameplayPaths.Panels, 10);
 
-        var (briefing, box) = Modal(scene, canvas, "Briefing", new Vector2(760f, 360f), Palette.HudPlate);
+        var (briefing, box) = Modal(scene, canvas, "Briefing", new Vector2(760f, 420f), Palette.HudPlate);
         Title(scene, box, "MISSION BRIEFING", Palette.HudBlood);
         var text = Label(scene, box, "Text", DefaultBriefing, Centre, new Vector2(0f, -10f), new Vector2(680f, 170f), 30f, Palette.HudText, TextAlign.TopLeft);
+        var goals = Label(scene, box, "Goals", "", Centre, new Vector2(0f, 95f), new Vector2(720f, 34f), 22f, Palette.Gold);
         var ok = Button(scene, box, "Ok", "SKIP", new Vector2(0.5f, 1f), new Vector2(0f, -24f), WideButton, Palette.HudBlood, new TextStyle(30f, Palette.HudText));
         var typing = scene.CreateObject("Typing", briefing);
         var tick = typing.AddComponent<AudioSource>();
@@ -55,7 +56,7 @@ public static class PanelsBuilder
 
         return new GameplayPanels
         {
-            Briefing = briefing, BriefingText = text, BriefingOk = ok, Typing = typing, Pause = pause, Resume = resume,
+            Briefing = briefing, BriefingText = text, BriefingGoals = goals, BriefingOk = ok, Typing = typing, Pause = pause, Resume = resume,
             PauseSettings = pauseSettings, PauseControls = pauseControls, PauseRestart = pauseRestart, PauseHome = pauseHome, Fail = fail, FailRestart = failRestart, FailHome = failHome,
             Complete = complete, ZoneComplete = zone,
         };
@@ -63,21 +64,23 @@ public static class PanelsBuilder
 
     private static EndPanel BuildEndPanel(Scene scene, GameObject canvas, string name, bool scores)
     {
-        var (panel, box) = Modal(scene, canvas, name, new Vector2(640f, scores ? 460f : 300f), Palette.HudPlate);
+        var (panel, box) = Modal(scene, canvas, name, new Vector2(scores ? 760f : 640f, scores ? 680f : 300f), Palette.HudPlate);
         Title(scene, box, "MISSION COMPLETE", Palette.Gold);
         UiText? kills = null, headshots = null, total = null;
+        RecordBoard? record = null;
         if (scores)
         {
-            kills = Row(scene, box, "Kills", "KILL BONUS", -90f);
-            headshots = Row(scene, box, "Headshots", "HEADSHOT BONUS", -40f);
-            total = Row(scene, box, "Total", "COINS EARNED", 20f);
+            record = RecordBoardBuilder.Build(scene, box, starsY: -215f, tableY: 90f);
+            kills = Row(scene, box, "Kills", "KILL BONUS", -125f);
+            headshots = Row(scene, box, "Headshots", "HEADSHOT BONUS", -83f);
+            total = Row(scene, box, "Total", "COINS EARNED", -41f);
             total.Color = Palette.Gold;
         }
-        var y = scores ? 140f : 40f;
+        var y = scores ? 270f : 40f;
         var next = Button(scene, box, "Next", "NEXT", Centre, new Vector2(-200f, y), new Vector2(180f, 60f), Green, new TextStyle(26f, Palette.HudText));
         var restart = Button(scene, box, "Restart", "RESTART", Centre, new Vector2(0f, y), new Vector2(180f, 60f), Palette.HudButton, new TextStyle(26f, Palette.HudText));
         var home = Button(scene, box, "Home", "HOME", Centre, new Vector2(200f, y), new Vector2(180f, 60f), Palette.HudButton, new TextStyle(26f, Palette.HudText));
-        return new EndPanel { Panel = panel, Next = next, Restart = restart, Home = home, Kills = kills, Headshots = headshots, Total = total };
+        return new EndPanel { Panel = panel, Next = next, Restart = restart, Home = home, Kills = kills, Headshots = headshots, Total = total, Record = record };
     }
 
     private static UiText Row(Scene scene, GameObject box, string name, string caption, float y)

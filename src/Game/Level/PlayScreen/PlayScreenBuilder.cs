@@ -55,8 +55,7 @@ public static class PlayScreenBuilder
         hints.Add(pauseHint, "ESC", "START");
 
         var card = BuildCard(scene, lm);
-        panels.BriefingOk.AddListener(card.Hide);
-        panels.PauseControls.AddListener(() => card.Show(centred: true));
+        panels.PauseControls.AddListener(card.Show);
         // The settings screen over the pause panel; going back from it shows the pause panel again.
         var settings = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, Canvas(scene, "SettingsCanvas", 11)));
         panels.PauseSettings.AddListener(() => settings.Open());
@@ -71,10 +70,10 @@ public static class PlayScreenBuilder
     private static ControlsCard BuildCard(Scene scene, Level_Manager lm)
     {
         var canvas = Canvas(scene, "Help", 12);
+        // A dialog: it dims and holds off what is beneath (the briefing, the pause panel) until dismissed.
         var card = Fill(scene, canvas, "ControlsCard");
-        // Clear at level start (the briefing stays usable); over the pause panel it dims what is beneath.
-        Paint(card, Palette.Dim.WithAlpha(0f));
-        var box = Area(scene, card, "Box", new Vector2(0.5f, 1f), new Vector2(0f, -12f), new Vector2(1120f, 160f));
+        Paint(card, Palette.Dim, takesPointer: true);
+        var box = Area(scene, card, "Box", Centre, Vector2.Zero, new Vector2(1120f, 160f));
         Paint(box, Palette.HudPlate, ImageShape.Rounded, takesPointer: true);
         Label(scene, box, "Title", "CONTROLS", new Vector2(0f, 0f), new Vector2(24f, 10f), new Vector2(300f, 34f), 26f, Palette.Gold, TextAlign.Left);
         var left = Label(scene, box, "Left", "", new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(480f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);

@@ -1,0 +1,78 @@
+using System.Globalization;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Progress;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Level;
+
+/// <summary>
+/// The level's record and stars: states the three ways to a star on the briefing, and on the frame the kill
+/// target is met measures the win (time, headshots, the kit's shot count, health kits), keeps what beats the
+/// record and shows the run against the record on the completion panel.
+/// </summary>
+public sealed class LevelRecordKeeper : Behaviour
+{
+    public Level_Manager? manager;
+    public Complete_Condition? objectives;
+    public PlayerWeapons? weapons;
+    public UiText? briefingGoals;
+    public RecordBoard? board;
+
+    /// <summary>The last win measured in this scene, and its stars.</summary>
+    public LevelRun? LastRun { get; private set; }
+
+    public int LastStars { get; private set; }
+
+    private LevelCounters Counters => GameServices.Of(Runtime).Counters;
+
+    protected override void OnCreated()
+    {
+        if (objectives is not null) objectives.Completed += OnCompleted;
+    }
+
+    protected override void OnStart()
+    {
+        var goal = StarGoals.For(Counters.LevelNumber);
+        briefingGoals?.Text = Stars.Goals(goal);
+        board?.Goals.Text = Stars.Goals(goal);
+    }
+
+    private void OnCompleted()
+    {
+        var counters = Counters;
+        var level = counters.LevelNumber;
+        if (LevelTable.Find(level) is not { } row) return;
+        var run = new LevelRun(level, row.TimeLimit - (manager?.time ?? 0f), row.TimeLimit, counters.deathCount, counters.headSots,
+            weapons?.ShotsFired ?? 0, weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
+        var stars = Stars.For(run, StarGoals.For(level));
+        LastRun = run;
+        LastStars = stars;
+        var records = PlayerProgress.Of(Runtime).Records;
+        var gains = records.Offer(level, run.ToRecord(stars));
+        if (board is not null) Show(board, run.ToRecord(stars), records.Of(level), gains);
+    }
+
+    private static void Show(RecordBoard board, LevelRecord run, LevelRecord best, RecordGains gains)
+    {
+        board.Stars.Text = Stars.Text(run.Stars) + (gains.HasFlag(RecordGains.Stars) ? "  " + RecordBoardBuilder.NewBest : "");
+        Fill(board.Time, Seconds(run.TimeMs), Seconds(best.TimeMs), gains.HasFlag(RecordGains.Time));
+        Fill(board.Headshots, Whole(run.Headshots), Whole(best.Headshots), gains.HasFlag(RecordGains.Headshots));
+        Fill(board.Accuracy, Percent(run.AccuracyPermille), Percent(best.AccuracyPermille), gains.HasFlag(RecordGains.Accuracy));
+        Fill(board.HealthKits, Whole(run.HealthKits), Whole(best.HealthKits), gains.HasFlag(RecordGains.HealthKits));
+    }
+
+    private static void Fill(RecordRow row, string run, string best, bool newBest)
+    {
+        row.Run.Text = run;
+        row.Best.Text = best;
+        row.NewBest.GameObject.SetActive(newBest);
+    }
+
+    private static string Seconds(int ms) => (ms / 1000.0).ToString("0.0", CultureInfo.InvariantCulture) + " s";
+
+    private static string Percent(int permille) => (permille / 10.0).ToString("0", CultureInfo.InvariantCulture) + "%";
+
+    private static string Whole(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,39 @@
+using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Tests.Level;
+
+public class LevelRecordKeeperTests
+{
+    [Fact]
+    public void A_win_is_measured_kept_as_the_record_and_shown_against_it_and_a_worse_win_leaves_the_record()
+    {
+        using var h = LevelWorld.Boot(2).Confirm();
+        Assert.Equal(Stars.Goals(StarGoals.For(2)), h.Text(GameplayPaths.BriefingGoals));
+        h.Store.SetInt("Health", 1);
+        h.Player().hitPoints = 60f;
+        h.Press(GameplayPaths.HealthKit).Step();
+        h.StepSeconds(10);
+        h.Counters().deathCount = LevelTable.Find(2)!.KillThreshold;
+        h.Step().StepSeconds(3.2);
+
+        var seconds = h.Store.GetInt("BestTime2") / 1000f;
+        Assert.InRange(seconds, 10f, 11f);
+        Assert.Equal([0, 0, 1, 2], new[] { "BestHeadshots2", "BestAccuracy2", "FewestHealthKits2", "Stars2" }.Select(k => h.Store.GetInt(k)));
+        Assert.Equal(Stars.Text(2) + "  " + RecordBoardBuilder.NewBest, h.Text(GameplayPaths.CompleteStars));
+        Assert.Equal("1", h.Text(GameplayPaths.Record + "/HealthKits/Run"));
+        Assert.True(h.IsShown(GameplayPaths.Record + "/Time/NewBest"));
+
+        using var again = LevelWorld.Boot(2, store: h.Store).Confirm();
+        again.StepSeconds(20);
+        again.Counters().deathCount = LevelTable.Find(2)!.KillThreshold;
+        again.Step().StepSeconds(3.2);
+        Assert.Equal(seconds, again.Store.GetInt("BestTime2") / 1000f);
+        Assert.Equal(0, again.Store.GetInt("FewestHealthKits2"));
+        Assert.Equal(Stars.Text(2), again.Text(GameplayPaths.CompleteStars));
+        Assert.False(again.IsShown(GameplayPaths.Record + "/Time/NewBest"));
+        Assert.True(again.IsShown(GameplayPaths.Record + "/HealthKits/NewBest"));
+        Assert.Equal(h.Text(GameplayPaths.Record + "/Time/Run"), again.Text(GameplayPaths.Record + "/Time/Best"));
+    }
+}
