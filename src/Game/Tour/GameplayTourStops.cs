@@ -17,7 +17,9 @@ public static class GameplayTourStops
 {
     public static IReadOnlyList<TourStop> All { get; } =
     [
-        new("gameplay-briefing", h => Level(h, 6).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6", "CONTROLS", "GOT IT"]),
+        new("gameplay-briefing", h => Level(h, 6, cardSeen: true).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6"]),
+        // The first level start: the controls card over the briefing, the focus on its button.
+        new("gameplay-controls-card", h => Level(h, 1).PressKey(Engine.Input.Key.Tab).StepSeconds(0.5), ["CONTROLS", "W A S D", "GOT IT"]),
         new("gameplay-town", h => Play(h, 1, 1.5), ["MEDKIT", "AUTO FIRE OFF", "0/2"]),
         new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/6"]),
         new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/10"]),
@@ -29,8 +31,9 @@ public static class GameplayTourStops
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
 
-    internal static GameHarness Level(GameHarness h, int level)
+    internal static GameHarness Level(GameHarness h, int level, bool cardSeen = false)
     {
+        if (cardSeen) Preferences.GameSettings.Of(h.Runtime).Prompts.ControlsCardDismissed = true;
         Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
         PlayerProgress.Of(h.Runtime).Level.Select(level);
         return h.Boot(SceneNames.Gameplay);
