@@ -24,9 +24,11 @@ static int Run(string[] args)
     var headless = settings.Get(GameFlags.Headless);
     // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
     var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
-    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null);
+    var economy = headless && settings.Get(GameFlags.Economy);
+    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null && !economy);
     if (session is null) return 2;
     CrashHandler.Watch(session, headless);
     if (autoplay is not null) return Autoplay.Run(session.Runtime, autoplay, Console.WriteLine);
+    if (economy) return Economy.Run(session.Runtime, Console.WriteLine);
     return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);
 }

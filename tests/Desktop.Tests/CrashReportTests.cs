@@ -41,6 +41,30 @@ public sealed class CrashReportTests
     }
 
     [Fact]
+    public void A_driver_without_OpenGL_3_3_is_one_line_too_not_a_crash()
+    {
+        using var data = new TempFolder();
+        // Mesa can pretend to be an old driver; the window library then cannot make a 3.3 context.
+        var (exit, output) = GameProcess.Run(window: true, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--frames", "5", "--data-dir", data.Path);
+        Assert.True(exit == 1, output);
+        Assert.Contains("DeadCount cannot open its window: the graphics driver offers no OpenGL 3.3", output);
+        Assert.Contains("--headless runs the game without a window.", output);
+        Assert.Empty(Directory.GetFiles(data.Path, "crash-*.txt"));
+    }
+
+    [Fact]
+    public void The_log_of_each_run_starts_with_the_version_and_the_system()
+    {
+        using var data = new TempFolder();
+        for (var run = 0; run < 2; run++) Assert.Equal(0, GameProcess.Run(window: false, "--headless", "--frames", "2", "--data-dir", data.Path).ExitCode);
+        var log = File.ReadAllLines(Path.Combine(data.Path, "deadcount.log"));
+        var starts = log.Where(l => l.StartsWith("DeadCount ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, starts.Count);
+        Assert.StartsWith($"DeadCount {GameVersion.Text} on ", log[0]);
+        Assert.All(starts, l => Assert.Contains(", .NET ", l));
+    }
+
+    [Fact]
     public void Safe_mode_leaves_the_settings_file_alone_for_the_run()
     {
         using var data = new TempFolder();

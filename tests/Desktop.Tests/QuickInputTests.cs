@@ -1,4 +1,3 @@
-using System.Globalization;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
@@ -19,8 +18,11 @@ public sealed class QuickInputTests
         using (var store = SaveStore.Open(data.Path, new Log())) store.SetInt("loginscreen", 1);
         var (x, y) = CentreOf(MenuPaths.FreeCoins);
 
-        var output = InVirtualDisplay(data.Path,
-            "sleep 6",
+        var log = Path.Combine(data.Path, "deadcount.log");
+        var output = GameProcess.InVirtualDisplay($"--scene {SceneNames.MainMenu} --width 1280 --height 720 --data-dir '{data.Path}'", "1280x720",
+            // Waits for the menu to be drawn however slow the machine is; the game saves on the kill at the end.
+            $"for i in $(seq 1 300); do grep -q 'First frame of {SceneNames.MainMenu} shown' '{log}' 2>/dev/null && break; sleep 0.2; done",
+            "sleep 1",
             $"xdotool mousemove {x} {y}",
             "sleep 0.5",
             "xdotool mousedown 1 mouseup 1",
@@ -28,7 +30,7 @@ public sealed class QuickInputTests
             "xdotool mousedown 1 sleep 0.15 mouseup 1",
             "sleep 0.5",
             "xdotool keydown F11 keyup F11",
-            "sleep 2");
+            "sleep 1");
 
         using (var store = SaveStore.Open(data.Path, new Log()))
             Assert.True(store.GetInt("Coin") == 400, $"the free-coin button was not pressed twice (Coin = {store.GetInt("Coin")}):\n{output}");
@@ -46,8 +48,4 @@ public sealed class QuickInputTests
         var centre = rect.Position + rect.Size / 2;
         return ((int)centre.X, (int)centre.Y);
     }
-
-    /// <summary>Starts the game in the menu in a virtual display, runs the xdotool steps, then ends the game.</summary>
-    private static string InVirtualDisplay(string dataFolder, params string[] steps) =>
-        GameProcess.InVirtualDisplay($"--scene {SceneNames.MainMenu} --width 1280 --height 720 --data-dir '{dataFolder}'", "1280x720", steps);
 }

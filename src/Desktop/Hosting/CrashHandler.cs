@@ -57,7 +57,8 @@ public static class CrashHandler
             (saved ? "Your progress was saved. " : "") +
             (path is null ? "No crash report could be written." : $"A crash report is in {path}; please send it with a bug report.");
         Console.Error.WriteLine(message);
-        if (!_headless) Try(() => MessageBox.Show("DeadCount has stopped", message));
+        // One sentence a line: the plainest dialogs do not wrap.
+        if (!_headless) Try(() => MessageBox.Show("DeadCount has stopped", message.Replace(". ", ".\n", StringComparison.Ordinal)));
         return ExitCode;
     }
 

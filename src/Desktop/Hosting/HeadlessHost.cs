@@ -22,7 +22,9 @@ public static class HeadlessHost
             runtime.Quit();
             return 0;
         }
-        while (!runtime.QuitRequested) runner.StepFrames(60);
+        using var signals = QuitSignals.Listen();
+        while (!runtime.QuitRequested && !signals.Requested) runner.StepFrames(60);
+        runtime.Quit();
         return 0;
     }
 }

@@ -20,14 +20,17 @@ public static class WindowHost
         if (!GameWindow.Open(display, session.Log)) return 1;
         try
         {
+            var tour = session.Settings.Get(GameFlags.ScreenshotTour);
+            // Put back at once, before the sounds are made; the tour shoots the window as it opened.
+            var memory = tour is null ? new WindowMemory(GameSettings.Of(session.Runtime), session.Log) : null;
             var monitor = Raylib.GetCurrentMonitor();
             session.Platform.Display.SetMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             frame.Follow(display);
             using var sound = SoundPlayer.Open(session.Log);
-            if (session.Settings.Get(GameFlags.ScreenshotTour) is { } folder) return ScreenshotTour.Run(session, frame, folder);
-            Loop(session, frame, sound);
+            if (tour is not null) return ScreenshotTour.Run(session, frame, tour);
+            Loop(session, frame, sound, memory!);
             return 0;
         }
         finally
@@ -36,13 +39,13 @@ public static class WindowHost
         }
     }
 
-    private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound)
+    private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
+        using var signals = QuitSignals.Listen();
         var display = new DisplayApplier(settings.Display);
-        var memory = new WindowMemory(settings, session.Log);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
         var crashTest = session.Settings.Get(GameFlags.CrashTest);
@@ -51,7 +54,7 @@ public static class WindowHost
         DeadCountGame.Boot(runtime);
         while (!runtime.QuitRequested)
         {
-            if (Raylib.WindowShouldClose() || framesLeft-- == 0)
+            if (Raylib.WindowShouldClose() || framesLeft-- == 0 || signals.Requested)
             {
                 runtime.Quit();
                 break;

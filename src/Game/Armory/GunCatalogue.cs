@@ -4,10 +4,10 @@ using DeadCount.Kits.Shooter;
 namespace DeadCount.Game.Armory;
 
 /// <summary>
-/// The guns, one row each, in shop carousel order: everything that names a gun reads it from here. The
-/// playtest bot earns about 20 coins in level 1 and 260 to 420 in each of levels 2 to 12 (280 after level 2,
-/// 570 after 3, 870 after 4, 1880 after 7, 3620 after 12): the pistol is in reach after level 2, the shotgun
-/// after level 3 or 4, the sniper by level 7 and the M4, the last, at level 12.
+/// The guns, one row each, in shop carousel order: everything that names a gun reads it from here. Prices are
+/// set by the economy check (--headless --economy), where the bot earns 20 coins in level 1 and 260 to 520 in
+/// each later one, buying the next gun as soon as it can: the pistol before level 3, the shotgun before 5, the
+/// sniper before 8 and the M4, the last, before 13.
 /// </summary>
 public static class GunCatalogue
 {
@@ -18,7 +18,7 @@ public static class GunCatalogue
         Row(1, "SHOTGUN", WeaponSlots.Shotgun, price: 500, "Powerfull, Lethal, High Damge To Opponent Targets.", highlight: 1),
         Row(2, "SNIPER", WeaponSlots.SniperRifle, price: 1000, "Quick with more Ammo and More Weapon Range.", highlight: 2),
         Row(3, "M4", WeaponSlots.M4, price: 1800, "For Long Distance Targets and High Damage.", highlight: 0),
-        Row(4, "M1911", WeaponSlots.Pistol, price: 250, "Good for Destroying multiple targets.", highlight: 3),
+        Row(4, "M1911", WeaponSlots.Pistol, price: 200, "Good for Destroying multiple targets.", highlight: 3),
     ];
 
     public static int Count => All.Count;

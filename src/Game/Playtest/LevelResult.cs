@@ -4,9 +4,9 @@ namespace DeadCount.Game.Playtest;
 
 /// <summary>
 /// How one level went for the bot: won or lost, the seconds of the level's clock it took, what it earned, and
-/// for a win its stars and its share of gun shots on target.
+/// for a win its stars and its share of gun shots on target, and the coins it spent on grenades in play.
 /// </summary>
-public sealed record LevelResult(int Level, bool Won, float Seconds, float TimeLimit, int Kills, int Headshots, int Coins, int Stars = 0, float Accuracy = 0f)
+public sealed record LevelResult(int Level, bool Won, float Seconds, float TimeLimit, int Kills, int Headshots, int Coins, int Stars = 0, float Accuracy = 0f, int InPlaySpent = 0)
 {
     /// <summary>Share of the time limit left when the level was won (0 when lost).</summary>
     public float TimeLeftShare => Won && TimeLimit > 0f ? 1f - Seconds / TimeLimit : 0f;

@@ -51,7 +51,7 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         var seconds = wonAt ?? Math.Min(limit, limit - manager.time);
         var keeper = manager.GetComponent<LevelRecordKeeper>();
         return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins,
-            keeper?.LastStars ?? 0, keeper?.LastRun?.Accuracy ?? 0f);
+            keeper?.LastStars ?? 0, keeper?.LastRun?.Accuracy ?? 0f, bot.CoinsSpent);
     }
 
     // The completion panel comes 3 s later and sets the mission bonus the next level pays; its ad is closed.

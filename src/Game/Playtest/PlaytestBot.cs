@@ -41,6 +41,7 @@ public sealed class PlaytestBot
     private double _grenadeUntil = double.NegativeInfinity;
     private Vector3 _grenadeAim;
     private bool _shopped;
+    private bool _triggerHeld, _triggerWasHeld;
     private AI? _waitingFor;
     private float _waitDistance;
     private double _waitCheck;
@@ -59,6 +60,8 @@ public sealed class PlaytestBot
     public void Think()
     {
         _hands.Release();
+        _triggerWasHeld = _triggerHeld;
+        _triggerHeld = false;
         if (CloseAd() || _runtime.Time.TimeScale <= 0f) return;
         var scenes = _runtime.Scenes;
         // The controls card at a level start: "Got it", as a new player would.
@@ -151,7 +154,12 @@ public sealed class PlaytestBot
 
         if (throwing) return;
         var onTarget = visible && distance < FireRange && MathF.Abs(right) + MathF.Abs(up) < Tolerance(distance);
-        if (onTarget && weapon is { bulletsLeft: > 0 }) _hands.Hold(ControlNames.Fire, true);
+        if (onTarget && weapon is { bulletsLeft: > 0 })
+        {
+            // An automatic is held down; any other trigger is let go between shots.
+            _triggerHeld = weapon.fireMode == FireModes.Auto || !_triggerWasHeld;
+            _hands.Hold(ControlNames.Fire, _triggerHeld);
+        }
         else if (weapon is { bulletsLeft: 0, ammo: 0 } && distance < 2.2f) _hands.Hold(ControlNames.MeleeAttack, true);
         else if (weapon is { bulletsLeft: 0, ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
         else if (!visible && distance > 25f && weapon is { ammo: > 0 } w && w.bulletsLeft < w.bulletsPerClip / 2) _hands.Hold(ControlNames.Reload, true);

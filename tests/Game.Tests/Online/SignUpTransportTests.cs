@@ -11,20 +11,23 @@ public class SignUpTransportTests
 {
     private static readonly TimeSpan ShortLimit = TimeSpan.FromMilliseconds(400);
 
-    public static TheoryData<ServerReply, string> Misbehaving => new()
+    // A flood must be cut by its size, not by the clock: its limit is long, so a busy machine cannot turn it into a time-out.
+    private static readonly TimeSpan LongLimit = TimeSpan.FromSeconds(10);
+
+    public static TheoryData<ServerReply, string, TimeSpan> Misbehaving => new()
     {
-        { new ServerReply.Silent(), WebErrors.Timeout },
-        { new ServerReply.Trickle(TimeSpan.FromMilliseconds(20)), WebErrors.Timeout },
-        { new ServerReply.Oversized(64 * 1024, DeclaresLength: true), WebErrors.TooLarge },
-        { new ServerReply.Oversized(64 * 1024, DeclaresLength: false), WebErrors.TooLarge },
+        { new ServerReply.Silent(), WebErrors.Timeout, ShortLimit },
+        { new ServerReply.Trickle(TimeSpan.FromMilliseconds(20)), WebErrors.Timeout, ShortLimit },
+        { new ServerReply.Oversized(64 * 1024, DeclaresLength: true), WebErrors.TooLarge, LongLimit },
+        { new ServerReply.Oversized(64 * 1024, DeclaresLength: false), WebErrors.TooLarge, LongLimit },
     };
 
     [Theory]
     [MemberData(nameof(Misbehaving))]
-    public async Task A_silent_trickling_or_flooding_server_ends_in_the_error_line(ServerReply reply, string error)
+    public async Task A_silent_trickling_or_flooding_server_ends_in_the_error_line(ServerReply reply, string error, TimeSpan limit)
     {
         await using var server = new SignUpServer(reply);
-        using var game = SignUpFixture.Boot(server.Url, timeout: ShortLimit);
+        using var game = SignUpFixture.Boot(server.Url, timeout: limit);
 
         await game.SignUp("a@b.co");
 
