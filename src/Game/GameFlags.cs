@@ -62,7 +62,7 @@ public static class GameFlags
     public static readonly Flag<bool> BenchRender = Flag.Switch("bench-render", "the renderer benchmark (ours against one draw call per object)");
     public static readonly Flag<double> BenchSeconds = Flag.Decimal("bench-seconds", "seconds per benchmark measurement", 5, 0);
     public static readonly Flag<int> BenchRounds = Flag.Number("bench-rounds", "alternating benchmark rounds", 5, 1);
-    public static readonly Flag<string?> BenchShots = Flag.OptionalText("bench-shots", "save a frame of each benchmark renderer into DIR", "DIR");
+    public static readonly Flag<string?> BenchShots = Flag.OptionalText("bench-shots", "save frames of each benchmark renderer (or environment) into DIR", "DIR");
 
     // Level benchmark
     public static readonly Flag<bool> BenchLevels = Flag.Switch("bench-levels", "the level benchmark: each environment's busiest level played by the bot, its first minute checked for hitches, then rounds of an empty window, naive drawing and ours");

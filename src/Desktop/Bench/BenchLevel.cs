@@ -27,7 +27,7 @@ public sealed class BenchLevel : IDisposable
     }
 
     /// <summary>One frame: the bot and the game step, the scene and the interface are drawn, then presented; each pass timed.</summary>
-    public void Frame(FrameDrawer frame, PassTimes passes)
+    public void Frame(FrameDrawer frame, PassTimes passes, string? capture = null)
     {
         passes.Begin();
         _bot.Think();
@@ -40,6 +40,7 @@ public sealed class BenchLevel : IDisposable
         frame.DrawInterface(_runtime, width, height);
         Rlgl.DrawRenderBatchActive();
         passes.End(PassTimes.Interface);
+        if (capture is not null) ScreenCapture.Save(capture);
         GlFinish.Wait();
         passes.End(PassTimes.Raster);
         Raylib.EndDrawing();

@@ -11,6 +11,8 @@ namespace DeadCount.Desktop.Interface;
 public sealed class TextLayout
 {
     private readonly List<PlacedGlyph> _glyphs = new();
+    private readonly List<(int Codepoint, EngineColor? Colour)> _chars = new();
+    private readonly List<(int Start, int End, float Width)> _lines = new();
 
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
 
@@ -27,15 +29,16 @@ public sealed class TextLayout
     /// <summary>The area the glyphs cover, relative to the box's top left.</summary>
     public Rect Bounds { get; private set; }
 
+    /// <summary>Compared by value: a game that sets the same words as a new string each frame must not cost a rebuild.</summary>
     public bool Matches(string text, float size, Vector2 box, TextAlign align, bool wrap) =>
-        ReferenceEquals(text, Text) && size == FontSize && box == BoxSize && align == Align && wrap == Wrap;
+        string.Equals(text, Text, StringComparison.Ordinal) && size == FontSize && box == BoxSize && align == Align && wrap == Wrap;
 
     public void Build(IGlyphWidths font, string text, float size, Vector2 box, TextAlign align, bool wrap)
     {
         (Text, FontSize, BoxSize, Align, Wrap) = (text, size, box, align, wrap);
         _glyphs.Clear();
-        var chars = Flatten(text);
-        var lines = Break(font, chars, size, wrap ? box.X : float.PositiveInfinity);
+        var chars = Flatten(text, _chars);
+        var lines = Break(font, chars, size, wrap ? box.X : float.PositiveInfinity, _lines);
         var lineHeight = font.LineHeight(size);
         var height = lines.Count * lineHeight;
         var top = Vertical(align) switch { 0 => 0f, 1 => (box.Y - height) * 0.5f, _ => box.Y - height };
@@ -62,9 +65,15 @@ public sealed class TextLayout
         Bounds = max.X >= min.X ? new Rect(min, max - min) : new Rect(Vector2.Zero, Vector2.Zero);
     }
 
-    private static List<(int Codepoint, EngineColor? Colour)> Flatten(string text)
+    private static List<(int Codepoint, EngineColor? Colour)> Flatten(string text, List<(int Codepoint, EngineColor? Colour)> chars)
     {
-        var chars = new List<(int, EngineColor?)>(text.Length);
+        chars.Clear();
+        // Plain text (most changing texts: counters, timers, ammunition) needs no markup parse.
+        if (!text.Contains('<'))
+        {
+            foreach (var rune in text.EnumerateRunes()) chars.Add((rune.Value == '\t' ? ' ' : rune.Value, null));
+            return chars;
+        }
         foreach (var run in RichText.Parse(text))
             foreach (var rune in run.Text.EnumerateRunes())
                 chars.Add((rune.Value == '\t' ? ' ' : rune.Value, run.Color));
@@ -72,9 +81,10 @@ public sealed class TextLayout
     }
 
     /// <summary>Greedy line breaking; trailing spaces do not count towards a line's width.</summary>
-    private static List<(int Start, int End, float Width)> Break(IGlyphWidths font, List<(int Codepoint, EngineColor? Colour)> chars, float size, float maxWidth)
+    private static List<(int Start, int End, float Width)> Break(IGlyphWidths font, List<(int Codepoint, EngineColor? Colour)> chars, float size, float maxWidth,
+        List<(int Start, int End, float Width)> lines)
     {
-        var lines = new List<(int, int, float)>();
+        lines.Clear();
         var start = 0;
         var lastSpace = -1;
         var x = 0f;

@@ -26,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LookGroups _looks = new();
     private readonly DrawList _opaque = new();
     private readonly DrawList _transparent = new();
+    private readonly DrawList _additive = new();
     private readonly RenderSettings _defaults = new();
     private float[] _batchKeys = new float[64];
     private int[] _batchOrder = new int[64];
@@ -98,6 +99,7 @@ public sealed class SceneRenderer : IDisposable
             Raylib.EndBlendMode();
             Rlgl.EnableDepthMask();
         }
+        if (_additive.Count > 0) DrawAdditive();
         Raylib.EndMode3D();
         return true;
     }
@@ -106,13 +108,16 @@ public sealed class SceneRenderer : IDisposable
     {
         _opaque.Clear(view.Position);
         _transparent.Clear(view.Position);
+        _additive.Clear(view.Position);
         if (Naive)
             foreach (var r in _contents.Static) Add(view, r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
         foreach (var r in _contents.Moving) Add(view, r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
         var facing = Matrix4x4.CreateFromQuaternion(_contents.Camera!.Transform.Rotation);
         foreach (var s in _contents.Sprites)
         {
-            var world = Matrix4x4.CreateScale(s.Size.X, 1f, s.Size.Y) * SpriteFacing * facing * Matrix4x4.CreateTranslation(s.Transform.Position);
+            // A sprite grows and shrinks with its object, as a mesh does.
+            var scale = s.Transform.LossyScale.X;
+            var world = Matrix4x4.CreateScale(s.Size.X * scale, 1f, s.Size.Y * scale) * SpriteFacing * facing * Matrix4x4.CreateTranslation(s.Transform.Position);
             Add(view, SpriteQuad, s.Material, world, sprite: true);
         }
     }
@@ -129,7 +134,18 @@ public sealed class SceneRenderer : IDisposable
             detail = Detail.For(radius * _pixelsPerUnit / MathF.Max(0.01f, Vector3.Distance(centre, view.Position)));
             if (detail == Detail.Invisible) return;
         }
-        (material.Transparent ? _transparent : _opaque).Add(new DrawList.Entry(mesh, material, world, sprite, detail, radius));
+        (material.Additive ? _additive : material.Transparent ? _transparent : _opaque).Add(new DrawList.Entry(mesh, material, world, sprite, detail, radius));
+    }
+
+    /// <summary>Flashes, fire and sparks: light added over everything, so their order does not matter and no depth is written.</summary>
+    private void DrawAdditive()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        for (var i = 0; i < _additive.Count; i++) _surfaces.Draw(_additive[i], 0u);
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
     }
 
     private uint NaiveLights(in DrawList.Entry e) => NaiveCulls ? _lighting.MaskFor(e.World.Translation, e.Radius) : _lighting.AllMask;

@@ -1,6 +1,7 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Desktop.Rendering;
 
@@ -14,6 +15,8 @@ public static class SceneWarmUp
 
     public static void Warm(Scene scene, SurfaceDrawer surfaces)
     {
+        // Hit and blast effects are made on the first shot; what they draw is known beforehand.
+        foreach (var (mesh, material) in ImpactEffects.Looks) Warm(mesh, material, surfaces);
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++) Visit(roots[i], surfaces);
     }
@@ -27,8 +30,7 @@ public static class SceneWarmUp
             switch (components[i])
             {
                 case MeshRenderer r:
-                    foreach (var detail in Details) surfaces.Meshes.Get(r.Mesh, detail);
-                    if (r.SharedMaterial.Texture is { } t) surfaces.Textures.Get(t);
+                    Warm(r.Mesh, r.SharedMaterial, surfaces);
                     break;
                 case SpriteRenderer { Material.Texture: { } texture }:
                     surfaces.Textures.Get(texture);
@@ -37,5 +39,11 @@ public static class SceneWarmUp
         }
         var children = o.Transform.Children;
         for (var i = 0; i < children.Count; i++) Visit(children[i].GameObject, surfaces);
+    }
+
+    private static void Warm(Mesh? mesh, Material material, SurfaceDrawer surfaces)
+    {
+        if (mesh is not null) foreach (var detail in Details) surfaces.Meshes.Get(mesh, detail);
+        if (material.Texture is { } t) surfaces.Textures.Get(t);
     }
 }

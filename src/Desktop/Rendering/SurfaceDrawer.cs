@@ -111,7 +111,7 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         _material.Shader = shader.Shader;
         _material.Maps[0].Color = Colors.ToRaylib(m.Emissive ? m.Emission.WithAlpha(m.Color.A) : m.Color);
         _material.Maps[0].Texture = m.Texture is { } t ? _textures.Get(t) : _white;
-        shader.SetSurface(m.Texture?.Tiling ?? 1f, m.Emissive || sprite);
+        shader.SetSurface(m.Texture?.Tiling ?? 1f, m.Emissive || m.Additive || sprite);
         shader.SetLights(_lighting, lights);
     }
 

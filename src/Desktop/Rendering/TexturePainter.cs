@@ -72,8 +72,16 @@ public static class TexturePainter
             TexturePattern.Bark => 0.5f * Noise.Fractal(u * 8f, v, 4, 3) + 0.5f * MathF.Abs(MathF.Sin(u * MathF.Tau * 6f + 3f * Noise.Fractal(u, v, 4, 2))),
             TexturePattern.Metal => 0.3f + 0.4f * Noise.Fractal(u, v * 8f, 2, 2) + (x % 64 < 2 || y % 64 < 2 ? 0.3f : 0f),
             TexturePattern.Skin => 0.35f * Noise.Fractal(u, v, 8, 3) + 0.25f * (Noise.Fractal(u, v, 4, 2) > 0.62f ? 1f : 0f),
+            TexturePattern.Glow => Glow(u, v),
             _ => 0f,
         };
+    }
+
+    // Fully the secondary colour from just inside the rim, so a repeating sampler never bleeds the centre round.
+    private static float Glow(float u, float v)
+    {
+        var d = MathF.Min(1f, 2.1f * MathF.Sqrt((u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f)));
+        return d * d * (3f - 2f * d);
     }
 
     private static float Bricks(int x, int y)

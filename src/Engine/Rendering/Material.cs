@@ -17,5 +17,8 @@ public sealed class Material
     /// <summary>Drawn after opaque geometry with its alpha.</summary>
     public bool Transparent { get; set; }
 
-    public Material Clone() => new(Color) { Texture = Texture, Emission = Emission, Transparent = Transparent };
+    /// <summary>Adds its light to what is behind it (flashes, fire, sparks): drawn last, unlit, in any order.</summary>
+    public bool Additive { get; set; }
+
+    public Material Clone() => new(Color) { Texture = Texture, Emission = Emission, Transparent = Transparent, Additive = Additive };
 }

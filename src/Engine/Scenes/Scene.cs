@@ -41,14 +41,15 @@ public sealed class Scene
     /// <summary>Finds an object by its path from a root, such as "Canvas/PausePanel/Resume"; inactive objects included.</summary>
     public GameObject? Find(string path)
     {
+        // Read in place, without cutting the path into new strings: the interface and the bot look paths up every frame.
         var slash = path.IndexOf('/');
-        var rootName = slash < 0 ? path : path[..slash];
+        var rootName = slash < 0 ? path.AsSpan() : path.AsSpan(0, slash);
         foreach (var root in _roots)
         {
-            if (root.Name != rootName) continue;
+            if (!rootName.SequenceEqual(root.Name)) continue;
             if (slash < 0) return root;
-            var found = root.Find(path[(slash + 1)..]);
-            if (found is not null) return found;
+            var found = root.Transform.Find(path.AsSpan(slash + 1));
+            if (found is not null) return found.GameObject;
         }
         return null;
     }

@@ -29,6 +29,7 @@ public sealed class GameplaySettings
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 
     /// <summary>The crosshair colour, white when the text is not a colour.</summary>
+    [JsonIgnore]
     public Color CrosshairColor => HexColour.TryParse(CrosshairColour, out var c) ? c : Color.White;
 
     internal void Clamp()

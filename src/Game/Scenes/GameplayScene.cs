@@ -4,6 +4,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
+using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -14,7 +15,12 @@ namespace DeadCount.Game.Scenes;
 /// </summary>
 public static class GameplayScene
 {
-    public static void Build(Scene scene, SceneContext context) => Compose(scene, LevelContentBuilder.Build);
+    /// <summary>Builds the world of the level the player chose only: its environment and its zombies, not all twenty.</summary>
+    public static void Build(Scene scene, SceneContext context)
+    {
+        var level = new PlayerProgress(context.Store, context.Log).Level.Current;
+        Compose(scene, s => LevelContentBuilder.Build(s, level));
+    }
 
     /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>
     public static Level_Manager Compose(Scene scene, Func<Scene, LevelContent> world)

@@ -48,6 +48,8 @@ public sealed class CharacterDamage : Behaviour
         _colliders.Clear();
         GameObject.GetComponentsInChildren(_colliders);
         foreach (var c in _colliders) c.Enabled = false;
+        // A soft shadow under a body tipping over would stand up with it.
+        Transform.Find(ZombieFactory.ShadowName)?.GameObject.SetActive(false);
         Died?.Invoke(this);
         GetComponent<AI>()?.OnDeath();
         StartRoutine(DeathSteps(attackDir));

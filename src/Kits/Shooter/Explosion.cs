@@ -65,7 +65,8 @@ public static class Explosion
     {
         var o = scene.CreateObject("Explosion");
         o.Transform.Position = center;
-        o.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.6f, 0.25f), Intensity = 4f, Range = radius * 3f });
+        // Bright at the bang, fading with it (the particle dims its light).
+        o.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.6f, 0.25f), Intensity = 6f, Range = radius * 3f });
         if (sound is not null) o.AddComponent(new AudioSource { Clip = sound, Spatial = true });
         o.AddComponent(new Particle()).Launch(null, Vector3.Zero, 0f, MathF.Max(0.3f, sound?.LengthSeconds ?? 0f), 0f);
     }

@@ -7,7 +7,8 @@ namespace DeadCount.Kits.Shooter;
 
 /// <summary>
 /// Blood, sparks, dust, bullet holes and blasts, built from pooled particles on one root object per scene,
-/// so that steady fire reuses its objects instead of making new ones.
+/// so that steady fire reuses its objects instead of making new ones. Hits and blasts also flash: soft spots
+/// of light added over the picture (glows), which cost a software renderer next to nothing.
 /// </summary>
 public sealed class ImpactEffects : Behaviour
 {
@@ -22,10 +23,27 @@ public sealed class ImpactEffects : Behaviour
     /// <summary>At most this many particles at once; effects beyond it are left out.</summary>
     public int maxParticles = 400;
 
-    private readonly Stack<Particle> _free = new();
-    private int _made;
+    private static readonly Color HitGlow = new(1f, 0.75f, 0.35f, 0.9f);
+    private static readonly Color BloodGlow = new(1f, 0.25f, 0.15f, 0.5f);
+    private static readonly Color BlastFlash = new(1f, 0.9f, 0.7f, 1f);
+    private static readonly Color BlastFire = new(1f, 0.45f, 0.12f, 0.9f);
 
+    /// <summary>Everything these effects draw, so a renderer can prepare it before the first shot.</summary>
+    public static IReadOnlyList<(Mesh? Mesh, Material Material)> Looks { get; } =
+    [
+        (Drop, KitMaterials.Blood), (Chip, KitMaterials.Spark), (Puff, KitMaterials.Smoke), (Hole, KitMaterials.BulletHole),
+        (Ball, KitMaterials.Fire), (Ball, KitMaterials.Smoke), (null, KitMaterials.Glow),
+    ];
+
+    private readonly Stack<Particle> _free = new();
+    private readonly Stack<Particle> _freeGlows = new();
+    private GameObject? _glows;
+    private int _made, _madeGlows;
+
+    /// <summary>Particles in flight, glows not counted.</summary>
     public int LiveCount => _made - _free.Count;
+
+    public int LiveGlows => _madeGlows - _freeGlows.Count;
 
     public static ImpactEffects For(Scene scene)
     {
@@ -42,6 +60,7 @@ public sealed class ImpactEffects : Behaviour
             var v = (normal * 1.2f - shotDirection * 0.6f + Jitter(1.2f)) * 1.5f;
             Spawn(point, Drop, KitMaterials.Blood, v, 9.81f, 0.5f, -0.5f);
         }
+        SpawnGlow(point + normal * 0.05f, BloodGlow, 0.35f, 0.08f, 0.5f);
     }
 
     /// <summary>A bullet striking something hard: sparks, a puff of dust and a hole that stays a while.</summary>
@@ -50,6 +69,7 @@ public sealed class ImpactEffects : Behaviour
         for (var i = 0; i < 4; i++)
             Spawn(point, Chip, KitMaterials.Spark, (normal + Jitter(0.9f)) * 4f, 9.81f, 0.25f, -0.6f);
         Spawn(point + normal * 0.05f, Puff, KitMaterials.Smoke, normal * 0.4f, -0.2f, 0.5f, 2f);
+        SpawnGlow(point + normal * 0.08f, HitGlow, 0.3f, 0.07f, 0.6f);
         if (!leaveHole) return;
         var hole = Spawn(point + normal * 0.01f, Hole, KitMaterials.BulletHole, Vector3.Zero, 0f, 12f, 0f);
         if (hole is not null) hole.Transform.Rotation = MathUtil.LookRotation(normal);
@@ -58,6 +78,9 @@ public sealed class ImpactEffects : Behaviour
     /// <summary>A blast: a fireball swelling and fading, smoke, and sparks flung wide.</summary>
     public void Explosion(Vector3 center, float radius)
     {
+        // A white-hot flash at once, then a fireball of light that swells and fades, under the smoke.
+        SpawnGlow(center, BlastFlash, radius * 1.8f, 0.16f, 0.8f);
+        SpawnGlow(center + Vector3.UnitY * 0.3f, BlastFire, radius * 1.2f, 0.5f, 0.9f);
         Spawn(center, Ball, KitMaterials.Fire, Vector3.Zero, 0f, 0.35f, 3f, radius * 0.25f);
         for (var i = 0; i < 6; i++)
             Spawn(center + Jitter(radius * 0.2f), Ball, KitMaterials.Smoke, Vector3.UnitY * 1.5f + Jitter(1f), -0.3f, 1.5f, 2.5f, radius * 0.2f);
@@ -68,7 +91,34 @@ public sealed class ImpactEffects : Behaviour
     internal void Return(Particle p)
     {
         p.GameObject.SetActive(false);
-        _free.Push(p);
+        (p.Sprite is null ? _free : _freeGlows).Push(p);
+    }
+
+    /// <summary>A glow that fades over its life, growing by <paramref name="growth"/> of its size.</summary>
+    private void SpawnGlow(Vector3 position, Color colour, float size, float life, float growth)
+    {
+        Particle p;
+        if (_freeGlows.Count > 0)
+        {
+            p = _freeGlows.Pop();
+            p.Transform.Position = position;
+            p.Transform.LocalScale = Vector3.One;
+            p.GameObject.SetActive(true);
+        }
+        else
+        {
+            if (_made + _madeGlows >= maxParticles) return;
+            // Glows live under an object of their own, beside the particles rather than among them.
+            _glows ??= Scene.CreateObject(ObjectName + " glows");
+            var o = Scene.CreateObject("Glow", _glows);
+            o.Transform.Position = position;
+            o.AddComponent(new SpriteRenderer { Material = KitMaterials.Glow.Clone() });
+            p = o.AddComponent<Particle>();
+            _madeGlows++;
+        }
+        p.Sprite!.Size = new Vector2(size, size);
+        p.Glow(colour);
+        p.Launch(this, Vector3.Zero, 0f, life, growth);
     }
 
     private Particle? Spawn(Vector3 position, Mesh mesh, Material material, Vector3 velocity, float gravity, float life, float growth, float scale = 1f)
@@ -84,7 +134,7 @@ public sealed class ImpactEffects : Behaviour
         }
         else
         {
-            if (_made >= maxParticles) return null;
+            if (_made + _madeGlows >= maxParticles) return null;
             var o = Scene.CreateObject("Particle", GameObject);
             o.Transform.Position = position;
             o.Transform.LocalScale = new Vector3(scale);

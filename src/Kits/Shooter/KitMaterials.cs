@@ -20,6 +20,17 @@ public static class KitMaterials
     public static readonly Material BulletHole = new(new Color(0.05f, 0.05f, 0.05f, 0.9f)) { Transparent = true };
     public static readonly Material Fire = new(new Color(1f, 0.55f, 0.1f, 0.85f)) { Emission = new Color(1f, 0.5f, 0.1f), Transparent = true };
     public static readonly Material Smoke = new(new Color(0.2f, 0.2f, 0.2f, 0.6f)) { Transparent = true };
+
+    /// <summary>A soft round spot of light, added over the picture (tinted by each effect's own copy).</summary>
+    public static readonly Texture GlowSpot = new(TexturePattern.Glow, Color.White, new Color(1f, 1f, 1f, 0f));
+    public static readonly Material Glow = new(Color.White) { Texture = GlowSpot, Additive = true };
+    public static readonly Material MuzzleGlow = new(new Color(1f, 0.8f, 0.45f)) { Texture = GlowSpot, Additive = true };
+
+    /// <summary>The soft dark patch under a character, so it stands on the ground.</summary>
+    public static readonly Material BlobShadow = new(Color.White)
+    {
+        Texture = new Texture(TexturePattern.Glow, new Color(0f, 0f, 0f, 0.55f), new Color(0f, 0f, 0f, 0f)), Transparent = true,
+    };
     public static readonly Material ZombieEye = new(new Color(0.9f, 0.15f, 0.1f)) { Emission = new Color(0.9f, 0.1f, 0.05f) };
     public static readonly Material Teeth = new(new Color(0.75f, 0.7f, 0.55f));
     public static readonly Material Mouth = new(new Color(0.12f, 0.03f, 0.03f));

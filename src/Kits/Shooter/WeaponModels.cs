@@ -55,6 +55,8 @@ public static class WeaponModels
         light.Color = new Color(1f, 0.75f, 0.35f);
         light.Intensity = 2f;
         light.Range = 6f;
+        var glow = s.CreateObject("Glow", flash);
+        glow.AddComponent(new SpriteRenderer { Material = KitMaterials.MuzzleGlow, Size = new Vector2(size * 4.5f, size * 4.5f) });
         flash.SetActive(false);
     }
 

@@ -21,6 +21,9 @@ public static class ZombieFactory
     public const float TorsoMultiplier = 1f;
     public const float LimbMultiplier = 0.6f;
 
+    /// <summary>The soft patch under its feet; it goes when the zombie falls.</summary>
+    public const string ShadowName = "Shadow";
+
     public static AI Create(Scene scene, Vector3 position, ZombieKind kind, ShooterSounds? sounds = null, GameObject? parent = null, float yawDegrees = 0f) =>
         Create(scene, position, ZombieStats.For(kind), kind.ToString(), sounds, parent, yawDegrees);
 
@@ -33,6 +36,8 @@ public static class ZombieFactory
         root.Transform.LocalEulerAngles = new Vector3(0f, yawDegrees, 0f);
         root.Transform.LocalScale = new Vector3(stats.Scale);
         var head = BuildBody(scene, root, stats);
+        var shadow = Part(scene, root, ShadowName, Mesh.Plane(1.1f, 1.1f), KitMaterials.BlobShadow, new Vector3(0f, 0.03f, 0f));
+        shadow.GetComponent<MeshRenderer>()!.CastsShadows = false;
         head.GetComponent<LocationDamage>()!.headShot = sounds.Headshot;
 
         // Body first: the parts exist when the root's behaviours are created and look for them.

@@ -70,6 +70,23 @@ public class GameplaySceneTests
         Assert.Equal(group.Count, h.Manager().npcCount!.Npcs.Count);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(18)]
+    public void A_level_builds_only_its_own_environments_start_point_and_zombies(int level)
+    {
+        using var h = Boot(level);
+        var row = LevelTable.All[level - 1];
+        for (var e = 1; e <= 3; e++)
+            Assert.Equal(row.Environments.Contains(e), h.Runtime.Scenes.Find("envirnment" + e) is not null);
+        for (var other = LevelTable.First; other <= LevelTable.Last; other++)
+        {
+            Assert.Equal(other == level, h.Runtime.Scenes.Find(LevelContentBuilder.GroupsName + "/L" + other) is not null);
+            Assert.Equal(other == level, h.Runtime.Scenes.Find(LevelContentBuilder.StartPointsName + "/RL" + other) is not null);
+        }
+    }
+
     [Fact]
     public void Level_6_completes_three_seconds_after_its_seventh_zombie_falls_and_credits_the_kills()
     {

@@ -108,6 +108,17 @@ public class HudSettingsTests
         Assert.False(h.IsShown(GameplayPaths.Hud + "/Captions/Text"));
     }
 
+    [Fact]
+    public void A_thrown_grenade_is_captioned_with_its_fuse()
+    {
+        using var h = InPlay();
+        Settings(h).Change(s => s.Accessibility.Captions = true);
+        var inventory = h.Player().Inventory!;
+        inventory.GrenadeWeapon!.AddGrenades(2);
+        h.Hold(Kits.TouchControls.ControlNames.ThrowGrenade).StepSeconds(1).Release(Kits.TouchControls.ControlNames.ThrowGrenade).StepSeconds(1);
+        Assert.Contains(h.Get<Captions>(GameplayPaths.Hud).Lines, l => l.StartsWith("[grenade fuse hissing", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(-2f, 3f, "[zombie growling — behind you, left]")]
     [InlineData(2f, 3f, "[zombie growling — behind you, right]")]

@@ -159,4 +159,19 @@ public class SettingsEffectTests
         h.Step();
         Assert.False(input.jumpHold);
     }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    public void The_game_falls_silent_in_the_background_when_the_setting_says_so(bool muteSetting, bool focused, bool muted)
+    {
+        using var h = DeadCountGame.CreateHarness();
+        GameSettings.Of(h.Runtime).Change(s => s.Audio.MuteWhenUnfocused = muteSetting);
+        h.Runtime.Input.WindowFocused = focused;
+        h.Step();
+        Assert.Equal(muted, h.Runtime.Audio.Muted);
+        Assert.Equal(muted ? 0f : 1f, h.Runtime.Audio.Gain(Sounds.Reload, 1f));
+        Assert.Equal(1f, h.Runtime.Audio.ListenerVolume);
+    }
 }

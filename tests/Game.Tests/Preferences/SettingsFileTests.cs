@@ -51,7 +51,9 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(again.Prompts.SignUpDontAskAgain);
         Assert.Equal(40, again.Window.X);
         Assert.Equal("Key F", again.Bindings["fire"].Primary);
-        Assert.Equal(GameSettings.CurrentVersion, (int)JsonNode.Parse(File.ReadAllText(FilePath))!["version"]!);
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        Assert.Equal(GameSettings.CurrentVersion, (int)json["version"]!);
+        Assert.Null(json["game"]!["crosshairColor"]);
         Assert.False(File.Exists(FilePath + ".tmp"));
     }
 

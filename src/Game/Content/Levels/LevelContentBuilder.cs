@@ -11,35 +11,46 @@ using DeadCount.Kits.Shooter;
 namespace DeadCount.Game.Content.Levels;
 
 /// <summary>
-/// The gameplay world: the three environments (switched off), the start points RL1..RL20 and the zombie
-/// groups L1..L20 (switched off) from the level layouts, and the exit zones of the levels that have one.
+/// The gameplay world of one level: the environments it is played in (switched off until it starts), its
+/// start point and its zombie group (switched off) from the level layouts, and its exit zone if it has one.
+/// The start points and groups of other levels stay empty slots. For a number that is no level, every
+/// environment and level is built, as the level controller will pick one itself.
 /// </summary>
 public static class LevelContentBuilder
 {
     public const string StartPointsName = "StartPoints";
     public const string GroupsName = "Levels";
 
-    public static LevelContent Build(Scene scene)
+    private static readonly Func<Scene, GameObject>[] EnvironmentBuilders = [TownStreet.Build, ForestFarm.Build, IndustrialYard.Build];
+
+    public static LevelContent Build(Scene scene, int level)
     {
-        var environments = new[] { TownStreet.Build(scene), ForestFarm.Build(scene), IndustrialYard.Build(scene) };
-        foreach (var e in environments) e.SetActive(false);
+        var chosen = LevelTable.Find(level);
+        var environments = new GameObject?[EnvironmentBuilders.Length];
+        for (var e = 0; e < environments.Length; e++)
+        {
+            if (chosen is not null && Array.IndexOf(chosen.Environments, e + 1) < 0) continue;
+            environments[e] = EnvironmentBuilders[e](scene);
+            environments[e]!.SetActive(false);
+        }
 
         var starts = scene.CreateObject(StartPointsName);
         var levels = scene.CreateObject(GroupsName);
-        var rl = new GameObject[LevelTable.Last];
-        var l = new GameObject[LevelTable.Last];
+        var rl = new GameObject?[LevelTable.Last];
+        var l = new GameObject?[LevelTable.Last];
         var zones = new List<LevelComplete>();
         foreach (var layout in LevelLayouts.All)
         {
+            if (chosen is not null && layout.Level != chosen.Number) continue;
             var i = layout.Level - 1;
             var row = LevelTable.All[i];
-            rl[i] = scene.CreateObject(row.StartPoint, starts);
-            rl[i].Transform.Position = LevelLayouts.World(layout.Environment, layout.Start);
-            rl[i].Transform.LocalEulerAngles = new Vector3(0f, layout.Yaw, 0f);
-            l[i] = scene.CreateObject(row.Group, levels);
-            Populate(scene, l[i], layout);
-            if (layout.Exit is { } exit) zones.Add(ExitZone(scene, l[i], LevelLayouts.World(layout.Environment, exit)));
-            l[i].SetActive(false);
+            var start = rl[i] = scene.CreateObject(row.StartPoint, starts);
+            start.Transform.Position = LevelLayouts.World(layout.Environment, layout.Start);
+            start.Transform.LocalEulerAngles = new Vector3(0f, layout.Yaw, 0f);
+            var group = l[i] = scene.CreateObject(row.Group, levels);
+            Populate(scene, group, layout);
+            if (layout.Exit is { } exit) zones.Add(ExitZone(scene, group, LevelLayouts.World(layout.Environment, exit)));
+            group.SetActive(false);
         }
         return new LevelContent { Environments = environments, StartPoints = rl, Groups = l, Zones = zones };
     }

@@ -44,7 +44,8 @@ public static class PlayScreenBuilder
         rate.GameObject.SetActive(false);
         screen.AddComponent<FrameRateCounter>().label = rate;
 
-        var strip = Label(scene, hud.Timer.GameObject.Parent!, "WeaponStrip", "", new Vector2(0.5f, 1f), new Vector2(0f, -96f), new Vector2(700f, 30f), 22f, Palette.HudText);
+        // Beside the weapon plate, clear of the captions above it.
+        var strip = Label(scene, hud.Timer.GameObject.Parent!, "WeaponStrip", "", new Vector2(0.5f, 1f), new Vector2(230f, -34f), new Vector2(440f, 30f), 22f, Palette.HudText, TextAlign.Left);
         var weapons = strip.GameObject.AddComponent<WeaponStrip>();
         weapons.inventory = player.GetComponent<PlayerWeapons>();
         weapons.label = strip;

@@ -37,7 +37,5 @@ public sealed class TouchOverlay : Behaviour
         _group.Alpha = visible ? 1f : 0f;
         _group.BlocksPointer = visible;
         _group.Interactable = visible;
-        // Whatever a hidden control was holding is let go.
-        if (!visible) Input.ReleaseAllVirtual();
     }
 }

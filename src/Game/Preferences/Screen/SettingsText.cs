@@ -11,5 +11,8 @@ internal static class SettingsText
 
     public static string Words(Enum value) => value is DisplayMode.Fullscreen ? "Full screen" : value.ToString();
 
+    public static string RenderScale(int percent) =>
+        percent == DisplaySettings.AutoRenderScale ? "Auto" : percent.ToString(CultureInfo.InvariantCulture) + "%";
+
     public static string FrameCap(int cap) => cap == 0 ? "None" : cap.ToString(CultureInfo.InvariantCulture);
 }
