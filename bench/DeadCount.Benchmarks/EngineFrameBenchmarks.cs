@@ -38,13 +38,13 @@ public class EngineFrameBenchmarks
         return runtime;
     }
 
-    private sealed class Ticker : Behaviour
+    private sealed class Ticker : Behaviour, IFrameUpdate
     {
         private float _sum;
 
         protected override void OnStart() => StartRoutine(Pulse());
 
-        protected override void OnUpdate() => _sum += Time.DeltaTime;
+        public void OnUpdate() => _sum += Time.DeltaTime;
 
         private IEnumerator<Wait> Pulse()
         {

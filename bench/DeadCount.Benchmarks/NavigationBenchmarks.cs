@@ -49,22 +49,22 @@ public class NavigationBenchmarks
     [Benchmark]
     public void ChaseFrame() => _runtime.Step(1f / 60f);
 
-    private sealed class Chaser : Behaviour
+    private sealed class Chaser : Behaviour, IFrameUpdate
     {
         public Transform? Target;
         private NavAgent? _agent;
 
         protected override void OnStart() => _agent = GetComponent<NavAgent>();
 
-        protected override void OnUpdate() => _agent!.SetDestination(Target!.Position);
+        public void OnUpdate() => _agent!.SetDestination(Target!.Position);
     }
 
     /// <summary>Walks a 6 m circle round the middle at 2 m/s, so the chasers keep re-planning.</summary>
-    private sealed class Circler : Behaviour
+    private sealed class Circler : Behaviour, IFrameUpdate
     {
         private float _angle;
 
-        protected override void OnUpdate()
+        public void OnUpdate()
         {
             _angle += Time.DeltaTime * 2f / 6f;
             Transform.Position = new Vector3(MathF.Cos(_angle) * 6f, 0f, MathF.Sin(_angle) * 6f);

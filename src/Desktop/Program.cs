@@ -1,6 +1,7 @@
 using DeadCount.Desktop.Bench;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Desktop.Launch;
+using DeadCount.Desktop.Replays;
 using DeadCount.Game;
 using DeadCount.Game.Playtest;
 
@@ -25,9 +26,12 @@ static int Run(string[] args)
     // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
     var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;
     var economy = headless && settings.Get(GameFlags.Economy);
-    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null && !economy);
+    // So does a replay, which plays on a store in memory.
+    var replay = settings.Get(GameFlags.Replay);
+    using var session = GameSession.Open(settings, headless, ownsData: autoplay is null && !economy && replay is null);
     if (session is null) return 2;
     CrashHandler.Watch(session, headless);
+    if (replay is not null) return ReplayHost.Run(session, replay, headless);
     if (autoplay is not null) return Autoplay.Run(session.Runtime, autoplay, Console.WriteLine);
     if (economy) return Economy.Run(session.Runtime, Console.WriteLine);
     return headless ? HeadlessHost.Run(session) : WindowHost.Run(session);

@@ -5,6 +5,7 @@ using DeadCount.Engine.Storage;
 using DeadCount.Game.Level;
 using DeadCount.Game.Scenes;
 using DeadCount.Game.Preferences;
+using DeadCount.Game.Replays;
 using DeadCount.Kits.Ads;
 using DeadCount.Kits.TouchControls;
 
@@ -14,10 +15,12 @@ namespace DeadCount.Game;
 public static class DeadCountGame
 {
     /// <summary>The game on a store, with the player's settings from <paramref name="settingsFile"/> (defaults in memory when null).</summary>
-    public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform, SettingsFile? settingsFile = null)
+    /// <summary>Finished levels' replays go to <paramref name="replays"/> when given.</summary>
+    public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform, SettingsFile? settingsFile = null,
+        ReplayFolder? replays = null)
     {
         var runtime = new GameRuntime(Options(settings, store, log, platform));
-        Configure(runtime, settingsFile ?? SettingsFile.InMemory(log));
+        Configure(runtime, settingsFile ?? SettingsFile.InMemory(log), replays);
         return runtime;
     }
 
@@ -28,13 +31,13 @@ public static class DeadCountGame
         settings ??= Settings.Empty;
         log ??= new Log();
         return new GameHarness(Options(settings, store ?? SaveStore.InMemory(), log, platform ?? PlatformServices.Headless()),
-            configure: runtime => Configure(runtime, settingsFile ?? SettingsFile.InMemory(log)));
+            configure: runtime => Configure(runtime, settingsFile ?? SettingsFile.InMemory(log), null));
     }
 
     /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them (they install the touch controls' reader too).</summary>
-    private static void Configure(GameRuntime runtime, SettingsFile settingsFile)
+    private static void Configure(GameRuntime runtime, SettingsFile settingsFile, ReplayFolder? replays)
     {
-        GameServices.Install(runtime, settingsFile);
+        GameServices.Install(runtime, settingsFile, replays);
     }
 
     private static RuntimeOptions Options(Settings settings, SaveStore store, Log log, PlatformServices platform) => new()

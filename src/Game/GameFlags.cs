@@ -28,6 +28,8 @@ public static class GameFlags
     public static readonly Flag<string?> CrashTest = Flag.OptionalText("crash-test", "developer switch: raise an error on purpose after a few frames, in the main loop or on another thread, to try crash reports", "loop|thread")
         .Typed<string?>("loop or thread", (string t, out string? v) => (v = t) is "loop" or "thread");
     public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
+    public static readonly Flag<string?> Replay = Flag.OptionalText("replay", "play back a recorded level (a file from replays/ in the data folder), in the window or with --headless, and check it ends as recorded", "FILE");
+    public static readonly Flag<double> ReplaySpeed = Flag.Decimal("replay-speed", "with --replay in the window: the speed it starts at, 0.25 to 4", 1, 0);
     public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
 
     // Development start: --scene gameplay --level N and the store set up for it
@@ -72,7 +74,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Seed, CrashTest,
+        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa, RenderScale,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,

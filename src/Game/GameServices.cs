@@ -7,6 +7,7 @@ using DeadCount.Game.Level;
 using DeadCount.Game.Online;
 using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
+using DeadCount.Game.Replays;
 using DeadCount.Kits.Ads;
 using DeadCount.Kits.TouchControls;
 
@@ -15,12 +16,12 @@ namespace DeadCount.Game;
 /// <summary>
 /// Everything the game keeps for a whole run, across scene loads, built once in this order: saved progress,
 /// the level counters, the sign-up client, web requests and the sign-up's settings, the touch controls' reader,
-/// the player's settings (applied to the reader), navigation, then the ad platform. Frame systems tick in the order they
+/// the player's settings (applied to the reader), navigation, the ad platform, then the level recorder. Frame systems tick in the order they
 /// were added here. Accessors elsewhere only get what this made.
 /// </summary>
 public sealed class GameServices
 {
-    private GameServices(GameRuntime runtime, SettingsFile settingsFile)
+    private GameServices(GameRuntime runtime, SettingsFile settingsFile, ReplayFolder? replays)
     {
         Progress = new PlayerProgress(runtime.Store, runtime.Log);
         Counters = new LevelCounters();
@@ -33,6 +34,7 @@ public sealed class GameServices
         // A test may have started the platform with its own configuration; a running platform keeps it.
         Ads = AdPlatform.Start(runtime, AdConfigLoader.From(runtime.Settings.Get(GameFlags.AdsConfig), HideAds(runtime), runtime.Log));
         HouseAds.Follow(Ads, Settings.Settings);
+        Replays = LevelRecorder.Install(runtime, replays);
     }
 
     public PlayerProgress Progress { get; }
@@ -56,12 +58,17 @@ public sealed class GameServices
 
     public AdPlatform Ads { get; }
 
+    public LevelRecorder Replays { get; }
+
     /// <summary>The start-up scene's ad script that started last.</summary>
     public AdsDemoScript? StartupAdScript { get; set; }
 
-    /// <summary>Builds the services and registers them with the runtime; the player's settings default to memory only.</summary>
-    public static GameServices Install(GameRuntime runtime, SettingsFile? settingsFile = null) =>
-        runtime.Services.Add(new GameServices(runtime, settingsFile ?? SettingsFile.InMemory(runtime.Log)));
+    /// <summary>
+    /// Builds the services and registers them with the runtime; the player's settings default to memory only, and
+    /// replays are kept in memory unless a folder is given.
+    /// </summary>
+    public static GameServices Install(GameRuntime runtime, SettingsFile? settingsFile = null, ReplayFolder? replays = null) =>
+        runtime.Services.Add(new GameServices(runtime, settingsFile ?? SettingsFile.InMemory(runtime.Log), replays));
 
     public static GameServices Of(GameRuntime runtime) => runtime.Services.Get<GameServices>();
 

@@ -5,6 +5,7 @@ using DeadCount.Game.Preferences;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>The program failing as a player would meet it: a crash, a machine without a display, a bad settings file.</summary>
+[Trait("Category", "Slow")]
 public sealed class CrashReportTests
 {
     [Theory]

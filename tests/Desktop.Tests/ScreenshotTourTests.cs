@@ -6,6 +6,7 @@ using DeadCount.Game.Tour;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>The real game in a real window (under Xvfb): every tour stop is drawn and shows its texts where the engine put them.</summary>
+[Trait("Category", "Slow")]
 public sealed class ScreenshotTourTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using DeadCount.Engine.Storage;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>Two copies of the game on one data folder: the second says so and touches nothing; bots run beside both.</summary>
+[Trait("Category", "Slow")]
 public sealed class SecondCopyTests
 {
     [Fact]

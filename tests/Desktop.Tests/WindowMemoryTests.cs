@@ -4,6 +4,7 @@ using DeadCount.Game.Preferences;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>The window comes back where the player left it, through the settings file, under Xvfb with xdotool.</summary>
+[Trait("Category", "Slow")]
 public sealed class WindowMemoryTests
 {
     // Waits for the window, then gives the game a moment to put it in place.

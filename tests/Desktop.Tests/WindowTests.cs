@@ -1,6 +1,7 @@
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>The interactive window loop itself (devices, sound, drawing) under a virtual display.</summary>
+[Trait("Category", "Slow")]
 public sealed class WindowTests
 {
     [Fact]

@@ -4,7 +4,7 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Desktop.Bench;
 
 /// <summary>Walks its object round a circle and swings its limbs, so the benchmark's characters really move every frame.</summary>
-public sealed class BenchWalker : Behaviour
+public sealed class BenchWalker : Behaviour, IFrameUpdate
 {
     public Vector3 Centre { get; set; }
 
@@ -14,7 +14,7 @@ public sealed class BenchWalker : Behaviour
 
     public Transform[] Limbs { get; set; } = [];
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var angle = Phase + Time.Seconds * 0.4f;
         var (s, c) = MathF.SinCos(angle);

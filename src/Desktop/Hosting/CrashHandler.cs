@@ -1,12 +1,13 @@
 using DeadCount.Desktop.Platform;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Preferences;
+using DeadCount.Game.Replays;
 
 namespace DeadCount.Desktop.Hosting;
 
 /// <summary>
 /// The last line of defence: an error nothing else caught (in the main loop, on another thread, loading a native
-/// library) saves the player's progress first, writes a crash report into the data folder and says where it is,
+/// library) saves the player's progress (and the level being played, as a replay) first, writes a crash report into the data folder and says where it is,
 /// on stderr and, with a window, in a message box.
 /// </summary>
 public static class CrashHandler
@@ -47,6 +48,8 @@ public static class CrashHandler
             SettingsSystem.Of(session.Runtime).Flush();
         });
         Try(() => session?.Log.Error($"crash: {error.GetType().Name}: {error.Message}"));
+        // The level being played when it failed is kept as a replay, which may show how it came to fail.
+        if (session is not null) Try(() => LevelRecorder.Of(session.Runtime).SaveUnfinished());
         var folder = session?.DataFolder ?? Path.GetTempPath();
         var path = CrashReport.Write(folder, error, session?.Log.Lines ?? []);
         Try(() => session?.Log.Dispose());

@@ -5,6 +5,7 @@ using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
+using DeadCount.Game.Replays;
 
 namespace DeadCount.Desktop.Hosting;
 
@@ -73,12 +74,13 @@ public sealed class GameSession : IDisposable
         }
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
-        var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile);
+        var replays = ownsData ? new ReplayFolder(Path.Combine(folder, "replays"), log) : null;
+        var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile, replays);
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
-    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour).</summary>
-    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform);
+    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour, replays).</summary>
+    public GameRuntime NewRuntime(SaveStore store, SettingsFile? settingsFile = null) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform, settingsFile);
 
     public void Dispose()
     {

@@ -10,12 +10,14 @@ namespace DeadCount.Desktop.Rendering;
 /// </summary>
 public readonly struct CameraView
 {
-    public CameraView(Camera camera, float aspect)
+    /// <summary>The camera's view, or with <paramref name="eye"/> the same lens from another place (a replay's free camera).</summary>
+    public CameraView(Camera camera, float aspect, in Pose? eye = null)
     {
         var t = camera.Transform;
-        Position = t.Position;
-        Forward = t.Forward;
-        var up = t.Up;
+        var rotation = eye?.Rotation ?? t.Rotation;
+        Position = eye?.Position ?? t.Position;
+        Forward = Vector3.Transform(-Vector3.UnitZ, rotation);
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
         Near = MathF.Max(0.001f, camera.NearPlane);
         Far = MathF.Max(Near + 0.01f, camera.FarPlane);
         View = Matrix4x4.CreateLookAt(Position, Position + Forward, up);

@@ -44,6 +44,12 @@ public sealed class SceneRenderer : IDisposable
 
     public int Triangles => _surfaces.Triangles;
 
+    /// <summary>Draws from here instead of the game camera's place, leaving the game untouched (a replay's free camera).</summary>
+    public Pose? FreeEye { get; set; }
+
+    /// <summary>Where the game's camera stood in the last frame drawn, whatever <see cref="FreeEye"/> says.</summary>
+    public Pose? GameEye { get; private set; }
+
     /// <summary>Where the camera stood in the last frame drawn, for sounds heard from a place.</summary>
     public Vector3? Eye { get; private set; }
 
@@ -67,7 +73,8 @@ public sealed class SceneRenderer : IDisposable
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return false;
         }
-        var view = new CameraView(camera, width / (float)Math.Max(1, height));
+        GameEye = new Pose(camera.Transform.Position, camera.Transform.Rotation);
+        var view = new CameraView(camera, width / (float)Math.Max(1, height), FreeEye);
         Eye = view.Position;
         _pixelsPerUnit = view.PixelsPerUnitAtOne(height);
         if (settings.DrawSky) SkyPainter.Draw(view, settings, width, height);
@@ -112,7 +119,7 @@ public sealed class SceneRenderer : IDisposable
         if (Naive)
             foreach (var r in _contents.Static) Add(view, r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
         foreach (var r in _contents.Moving) Add(view, r.Mesh, r.SharedMaterial, r.Transform.LocalToWorld, sprite: false);
-        var facing = Matrix4x4.CreateFromQuaternion(_contents.Camera!.Transform.Rotation);
+        var facing = Matrix4x4.CreateFromQuaternion(FreeEye?.Rotation ?? _contents.Camera!.Transform.Rotation);
         foreach (var s in _contents.Sprites)
         {
             // A sprite grows and shrinks with its object, as a mesh does.

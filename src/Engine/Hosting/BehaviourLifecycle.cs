@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using DeadCount.Engine.Objects;
 
 namespace DeadCount.Engine.Hosting;
@@ -10,8 +9,6 @@ namespace DeadCount.Engine.Hosting;
 /// </summary>
 internal sealed class BehaviourLifecycle
 {
-    private static readonly ConcurrentDictionary<(Type, string), bool> Overrides = new();
-
     private readonly GameRuntime _runtime;
     private readonly List<Behaviour> _updating = new();
     private readonly List<Behaviour> _lateUpdating = new();
@@ -92,9 +89,9 @@ internal sealed class BehaviourLifecycle
         }
     }
 
-    public void RunUpdates() => RunEach(_updating, static b => b.OnUpdate(), "frame update");
+    public void RunUpdates() => RunEach(_updating, static b => ((IFrameUpdate)b).OnUpdate(), "frame update");
 
-    public void RunLateUpdates() => RunEach(_lateUpdating, static b => b.OnLateUpdate(), "late update");
+    public void RunLateUpdates() => RunEach(_lateUpdating, static b => ((ILateUpdate)b).OnLateUpdate(), "late update");
 
     public void RunDestroys()
     {
@@ -162,8 +159,8 @@ internal sealed class BehaviourLifecycle
         }
         if (!b.Enabled || b.EnabledCalled) return;
         b.EnabledCalled = true;
-        if (Overrides.GetOrAdd((b.GetType(), nameof(Behaviour.OnUpdate)), Overridden)) _updating.Add(b);
-        if (Overrides.GetOrAdd((b.GetType(), nameof(Behaviour.OnLateUpdate)), Overridden)) _lateUpdating.Add(b);
+        if (b is IFrameUpdate) _updating.Add(b);
+        if (b is ILateUpdate) _lateUpdating.Add(b);
         if (!b.Started) _pendingStart.Add(b);
         Guard(b, "enable", static x => x.OnEnabled());
     }
@@ -202,11 +199,5 @@ internal sealed class BehaviourLifecycle
         {
             _runtime.ReportFault(b, what, e);
         }
-    }
-
-    private static bool Overridden((Type Type, string Name) key)
-    {
-        var method = key.Type.GetMethod(key.Name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public);
-        return method is not null && method.DeclaringType != typeof(Behaviour);
     }
 }

@@ -4,6 +4,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Replays;
 using DeadCount.Engine.Scenes;
 using DeadCount.Engine.Storage;
 using DeadCount.Engine.Time;
@@ -83,11 +84,25 @@ public sealed class GameRuntime : IDisposable
         return null;
     }
 
+    /// <summary>Sees each frame's input and frame time as the host hands them in (the replay recorder); null when nothing records.</summary>
+    public InputRecorder? Recorder { get; set; }
+
+    /// <summary>True while a frame runs, from its time advancing to its input's end.</summary>
+    public bool InFrame { get; private set; }
+
     /// <summary>One frame.</summary>
     public void Step(float deltaSeconds)
     {
+        Recorder?.Capture(deltaSeconds);
         Audio.BeginFrame();
         Time.Advance(deltaSeconds);
+        RestOfFrame();
+    }
+
+    /// <summary>The frame once its time has advanced: where the replay of a scene that began in mid-frame picks up.</summary>
+    public void RestOfFrame()
+    {
+        EnterFrame();
         Input.NoteDevice();
         Scenes.ApplyPendingSwap();
         Scenes.Tick();
@@ -104,7 +119,11 @@ public sealed class GameRuntime : IDisposable
         Store.Tick(Time.UnscaledClock);
         Log.FlushIfDue(Time.UnscaledClock);
         Input.EndFrame();
+        InFrame = false;
     }
+
+    /// <summary>Marks a frame as begun, for a replay that brings its scene in where the recording did.</summary>
+    internal void EnterFrame() => InFrame = true;
 
     public void Quit()
     {

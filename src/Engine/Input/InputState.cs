@@ -20,6 +20,7 @@ public sealed class InputState
     private readonly Dictionary<string, bool> _virtualButtons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _virtualButtonsBefore = new(StringComparer.Ordinal);
     private readonly StringBuilder _typed = new();
+    private readonly List<string> _names = new();
 
     public bool IsKeyHeld(Key key) => _keys[(int)key];
 
@@ -120,6 +121,49 @@ public sealed class InputState
         for (var i = 0; i < now.Length; i++)
             if (now[i] && !before[i]) return true;
         return false;
+    }
+
+    internal bool[] Keys => _keys;
+    internal bool[] MouseButtons => _mouse;
+    internal bool[] PadButtons => _pad;
+    internal float[] PadAxes => _axes;
+    internal Dictionary<string, float> VirtualAxes => _virtualAxes;
+    internal Dictionary<string, bool> VirtualButtons => _virtualButtons;
+    internal StringBuilder Typed => _typed;
+    internal bool[] KeysBefore => _keysBefore;
+    internal bool[] MouseButtonsBefore => _mouseBefore;
+    internal bool[] PadButtonsBefore => _padBefore;
+    internal Dictionary<string, bool> VirtualButtonsBefore => _virtualButtonsBefore;
+
+    /// <summary>
+    /// Makes this frame's input the same as <paramref name="from"/>'s; with <paramref name="withPrevious"/> the
+    /// previous frame's too (for edges) and the cursor lock, as when a replay starts.
+    /// </summary>
+    internal void CopyFrom(InputState from, bool withPrevious)
+    {
+        Array.Copy(from._keys, _keys, _keys.Length);
+        Array.Copy(from._mouse, _mouse, _mouse.Length);
+        Array.Copy(from._pad, _pad, _pad.Length);
+        Array.Copy(from._axes, _axes, _axes.Length);
+        Pointer = from.Pointer;
+        MouseDelta = from.MouseDelta;
+        MouseWheel = from.MouseWheel;
+        WindowFocused = from.WindowFocused;
+        TouchCount = from.TouchCount;
+        if (!from._typed.Equals(_typed)) { _typed.Clear(); _typed.Append(from._typed); }
+        _virtualAxes.Clear();
+        foreach (var (name, value) in from._virtualAxes) _virtualAxes[name] = value;
+        _names.Clear();
+        foreach (var name in _virtualButtons.Keys) if (!from._virtualButtons.ContainsKey(name)) _names.Add(name);
+        foreach (var name in _names) _virtualButtons[name] = false;
+        foreach (var (name, held) in from._virtualButtons) _virtualButtons[name] = held;
+        if (!withPrevious) return;
+        CursorLocked = from.CursorLocked;
+        Array.Copy(from._keysBefore, _keysBefore, _keysBefore.Length);
+        Array.Copy(from._mouseBefore, _mouseBefore, _mouseBefore.Length);
+        Array.Copy(from._padBefore, _padBefore, _padBefore.Length);
+        _virtualButtonsBefore.Clear();
+        foreach (var (name, held) in from._virtualButtonsBefore) _virtualButtonsBefore[name] = held;
     }
 
     /// <summary>End of frame: this frame's state becomes the previous one; per-frame amounts are cleared.</summary>

@@ -30,6 +30,9 @@ public sealed class UiButton : Component
     /// <summary>Takes every listener off, for a scene that wires the button to something else.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>How many listeners a click runs, for wiring checks.</summary>
+    public int ListenerCount => _listeners.Count;
+
     /// <summary>Runs the listeners in the order they were added, as a click would.</summary>
     public void Click()
     {

@@ -74,6 +74,7 @@ public sealed class UiSystem
     /// <summary>Clicks at once at a point, as a tap would: returns what took the click (which may not be a button).</summary>
     public GameObject? ClickAt(Vector2 point)
     {
+        _runtime.Recorder?.Tap(point);
         var hit = HitTest(point);
         var handler = hit is null ? null : HandlerOf(hit);
         PointerSelects(handler);

@@ -12,7 +12,8 @@ namespace DeadCount.Engine.Objects;
 /// <summary>
 /// Game logic bound to one object. The engine calls, in order: OnCreated once (the first time the object is
 /// active), OnEnabled/OnDisabled as it is switched, OnStart once before its first frame, OnUpdate and
-/// OnLateUpdate every frame, OnTriggerEnter when a collider enters one of the object's trigger zones, and
+/// OnLateUpdate every frame for a behaviour that implements <see cref="IFrameUpdate"/> or
+/// <see cref="ILateUpdate"/>, OnTriggerEnter when a collider enters one of the object's trigger zones, and
 /// OnDestroyed when it goes.
 /// </summary>
 public abstract class Behaviour : Component
@@ -63,10 +64,6 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDisabled() { }
 
     protected internal virtual void OnStart() { }
-
-    protected internal virtual void OnUpdate() { }
-
-    protected internal virtual void OnLateUpdate() { }
 
     protected internal virtual void OnTriggerEnter(Collider other) { }
 

@@ -19,11 +19,4 @@ public sealed class Settings
         _values[flag] = value;
         return this;
     }
-
-    /// <summary>The same settings less one value, which then reads as its default.</summary>
-    public Settings Without(Flag flag)
-    {
-        _values.Remove(flag);
-        return this;
-    }
 }

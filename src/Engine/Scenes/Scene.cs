@@ -16,8 +16,12 @@ public sealed class Scene
     {
         Name = name;
         BuildIndex = buildIndex;
+        Seed = seed;
         Random = new Random(seed);
     }
+
+    /// <summary>The seed of <see cref="Random"/>, for replaying the scene.</summary>
+    public int Seed { get; }
 
     public string Name { get; }
 

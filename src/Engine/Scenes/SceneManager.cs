@@ -42,12 +42,12 @@ public sealed class SceneManager
 
     public SceneLoad LoadAsync(int buildIndex) => Begin(buildIndex, "#" + buildIndex);
 
-    /// <summary>Builds and activates a scene at once: for booting, not for play.</summary>
-    public Scene LoadNow(string name)
+    /// <summary>Builds and activates a scene at once: for booting, not for play. A replay gives the seed it was played with.</summary>
+    public Scene LoadNow(string name, int? seed = null)
     {
         var index = IndexOf(name);
         if (index < 0) throw new ArgumentException($"Scene '{name}' is not in the build; known scenes: {string.Join(", ", _catalogue.Select(d => d.Name))}", nameof(name));
-        var scene = Build(index);
+        var scene = Build(index, seed);
         Swap(scene);
         return scene;
     }
@@ -107,10 +107,10 @@ public sealed class SceneManager
         return load;
     }
 
-    private Scene Build(int index)
+    private Scene Build(int index, int? seed = null)
     {
         var definition = _catalogue[index];
-        var scene = new Scene(definition.Name, index, unchecked(_runtime.Seed * 7919 + ++_loadsStarted));
+        var scene = new Scene(definition.Name, index, seed ?? unchecked(_runtime.Seed * 7919 + ++_loadsStarted));
         definition.Build(scene, new SceneContext(_runtime.Settings, _runtime.Log, _runtime.Store));
         return scene;
     }

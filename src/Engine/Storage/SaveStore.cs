@@ -78,6 +78,16 @@ public sealed class SaveStore : IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Every value, ints and strings apart (a replay starts from them).</summary>
+    public void CopyTo(IDictionary<string, int> numbers, IDictionary<string, string> texts)
+    {
+        foreach (var (key, value) in _values)
+        {
+            if (value.Text is { } text) texts[key] = text;
+            else numbers[key] = value.Number;
+        }
+    }
+
     public void DeleteAll()
     {
         if (_values.Count == 0) return;

@@ -35,6 +35,19 @@ public sealed class GameTime
     /// <summary>Game clock as float, for formulas that want one.</summary>
     public float Seconds => (float)GameClock;
 
+    public ClockState State => new(GameClock, UnscaledClock, DeltaTime, UnscaledDeltaTime, SmoothDeltaTime, _timeScale, FrameCount);
+
+    public void Restore(in ClockState state)
+    {
+        GameClock = state.GameClock;
+        UnscaledClock = state.UnscaledClock;
+        DeltaTime = state.DeltaTime;
+        UnscaledDeltaTime = state.UnscaledDeltaTime;
+        SmoothDeltaTime = state.SmoothDeltaTime;
+        TimeScale = state.TimeScale;
+        FrameCount = state.FrameCount;
+    }
+
     internal void Advance(float unscaledDelta)
     {
         if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;

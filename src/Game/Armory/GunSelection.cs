@@ -3,6 +3,7 @@ using DeadCount.Engine.Audio;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
@@ -148,7 +149,7 @@ public sealed class GunSelection : Behaviour
         GunPanel?.SetActive(true);
         guns?.SetActive(false);
         GameObject.SetActive(false);
-        MenuAds.Interstitial(this, True, 0);
+        AdPlacements.InterstitialKeepingBanner(Runtime, True, AdPlacements.Menu);
     }
 
     public void Level_Select(int level)
@@ -156,14 +157,14 @@ public sealed class GunSelection : Behaviour
         Progress.Level.Select(level);
         levelSelectionPanel?.SetActive(false);
         _loading_Penal?.GamePlay();
-        MenuAds.Banner(this, True, 0);
+        AdPlacements.Banner(Runtime, True, AdPlacements.Menu);
     }
 
     public void Level_Back()
     {
         Store?.SetActive(true);
         levelSelectionPanel?.SetActive(false);
-        MenuAds.Interstitial(this, True, 0);
+        AdPlacements.InterstitialKeepingBanner(Runtime, True, AdPlacements.Menu);
     }
 
     private IEnumerator<Wait> Waitload()

@@ -5,7 +5,7 @@ using DeadCount.Kits.Shooter;
 namespace DeadCount.Game.Controls;
 
 /// <summary>Makes the navigation agent on this object chase the player, re-targeting every frame.</summary>
-public sealed class Ai_Movement : Behaviour
+public sealed class Ai_Movement : Behaviour, IFrameUpdate
 {
     public const string PlayerTag = "Player";
 
@@ -26,7 +26,7 @@ public sealed class Ai_Movement : Behaviour
         nav = GetComponent<NavAgent>();
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (Player is null || nav is null || Player.GameObject.IsDestroyed) return;
         nav.SetDestination(Player.Position);

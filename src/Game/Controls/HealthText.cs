@@ -9,7 +9,7 @@ namespace DeadCount.Game.Controls;
 /// One health display: a coloured number and, on the first display, a bar. The player's health feed writes
 /// <see cref="healthGui"/>, the colour and the bar; the display shows the number whenever it changes.
 /// </summary>
-public sealed class HealthText : Behaviour
+public sealed class HealthText : Behaviour, IFrameUpdate
 {
     public static readonly Color Low = Color.Red;
     public static readonly Color Warning = new(1f, 0.92156863f, 0.015686275f, 1f);
@@ -32,7 +32,7 @@ public sealed class HealthText : Behaviour
         if (guiTextComponent is not null) guiTextComponent.Color = textColor;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (guiTextComponent is null || healthGui.Equals(_shown)) return;
         _shown = healthGui;

@@ -13,7 +13,7 @@ namespace DeadCount.Game.Controls;
 /// shoots whenever the weapon's aim ray meets a body. The player's settings choose hold or toggle for aim,
 /// crouch and sprint, and whether automatic fire is on when a level starts.
 /// </summary>
-public sealed class InputControl : ShooterInput
+public sealed class InputControl : ShooterInput, IFrameUpdate
 {
     /// <summary>Tag of the bodies automatic fire shoots at (the weapons' hit effects use it too).</summary>
     public const string FleshTag = "Flesh";
@@ -85,7 +85,7 @@ public sealed class InputControl : ShooterInput
         return v / magnitude * ((magnitude - radius) / (1f - radius));
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _touch is null)
         {

@@ -3,6 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Online;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
@@ -118,7 +119,7 @@ public sealed class MainMenuController : Behaviour
 
     public void FreeCoin()
     {
-        MenuAds.Interstitial(this, True, 0);
+        AdPlacements.InterstitialKeepingBanner(Runtime, True, AdPlacements.Menu);
         Progress.Coins.Credit(FreeCoinAmount);
         StartRoutine(WaitCoin());
         Log.Write("Ads");
@@ -137,7 +138,7 @@ public sealed class MainMenuController : Behaviour
 
     public void ExitNo() => ExitPanel?.SetActive(false);
 
-    public void watchVideoVideo() => MenuAds.RewardedVideo(this, true, 0);
+    public void watchVideoVideo() => AdPlacements.RewardedVideoHidingBanner(Runtime, true, AdPlacements.Menu);
 
     private IEnumerator<Wait> WaitCoin()
     {

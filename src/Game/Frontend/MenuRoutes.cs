@@ -9,7 +9,7 @@ namespace DeadCount.Game.Frontend;
 /// loadout or the shop. A screen counts as opened from the one shown before it when it lies deeper in the
 /// menu (menu, weapons, loadout, shop, level select), so coming back never overwrites the way in.
 /// </summary>
-public sealed class MenuRoutes : Behaviour
+public sealed class MenuRoutes : Behaviour, ILateUpdate
 {
     public GameObject? mainMenu, weapons, loadout, shop, levelSelect;
     public GameObject? gunDisplay;
@@ -51,7 +51,7 @@ public sealed class MenuRoutes : Behaviour
         gunDisplay?.SetActive(true);
     }
 
-    protected override void OnLateUpdate() => Track();
+    public void OnLateUpdate() => Track();
 
     private void Track()
     {

@@ -4,14 +4,14 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Game.Frontend;
 
 /// <summary>Fills the splash bar over the time until the start-up scene hands over.</summary>
-public sealed class SplashProgress : Behaviour
+public sealed class SplashProgress : Behaviour, IFrameUpdate
 {
     public const float HandOverSeconds = 2.5f;
 
     public UiImage? bar;
     private float _elapsed;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         _elapsed += Time.DeltaTime;
         if (bar is not null) bar.FillAmount = _elapsed / HandOverSeconds;

@@ -11,7 +11,7 @@ namespace DeadCount.Game.Frontend;
 /// freeze while the game is paused. With reduced flashing the pulse is slow and shallow.
 /// </summary>
 #pragma warning disable CS8981 // the scenes and saved wiring know it by this name
-public sealed class flasher : Behaviour
+public sealed class flasher : Behaviour, IFrameUpdate
 {
     private static readonly Color From = Color.Red;
     private static readonly Color SpriteFrom = Color.Grey;
@@ -20,7 +20,8 @@ public sealed class flasher : Behaviour
     public float speed;
 
     private SpriteRenderer? _ownSprite;
-    protected override void OnUpdate()
+
+    public void OnUpdate()
     {
         // Reduced flashing: a slow, shallow pulse instead.
         var reduced = GameSettings.Of(Runtime).Accessibility.ReducedFlashing;

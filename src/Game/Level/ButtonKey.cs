@@ -8,7 +8,7 @@ namespace DeadCount.Game.Level;
 /// A control that does what an on-screen button does, only while that button is on screen and usable and
 /// the game runs (the health kit key and its medkit button).
 /// </summary>
-public sealed class ButtonKey : Behaviour
+public sealed class ButtonKey : Behaviour, IFrameUpdate
 {
     public string Control = "";
     public UiButton? button;
@@ -17,7 +17,7 @@ public sealed class ButtonKey : Behaviour
 
     protected override void OnStart() => _touch = TouchInput.Of(Runtime);
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (_touch is null || button is not { Interactable: true } b || !b.GameObject.ActiveInHierarchy || Time.TimeScale <= 0f) return;
         if (_touch.GetButtonDown(Control)) b.Click();

@@ -3,6 +3,7 @@ using DeadCount.Engine.Audio;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Level;
@@ -11,7 +12,7 @@ namespace DeadCount.Game.Level;
 /// Ends a level in success when the kill count meets its threshold: records the level, credits the coins at
 /// once and, 3 s later, shows the completion panel, pauses and asks for an interstitial.
 /// </summary>
-public sealed class Complete_Condition : Behaviour
+public sealed class Complete_Condition : Behaviour, IFrameUpdate
 {
     public const float PanelDelay = 3f;
     public const int MissionBonus = 200;
@@ -40,7 +41,7 @@ public sealed class Complete_Condition : Behaviour
     protected override void OnCreated() => _sound = GetComponent<AudioSource>();
 
     /// <summary>The threshold test; runs while paused too.</summary>
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!check) return;
         var counters = Counters;
@@ -83,6 +84,6 @@ public sealed class Complete_Condition : Behaviour
         Progress.SetMissionBonus(MissionBonus);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 1f;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 }

@@ -34,9 +34,11 @@ public sealed class LevelRecordKeeper : Behaviour
 
     protected override void OnStart()
     {
-        var goal = StarGoals.For(Counters.LevelNumber);
-        briefingGoals?.Text = Stars.Goals(goal);
-        board?.Goals.Text = Stars.Goals(goal);
+        var level = Counters.LevelNumber;
+        // A number past the last level (after "next" on level 20) has no stars to earn.
+        var goals = LevelTable.IsLevel(level) ? Stars.Goals(StarGoals.For(level)) : "";
+        briefingGoals?.Text = goals;
+        board?.Goals.Text = goals;
     }
 
     private void OnCompleted()

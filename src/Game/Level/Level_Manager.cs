@@ -15,7 +15,7 @@ namespace DeadCount.Game.Level;
 /// buttons (pause, resume, health kit, next, restart, home).
 /// </summary>
 // Field names are the scene's settings as the rest of the game speaks them, odd spellings included.
-public sealed class Level_Manager : Behaviour
+public sealed class Level_Manager : Behaviour, IFrameUpdate
 {
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
@@ -70,7 +70,7 @@ public sealed class Level_Manager : Behaviour
     }
 
     /// <summary>The countdown, every frame and also while paused.</summary>
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (time < 0f || _timedOut) return;
         time -= Time.DeltaTime;
@@ -140,7 +140,7 @@ public sealed class Level_Manager : Behaviour
         _tcxCanvas?.SetActive(false);
         Tcx_penal?.SetActive(false);
         Audio.ListenerVolume = 0f;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     public void Resume()
@@ -149,9 +149,7 @@ public sealed class Level_Manager : Behaviour
         Tcx_penal?.SetActive(true);
         pause_Penal?.SetActive(false);
         Time.TimeScale = 1f;
-        var ads = GameAds.Service(Runtime);
-        ads.initialize(True);
-        ads.ShowBanner(1);
+        AdPlacements.Banner(Runtime, True, AdPlacements.Gameplay);
         Audio.ListenerVolume = 1f;
     }
 
@@ -163,13 +161,13 @@ public sealed class Level_Manager : Behaviour
     {
         Progress.Level.Advance();
         loading?.Reload();
-        GameAds.Service(Runtime).HideBanner();
+        AdPlacements.HideBanner(Runtime);
     }
 
     /// <summary>The same level again: "Levels" stays.</summary>
     public void restart()
     {
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
         loading?.Reload();
     }
 
@@ -184,7 +182,7 @@ public sealed class Level_Manager : Behaviour
         Tcx_penal?.SetActive(false);
         Fail_Penal?.SetActive(true);
         Time.TimeScale = 0f;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     private IEnumerator<Wait> delay()

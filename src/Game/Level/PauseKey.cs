@@ -7,12 +7,12 @@ namespace DeadCount.Game.Level;
 /// The "Pause" control (Escape, a pad's Start) does what the pause and resume buttons do, but only where one
 /// of them is on screen: in play, or on the pause panel.
 /// </summary>
-public sealed class PauseKey : Behaviour
+public sealed class PauseKey : Behaviour, IFrameUpdate
 {
     public Level_Manager? manager;
     public ShooterInput? input;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         // Escape taken by a dialog over play (the pause panel, the controls card, settings) is not a pause press.
         if (manager is null || input is not { pausePress: true } || Runtime.Ui.BackTaken) return;

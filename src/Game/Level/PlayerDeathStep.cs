@@ -1,5 +1,6 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Ads;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level;
@@ -32,7 +33,7 @@ public sealed class PlayerDeathStep : Behaviour
         tcx_Penal?.SetActive(false);
         // The pointer is needed for the panel's buttons.
         Input.CursorLocked = false;
-        AdCalls.Interstitial(Runtime, True, 1);
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 0f;
     }

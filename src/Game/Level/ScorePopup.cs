@@ -9,7 +9,7 @@ namespace DeadCount.Game.Level;
 /// of game time and switches its own object off after a while. The label depends only on the time since it
 /// was switched on.
 /// </summary>
-public abstract class ScorePopup : Behaviour
+public abstract class ScorePopup : Behaviour, IFrameUpdate
 {
     public int score;
     public int scoreTo;
@@ -43,7 +43,7 @@ public abstract class ScorePopup : Behaviour
         Invoke(nameof(hide), HideAfter);
     }
 
-    protected override void OnUpdate() => startAnimatePoints();
+    public void OnUpdate() => startAnimatePoints();
 
     /// <summary>One frame of the count.</summary>
     public void startAnimatePoints()

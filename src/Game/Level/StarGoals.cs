@@ -15,7 +15,7 @@ public static class StarGoals
         StarGoal.NoHealthKit, StarGoal.Accuracy(85), StarGoal.Headshots(50), StarGoal.Accuracy(85), StarGoal.Headshots(60),
     ];
 
-    /// <summary>The goal of a level; a number outside the levels has the first level's.</summary>
+    /// <summary>The goal of a level; a number outside the levels (which has no stars) has the first level's.</summary>
     public static StarGoal For(int level) => Goals[LevelTable.IsLevel(level) ? level - 1 : 0];
 
     public static int Count => Goals.Length;

@@ -39,6 +39,9 @@ public sealed class SettingsFile
         return file;
     }
 
+    /// <summary>These settings, in memory only (a replay plays with the settings it was recorded with).</summary>
+    public static SettingsFile InMemory(GameSettings settings, Log log) => new(null, null, log) { Settings = settings };
+
     /// <summary>
     /// Loads the data folder's settings, then lets today's flags and environment variables override them for
     /// this run (an overridden value is not written back unless the player changes it).

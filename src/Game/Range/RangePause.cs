@@ -7,7 +7,7 @@ namespace DeadCount.Game.Range;
 /// Pause in the test range: the pause control stops the game, hides the on-screen controls (which frees the
 /// cursor) and shows the pause panel; pressing it again or the panel's button resumes.
 /// </summary>
-public sealed class RangePause : Behaviour
+public sealed class RangePause : Behaviour, IFrameUpdate
 {
     public GameObject? Panel;
     public GameObject? TouchControls;
@@ -18,7 +18,7 @@ public sealed class RangePause : Behaviour
 
     protected override void OnCreated() => _input = GetComponent<ShooterInput>();
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (_input is not { pausePress: true }) return;
         if (IsPaused) Resume();

@@ -7,7 +7,7 @@ namespace DeadCount.Kits.Ads;
 /// The canvas the ads are drawn on: above every canvas of the game, in the scene that survives loads, so a
 /// banner stays across scene changes and a full-screen ad takes the pointer from everything beneath it.
 /// </summary>
-public sealed class AdLayer : Behaviour
+public sealed class AdLayer : Behaviour, IFrameUpdate
 {
     public const string CanvasName = "AdCanvas";
     public const int SortOrder = 1000;
@@ -73,7 +73,7 @@ public sealed class AdLayer : Behaviour
         _history.Add(format + " " + network.Name);
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         for (var i = 0; i < _banners.Count; i++) _banners[i].Tick();
         ReserveBannerStrips();

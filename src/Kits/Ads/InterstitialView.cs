@@ -5,7 +5,7 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Kits.Ads;
 
 /// <summary>A full-screen ad whose close button appears after the configured delay, in unscaled time.</summary>
-public sealed class InterstitialView : Behaviour
+public sealed class InterstitialView : Behaviour, IFrameUpdate
 {
     public const string ObjectName = "Interstitial";
 
@@ -30,7 +30,7 @@ public sealed class InterstitialView : Behaviour
 
     public void Close() => _layer.CloseFullScreen(GameObject);
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!_close.ActiveSelf && _layer.Clock + 1e-9 >= _closableAt) _close.SetActive(true);
     }

@@ -10,7 +10,7 @@ namespace DeadCount.Kits.Ads;
 /// A rewarded video: a progress bar runs for the configured length in unscaled time; reaching the end is
 /// reported once. It can be closed at any moment, but closing before the end earns nothing.
 /// </summary>
-public sealed class RewardedVideoView : Behaviour
+public sealed class RewardedVideoView : Behaviour, IFrameUpdate
 {
     public const string ObjectName = "RewardedVideo";
     public const string Earned = "Reward earned";
@@ -48,7 +48,7 @@ public sealed class RewardedVideoView : Behaviour
     /// <summary>Closes the video; before the end nothing is paid.</summary>
     public void Close() => _layer.CloseFullScreen(GameObject);
 
-    protected override void OnUpdate() => Refresh();
+    public void OnUpdate() => Refresh();
 
     private void Refresh()
     {

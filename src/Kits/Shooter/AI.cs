@@ -8,7 +8,7 @@ namespace DeadCount.Kits.Shooter;
 /// A zombie's brain: registers with the scene's NPC registry when activated, shambles after the player,
 /// winds up and strikes when in reach, groans now and then, and leaves the registry when it dies.
 /// </summary>
-public sealed partial class AI : Behaviour
+public sealed partial class AI : Behaviour, IFrameUpdate
 {
     public const string PlayerTag = "Player";
 
@@ -66,7 +66,7 @@ public sealed partial class AI : Behaviour
 
     protected override void OnDestroyed() => Registry?.Forget(this);
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (State == AiState.Dead || Time.DeltaTime <= 0f) return;
         Groan();

@@ -10,7 +10,7 @@ namespace DeadCount.Kits.Shooter;
 /// The player: hit points, damage and healing, death, slow motion, and the body that walks and looks
 /// (see <see cref="PlayerMotor"/>). The game hooks in through the events; nothing here knows the game.
 /// </summary>
-public partial class FPSPlayer : Behaviour, IDamageable
+public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
 {
     public float hitPoints = 100f;
     public float maximumHitPoints = 100f;
@@ -76,7 +76,7 @@ public partial class FPSPlayer : Behaviour, IDamageable
         Initialized?.Invoke(this);
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (IsDead || Time.DeltaTime <= 0f) return;
         if (PlayerInput is { flashlightPress: true } && _flashlight is not null) _flashlight.Enabled = !_flashlight.Enabled;

@@ -8,7 +8,7 @@ using DeadCount.Engine.Scenes;
 namespace DeadCount.Kits.Shooter;
 
 /// <summary>A thrown grenade: flies in an arc under gravity, bounces off what it meets, and explodes when its fuse runs out.</summary>
-public sealed class Grenade : Behaviour
+public sealed class Grenade : Behaviour, IFrameUpdate
 {
     public const float Radius = 0.06f;
 
@@ -53,7 +53,7 @@ public sealed class Grenade : Behaviour
         if (double.IsPositiveInfinity(_explodesAt)) _explodesAt = Time.GameClock + fuseSeconds;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;

@@ -8,7 +8,7 @@ namespace DeadCount.Kits.Shooter;
 /// A short-lived bit of an effect (a drop of blood, a spark, a puff, a bullet hole, a glow, a flash of light):
 /// drifts, falls, grows or shrinks, a glow or light fading as it goes, then goes back to its pool.
 /// </summary>
-public sealed class Particle : Behaviour
+public sealed class Particle : Behaviour, IFrameUpdate
 {
     private Light? _light;
     private Color _glow;
@@ -51,7 +51,7 @@ public sealed class Particle : Behaviour
         _startScale = Transform.LocalScale;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;

@@ -9,7 +9,7 @@ namespace DeadCount.Kits.Shooter;
 /// The player's weapons by slot number (slot 0 is empty hands), the grenade list, and switching by number,
 /// wheel, next/previous, holster and quick throw. Only the selected weapon's object is active.
 /// </summary>
-public sealed class PlayerWeapons : Behaviour
+public sealed class PlayerWeapons : Behaviour, IFrameUpdate
 {
     public List<WeaponBehavior> weaponOrder = new();
 
@@ -97,7 +97,7 @@ public sealed class PlayerWeapons : Behaviour
         StartingUp?.Invoke(this, InventoryStartup.WeaponsCounted);
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!IsStarted || PlayerInput is not { } input || !CanAct || Time.DeltaTime <= 0f) return;
         var number = input.SelectedSlotPress();

@@ -4,7 +4,7 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Kits.Shooter;
 
 // The weapon in the player's hands: bob, kick, draw and reload moves, the muzzle flash and the zoom.
-public sealed partial class WeaponBehavior
+public sealed partial class WeaponBehavior : ILateUpdate
 {
     public const string ModelName = "Model";
     public const string MuzzleFlashName = "MuzzleFlash";
@@ -51,7 +51,7 @@ public sealed partial class WeaponBehavior
         _flashEnds = Time.GameClock + flashSeconds;
     }
 
-    protected override void OnLateUpdate()
+    public void OnLateUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;

@@ -9,7 +9,7 @@ namespace DeadCount.Kits.Shooter;
 /// kind: hitscan guns (semi, automatic or burst), a blade, or a grenade thrown when the button is released.
 /// Only the selected weapon's object is active, so only it updates.
 /// </summary>
-public sealed partial class WeaponBehavior : Behaviour
+public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
 {
     public string displayName = "";
     public bool haveWeapon;
@@ -116,7 +116,7 @@ public sealed partial class WeaponBehavior : Behaviour
         ResetView();
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         // Nothing moves while paused, not even the displays.
         if (Time.TimeScale <= 0f || Time.DeltaTime <= 0f) return;

@@ -7,7 +7,7 @@ namespace DeadCount.Kits.Shooter;
 /// Moves a zombie's body parts: a limping, swaying shamble paced by how fast the zombie really moves, arms
 /// reaching forward, a raised-arms wind-up and a downward swipe for the attack, and a jolt back when hit.
 /// </summary>
-public sealed class ZombieAnimator : Behaviour
+public sealed class ZombieAnimator : Behaviour, IFrameUpdate
 {
     public const string BodyName = "Body";
     public const string NeckName = "Neck";
@@ -54,7 +54,7 @@ public sealed class ZombieAnimator : Behaviour
         _headTilt = (Random.NextSingle() - 0.5f) * 40f;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f || _ai is null || _ai.State == AiState.Dead) return;

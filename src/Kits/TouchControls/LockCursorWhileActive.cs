@@ -7,7 +7,7 @@ namespace DeadCount.Kits.TouchControls;
 /// Locks the cursor while its object is shown (the in-play controls) and unlocks it when the object is hidden
 /// (a panel comes up). A key frees the cursor meanwhile, to use the on-screen controls with the mouse.
 /// </summary>
-public sealed class LockCursorWhileActive : Behaviour
+public sealed class LockCursorWhileActive : Behaviour, IFrameUpdate
 {
     public Key ToggleKey { get; set; } = Key.LeftAlt;
 
@@ -15,7 +15,7 @@ public sealed class LockCursorWhileActive : Behaviour
 
     protected override void OnDisabled() => CursorLock.Unlock(Input);
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!Input.WasKeyPressed(ToggleKey)) return;
         if (CursorLock.IsLocked(Input)) CursorLock.Unlock(Input);

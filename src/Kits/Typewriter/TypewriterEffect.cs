@@ -9,7 +9,7 @@ namespace DeadCount.Kits.Typewriter;
 /// string retypes the label from the start with that entry, wrapping at both ends of the list. Typing runs on
 /// scaled game time, so it stands still while the game is paused.
 /// </summary>
-public sealed class TypewriterEffect : Behaviour
+public sealed class TypewriterEffect : Behaviour, IFrameUpdate
 {
     /// <summary>The label typed into; the text on this object when left unset.</summary>
     public UiText? Label;
@@ -59,7 +59,7 @@ public sealed class TypewriterEffect : Behaviour
 
     protected override void OnEnabled() => TypeEntry(Index);
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!IsTyping) return;
         _elapsed += Time.DeltaTime;

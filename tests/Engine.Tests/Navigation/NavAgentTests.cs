@@ -165,20 +165,20 @@ public class NavAgentTests
         Assert.Contains(harness.Log.Lines, l => l.StartsWith("navigation: no grid was built for physics"));
     }
 
-    private sealed class Chase : Behaviour
+    private sealed class Chase : Behaviour, IFrameUpdate
     {
         public Transform? Target;
 
-        protected internal override void OnUpdate()
+        public void OnUpdate()
         {
             if (Target is not null) GetComponent<NavAgent>()!.SetDestination(Target.Position);
         }
     }
 
     /// <summary>Walks east at 1 m/s along the far side of the wall and stops at x = 5.</summary>
-    private sealed class Stroller : Behaviour
+    private sealed class Stroller : Behaviour, IFrameUpdate
     {
-        protected internal override void OnUpdate()
+        public void OnUpdate()
         {
             var p = Transform.Position;
             if (p.X < 5f) Transform.Position = p with { X = MathF.Min(5f, p.X + Time.DeltaTime) };

@@ -131,8 +131,8 @@ public class LifecycleTests
         protected internal override void OnCreated() => Target!.SetActive(false);
     }
 
-    private sealed class Throws : Engine.Objects.Behaviour
+    private sealed class Throws : Engine.Objects.Behaviour, Engine.Objects.IFrameUpdate
     {
-        protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
+        public void OnUpdate() => throw new InvalidOperationException("boom");
     }
 }

@@ -4,7 +4,7 @@ using DeadCount.Engine.Physics;
 namespace DeadCount.Engine.Tests.Objects;
 
 /// <summary>Writes every life-cycle call it receives into a shared journal.</summary>
-internal sealed class Recorder : Behaviour
+internal sealed class Recorder : Behaviour, IFrameUpdate
 {
     public List<string> Journal { get; set; } = new();
 
@@ -21,7 +21,7 @@ internal sealed class Recorder : Behaviour
     protected internal override void OnDestroyed() => Note("destroyed");
     protected internal override void OnTriggerEnter(Collider other) => Note("trigger:" + other.Name);
 
-    protected internal override void OnUpdate()
+    public void OnUpdate()
     {
         if (UpdatesToRecord-- > 0) Note("update");
     }

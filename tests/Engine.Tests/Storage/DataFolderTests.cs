@@ -8,7 +8,7 @@ public sealed class DataFolderTests
     private static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "the data folder", "DIR");
 
     [Fact]
-    public void AnAbsoluteDataDirSettingIsUsedAsItIs()
+    public void An_absolute_data_dir_setting_is_used_as_it_is()
     {
         var folder = Path.Combine(Path.GetTempPath(), "somewhere", "deadcount data");
         var settings = Settings.Empty.With(DataDir, folder);
@@ -19,7 +19,7 @@ public sealed class DataFolderTests
     [InlineData("relative/dir")]
     [InlineData("~/DeadCount")]
     [InlineData("")]
-    public void ARelativeDataDirIsRefusedNamingTheSetting(string value)
+    public void A_relative_data_dir_is_refused_naming_the_setting(string value)
     {
         var settings = Settings.Empty.With(DataDir, value);
         var error = Assert.Throws<ArgumentException>(() => DataFolder.Resolve(settings, DataDir));
@@ -28,7 +28,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void OnLinuxTheDefaultFollowsXdgDataHomeEvenBeforeItExists()
+    public void On_Linux_the_default_follows_XDG_data_home_even_before_it_exists()
     {
         Assert.True(OperatingSystem.IsLinux(), "this machine's platform default is the Linux one");
         using var home = new TempFolder();

@@ -12,7 +12,7 @@ public sealed class SaveFileFormatTests
     });
 
     [Fact]
-    public void EveryTruncationAndEverySingleBitFlipIsRefused()
+    public void Every_truncation_and_every_single_bit_flip_is_refused()
     {
         var bytes = Sample();
         var into = new Dictionary<string, SaveValue>();
@@ -37,7 +37,7 @@ public sealed class SaveFileFormatTests
     }
 
     [Fact]
-    public void TrailingBytesAreRefused()
+    public void Trailing_bytes_are_refused()
     {
         byte[] longer = [.. Sample(), 0];
         Assert.False(SaveFileFormat.TryDecode(longer, new Dictionary<string, SaveValue>(), out var problem));
@@ -49,7 +49,7 @@ public sealed class SaveFileFormatTests
         "44435356010000005700000003000000000400000043006F0069006E00102700000004000000470075006E00330001000000010B0000006100640073002E0063006F006E00730065006E007400090000006700720061006E0074006500640020001327554195B7";
 
     [Fact]
-    public void TheFileFormatIsByteForByteTheOneEarlierBuildsWrote()
+    public void The_file_format_is_byte_for_byte_the_one_earlier_builds_wrote()
     {
         Assert.Equal(SavedByEarlierBuilds, Convert.ToHexString(Sample()));
         var into = new Dictionary<string, SaveValue>();

@@ -4,10 +4,11 @@ using DeadCount.Engine.Storage;
 namespace DeadCount.Engine.Tests.Storage;
 
 /// <summary>The store as a separate game process leaves it: after a normal exit, and killed mid-write.</summary>
+[Trait("Category", "Slow")]
 public sealed class SaveStoreProcessTests
 {
     [Fact]
-    public async Task ValuesWrittenByOneProcessAreReadByTheNext()
+    public async Task Values_written_by_one_process_are_read_by_the_next()
     {
         using var folder = new TempFolder();
         using (var writer = StoreWriterProcess.Start(folder.Path,
@@ -27,7 +28,7 @@ public sealed class SaveStoreProcessTests
     }
 
     [Fact]
-    public async Task AWriterKilledAtRandomMomentsAlwaysLeavesTheLatestCompletedSave()
+    public async Task A_writer_killed_at_random_moments_always_leaves_the_latest_completed_save()
     {
         const int lanes = 12;
         const int killsPerLane = 25;

@@ -22,7 +22,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     [InlineData("bit-flipped", true)]
     [InlineData("garbage", false)]
     [InlineData("garbage", true)]
-    public void DamagedSaveFileIsMovedAsideAndTheBackupLoaded(string damage, bool withBackup)
+    public void Damaged_save_file_is_moved_aside_and_the_backup_loaded(string damage, bool withBackup)
     {
         using (var store = SaveStore.Open(_folder.Path, new Log()))
         {
@@ -66,7 +66,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void WhenTheBackupIsDamagedTooBothAreMovedAsideInOneLineAndEarlierCopiesAreKept()
+    public void When_the_backup_is_damaged_too_both_are_moved_aside_in_one_line_and_earlier_copies_are_kept()
     {
         using (var store = SaveStore.Open(_folder.Path, new Log()))
         {
@@ -95,7 +95,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     [Theory]
     [InlineData("temporary file blocked")]
     [InlineData("folder is a file")]
-    public void AFailedSaveIsLoggedOnceKeepsTheDataAndIsRetriedLater(string fault)
+    public void A_failed_save_is_logged_once_keeps_the_data_and_is_retried_later(string fault)
     {
         var folder = fault == "folder is a file" ? _folder.File("data") : _folder.Path;
         var blocker = fault == "folder is a file" ? folder : Path.Combine(folder, "progress.dat.tmp");
@@ -131,7 +131,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     [InlineData("locked by another program", "cannot be read")]
     [InlineData("a directory", "is a directory, not a file")]
     [InlineData("a named pipe", "is not a file")]
-    public async Task ASaveFileThatIsThereButCannotBeReadIsLeftInPlaceAndNotWrittenUntilItCanBe(string fault, string said)
+    public async Task A_save_file_that_is_there_but_cannot_be_read_is_left_in_place_and_not_written_until_it_can_be(string fault, string said)
     {
         using (var store = SaveStore.Open(_folder.Path, new Log()))
         {
@@ -171,7 +171,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void ABackupThatCannotBeReadIsNeverRotatedOver()
+    public void A_backup_that_cannot_be_read_is_never_rotated_over()
     {
         using (var store = SaveStore.Open(_folder.Path, new Log()))
         {

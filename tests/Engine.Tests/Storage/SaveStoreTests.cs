@@ -13,7 +13,7 @@ public sealed class SaveStoreTests : IDisposable
     private SaveStore Open() => SaveStore.Open(_folder.Path, _log);
 
     [Fact]
-    public void FreshStoreReadsZeroOrTheGivenDefaultForEveryKey()
+    public void Fresh_store_reads_zero_or_the_given_default_for_every_key()
     {
         using var store = Open();
         foreach (var key in new[] { "loginscreen", "Coin", "Gun0", "Gun4", "grenade", "EquipeItem", "Levels", "Unlock", "UnlockStatus", "mission", "Health", "" })
@@ -35,7 +35,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("Gun1", "Gun")]
     [InlineData("EquipeItem", "EquipItem")]
     [InlineData("Levels", "levels")]
-    public void KeysAreExactCaseSensitiveText(string written, string other)
+    public void Keys_are_exact_case_sensitive_text(string written, string other)
     {
         var store = SaveStore.InMemory();
         store.SetInt(written, 1);
@@ -46,7 +46,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AKeyHoldsEitherAnIntOrAStringAndTheOtherReadGivesTheDefault()
+    public void A_key_holds_either_an_int_or_a_string_and_the_other_read_gives_the_default()
     {
         var store = SaveStore.InMemory();
         store.SetInt("k", 5);
@@ -60,7 +60,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeleteAllRemovesEveryKeyOfEveryKindAndStaysDeletedAfterReopen()
+    public void Delete_all_removes_every_key_of_every_kind_and_stays_deleted_after_reopen()
     {
         using (var store = Open())
         {
@@ -87,7 +87,7 @@ public sealed class SaveStoreTests : IDisposable
     ];
 
     [Fact]
-    public void AnyKeyAndValueSurvivesDisposeAndReopenUnchanged()
+    public void Any_key_and_value_survives_dispose_and_reopen_unchanged()
     {
         var texts = new Dictionary<string, string>
         {
@@ -111,7 +111,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SaveWithoutAChangeWritesNothing()
+    public void Save_without_a_change_writes_nothing()
     {
         using (var empty = Open()) empty.Save();
         Assert.Empty(Directory.GetFiles(_folder.Path));
@@ -136,7 +136,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ChangesMadeEveryFrameReachTheFileAboutOneSecondAfterTheFirst()
+    public void Changes_made_every_frame_reach_the_file_about_one_second_after_the_first()
     {
         using var store = Open();
         const double frame = 1.0 / 60;

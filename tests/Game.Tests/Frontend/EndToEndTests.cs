@@ -6,6 +6,7 @@ using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game.Tests.Frontend;
 
+[Trait("Category", "Slow")]
 public class EndToEndTests
 {
     [Fact]

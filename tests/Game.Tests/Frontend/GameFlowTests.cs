@@ -46,6 +46,7 @@ public class GameFlowTests
         Assert.Equal(1f, h.Runtime.Audio.ListenerVolume);
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void A_level_chosen_through_the_loadout_plays_until_time_runs_out_and_home_brings_the_menu_back_with_progress_kept()
     {

@@ -74,6 +74,7 @@ public class LevelFlowTests
         Assert.True(h.Exists("MenuMarker"));
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public void The_last_level_withholds_next_on_its_completion_panel()
     {

@@ -36,4 +36,14 @@ public class LevelRecordKeeperTests
         Assert.True(again.IsShown(GameplayPaths.Record + "/HealthKits/NewBest"));
         Assert.Equal(h.Text(GameplayPaths.Record + "/Time/Run"), again.Text(GameplayPaths.Record + "/Time/Best"));
     }
+
+    [Fact]
+    public void A_number_past_the_last_level_states_no_goals_and_keeps_no_record()
+    {
+        using var h = LevelWorld.Boot(21).Confirm();
+        Assert.Equal("", h.Text(GameplayPaths.BriefingGoals));
+        h.Counters().deathCount = 50;
+        h.StepSeconds(4);
+        Assert.All(DeadCount.Game.Progress.Keys.Record(21), key => Assert.Equal(0, h.Store.GetInt(key)));
+    }
 }

@@ -140,9 +140,9 @@ public class PlayScreenTests
     {
         using var h = LevelWorld.Boot(1);
         Assert.True(h.IsShown(GameplayPaths.ControlsCard));
-        Assert.Contains("W A S D", h.Text(GameplayPaths.ControlsCard + "/Box/Left"));
+        Assert.Contains("W A S D", h.Text(GameplayPaths.ControlsCardKeys));
         h.PressPad(GamepadButton.DpadDown);
-        Assert.Contains("left stick", h.Text(GameplayPaths.ControlsCard + "/Box/Left"));
+        Assert.Contains("left stick", h.Text(GameplayPaths.ControlsCardKeys));
         h.Press(GameplayPaths.ControlsCardOk).Step();
         Assert.True(GameSettings.Of(h.Runtime).Prompts.ControlsCardDismissed);
         Assert.False(h.IsShown(GameplayPaths.ControlsCard));

@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 
 namespace DeadCount.Game.Tests.Playtest;
 
+[Trait("Category", "Slow")]
 public class EconomyTests(ITestOutputHelper output)
 {
     [Fact]

@@ -10,6 +10,7 @@ using DeadCount.Game.Tests.Level;
 
 namespace DeadCount.Game.Tests.Playtest;
 
+[Trait("Category", "Slow")]
 public class PlaytestTests(ITestOutputHelper output)
 {
     [Fact]

@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level.Interface;
 /// Words on screen for the sounds that tell the player something, when captions are on: a zombie close behind
 /// and from which side, a reload done, an empty gun, a grenade's fuse burning. Each line stays a few seconds.
 /// </summary>
-public sealed class Captions : Behaviour
+public sealed class Captions : Behaviour, IFrameUpdate
 {
     public const float BehindDistance = 6f;
     private const double LineSeconds = 2.5, ZombieRepeat = 3.0;
@@ -56,7 +56,7 @@ public sealed class Captions : Behaviour
         Show();
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         WatchWeapons();
         WatchZombies();

@@ -51,7 +51,7 @@ public static class GameplayPaths
     public const string WeaponStrip = Hud + "/WeaponStrip";
     public const string PauseHint = Hud + "/PauseButton/Hint";
     public const string ControlsCard = "Help/ControlsCard";
-    public const string ControlsCardText = ControlsCard + "/Box/Lines";
+    public const string ControlsCardKeys = ControlsCard + "/Box/Left";
     public const string ControlsCardOk = ControlsCard + "/Box/Ok";
     public const string FailRestart = Fail + "/Box/Restart";
     public const string FailHome = Fail + "/Box/Home";

@@ -10,7 +10,7 @@ using static DeadCount.Game.Interface.Widgets;
 namespace DeadCount.Game.Level.Interface;
 
 /// <summary>The hit marker: its mark flashes for a moment whenever the player's shot lands on a zombie.</summary>
-public sealed class HitMarker : Behaviour
+public sealed class HitMarker : Behaviour, IFrameUpdate
 {
     public float showSeconds = 0.15f;
     public GameObject? mark;
@@ -37,7 +37,7 @@ public sealed class HitMarker : Behaviour
         _hideAt = Time.GameClock + showSeconds;
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (mark is { ActiveSelf: true } && Time.GameClock >= _hideAt) mark.SetActive(false);
     }

@@ -13,7 +13,7 @@ namespace DeadCount.Game.Level.Interface;
 /// A radar around the player, turned with the player's heading (up is ahead): one red dot per live zombie
 /// within range. The dots are made once and only moved.
 /// </summary>
-public sealed class MiniMap : Behaviour
+public sealed class MiniMap : Behaviour, ILateUpdate
 {
     public const int MaxDots = 40;
 
@@ -45,7 +45,7 @@ public sealed class MiniMap : Behaviour
         return mini;
     }
 
-    protected override void OnLateUpdate()
+    public void OnLateUpdate()
     {
         var npcs = registry?.Npcs;
         var used = 0;

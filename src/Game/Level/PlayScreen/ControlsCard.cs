@@ -10,7 +10,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// start, over the briefing, until the player dismisses it once with its button (or Escape, pad B); the pause
 /// panel's Controls button shows it again.
 /// </summary>
-public sealed class ControlsCard : Behaviour
+public sealed class ControlsCard : Behaviour, IFrameUpdate
 {
     public GameObject? card;
     public UiText? left, right;
@@ -39,7 +39,7 @@ public sealed class ControlsCard : Behaviour
         if (!settings.Prompts.ControlsCardDismissed) settings.Change(s => s.Prompts.ControlsCardDismissed = true);
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (IsShown) Refresh();
     }

@@ -5,7 +5,7 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Game.Level.PlayScreen;
 
 /// <summary>Short hints on the HUD that follow the device used last: key names, pad buttons, or nothing for touch.</summary>
-public sealed class DeviceHints : Behaviour
+public sealed class DeviceHints : Behaviour, IFrameUpdate
 {
     private readonly List<(UiText Label, string Keys, string Pad, string Touch)> _hints = new();
     private InputDevice? _shownFor;
@@ -15,7 +15,7 @@ public sealed class DeviceHints : Behaviour
     /// <summary>Keys and mouse count as one: the hints name keys for both.</summary>
     public static InputDevice Family(InputDevice device) => device == InputDevice.Mouse ? InputDevice.Keyboard : device;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var device = Family(Input.LastDevice);
         if (device == _shownFor) return;

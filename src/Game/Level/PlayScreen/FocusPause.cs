@@ -7,13 +7,13 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// Losing the window's focus in play opens the pause panel (unless the player chose to keep running);
 /// getting it back does not resume by itself. Muting is the host's, on the same choice's neighbour.
 /// </summary>
-public sealed class FocusPause : Behaviour
+public sealed class FocusPause : Behaviour, IFrameUpdate
 {
     public Level_Manager? manager;
 
     private bool _focused = true;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         var focused = Input.WindowFocused;
         if (focused == _focused) return;

@@ -6,7 +6,7 @@ using DeadCount.Game.Preferences;
 namespace DeadCount.Game.Level.PlayScreen;
 
 /// <summary>Frames per second over the last half second of real time, in a corner, while the player's choice says so.</summary>
-public sealed class FrameRateCounter : Behaviour
+public sealed class FrameRateCounter : Behaviour, IFrameUpdate
 {
     private const double Window = 0.5;
 
@@ -18,7 +18,7 @@ public sealed class FrameRateCounter : Behaviour
 
     public int FramesPerSecond { get; private set; }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (label is null) return;
         var on = GameSettings.Of(Runtime).Display.ShowFrameRate;

@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// An arc around the crosshair that points where a hit came from (up is ahead), fading out over a second and a
 /// half; it follows the attacker's place as the player turns. Red, or orange with the colour-blind palette.
 /// </summary>
-public sealed class HitDirection : Behaviour
+public sealed class HitDirection : Behaviour, IFrameUpdate
 {
     public const float ShowSeconds = 1.5f;
     public static readonly Color Red = new(0.95f, 0.12f, 0.08f);
@@ -57,7 +57,7 @@ public sealed class HitDirection : Behaviour
         Refresh();
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (!Showing) return;
         if (Time.GameClock - _hitAt >= ShowSeconds) { arc!.GameObject.SetActive(false); return; }

@@ -10,7 +10,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// The screen's edges glow and pulse when health is low (below 35), stronger the lower it gets; off at death
 /// and above the limit. Red, or orange with the colour-blind palette.
 /// </summary>
-public sealed class LowHealthEdge : Behaviour
+public sealed class LowHealthEdge : Behaviour, IFrameUpdate
 {
     public const float Limit = 35f;
 
@@ -22,7 +22,7 @@ public sealed class LowHealthEdge : Behaviour
 
     public static float StrengthFor(float hitPoints) => hitPoints >= Limit || hitPoints <= 0f ? 0f : 1f - hitPoints / Limit * 0.6f;
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (glow is null) return;
         Strength = player is null || player.IsDead ? 0f : StrengthFor(player.hitPoints);

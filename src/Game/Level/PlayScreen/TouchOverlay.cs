@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// nor take the pointer, but stay switched on, so the level controller's showing and hiding (and the cursor
 /// lock that goes with it) work as before.
 /// </summary>
-public sealed class TouchOverlay : Behaviour
+public sealed class TouchOverlay : Behaviour, IFrameUpdate
 {
     private CanvasGroup? _group;
 
@@ -26,7 +26,7 @@ public sealed class TouchOverlay : Behaviour
 
     protected override void OnCreated() => _group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
-    protected override void OnUpdate() => Apply(Shows(GameSettings.Of(Runtime).Game.TouchControls, Input.LastDevice));
+    public void OnUpdate() => Apply(Shows(GameSettings.Of(Runtime).Game.TouchControls, Input.LastDevice));
 
     protected override void OnStart() => OnUpdate();
 

@@ -10,7 +10,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// The carried guns in the order the number keys pick them (1 = the first), the one in hand highlighted;
 /// with a pad the numbers give way to the button that cycles. Rebuilt only when something it shows changed.
 /// </summary>
-public sealed class WeaponStrip : Behaviour
+public sealed class WeaponStrip : Behaviour, ILateUpdate
 {
     public const string Highlight = "#FFCC33";
 
@@ -21,7 +21,7 @@ public sealed class WeaponStrip : Behaviour
     private readonly StringBuilder _text = new();
     private int _shownKey = int.MinValue;
 
-    protected override void OnLateUpdate()
+    public void OnLateUpdate()
     {
         if (inventory is not { IsStarted: true } || label is null) return;
         inventory.CarriedGuns(_carried);

@@ -11,7 +11,7 @@ namespace DeadCount.Game.Preferences.Screen;
 /// one cancel), a control taken from another slot is swapped there and the message says so, and the slots
 /// that changed stay marked until the next bind.
 /// </summary>
-public sealed class BindingsList : Behaviour
+public sealed class BindingsList : Behaviour, IFrameUpdate
 {
     private const double Patience = 6.0;
 
@@ -94,7 +94,7 @@ public sealed class BindingsList : Behaviour
             }
     }
 
-    protected override void OnUpdate()
+    public void OnUpdate()
     {
         if (_action is not { } action || _begunFrame == Time.FrameCount) return;
         var outcome = BindingCapture.Poll(Input, _column == BindingColumn.Pad, ref _triggersHeld, out var source);

@@ -1,0 +1,106 @@
+using System.Globalization;
+using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Hosting;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Replays;
+using DeadCount.Game;
+using DeadCount.Game.Preferences;
+using DeadCount.Game.Replays;
+using Raylib_cs;
+
+namespace DeadCount.Desktop.Replays;
+
+/// <summary>
+/// Watching a replay in the window: Space pauses, - and + (or [ and ]) halve and double the speed between 0.25×
+/// and 4×, F switches the free camera on and off, Escape or closing the window stops. The recorded frames are
+/// played with their own frame times whatever the speed, so the level goes as it went; at the end the check's
+/// verdict shows and is printed.
+/// </summary>
+public static class ReplayWindow
+{
+    private const double MinSpeed = 0.25, MaxSpeed = 4;
+    private const int MostFramesPerPicture = 32;
+
+    public static int Run(GameSession session, GameRuntime runtime, Replay replay)
+    {
+        if (!GameWindow.Open(GameSettings.Of(session.Runtime).Display, session.Log)) return 1;
+        try
+        {
+            using var frame = new FrameDrawer();
+            using var sound = SoundPlayer.Open(session.Log);
+            Raylib.SetExitKey(KeyboardKey.Escape);
+            return Watch(session, runtime, replay, frame, sound);
+        }
+        finally
+        {
+            GameWindow.Close();
+        }
+    }
+
+    private static int Watch(GameSession session, GameRuntime runtime, Replay replay, FrameDrawer frame, SoundPlayer sound)
+    {
+        var viewing = ReplayRun.Begin(runtime, replay);
+        var playback = viewing.Playback;
+        var speed = Math.Clamp(session.Settings.Get(GameFlags.ReplaySpeed), MinSpeed, MaxSpeed);
+        var camera = new FreeCamera();
+        var paused = false;
+        var owed = 0.0;
+        string? verdict = null;
+        var code = 0;
+        var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
+        while (!Raylib.WindowShouldClose() && framesLeft-- != 0)
+        {
+            var real = Raylib.GetFrameTime();
+            if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
+            if (Pressed(KeyboardKey.Equal, KeyboardKey.KpAdd, KeyboardKey.RightBracket)) speed = Math.Min(MaxSpeed, speed * 2);
+            if (Pressed(KeyboardKey.Minus, KeyboardKey.KpSubtract, KeyboardKey.LeftBracket)) speed = Math.Max(MinSpeed, speed / 2);
+            if (Raylib.IsKeyPressed(KeyboardKey.F)) camera.Toggle(frame.Scene.GameEye);
+            camera.Update(real);
+            frame.Scene.FreeEye = camera.Pose;
+            if (!paused && !playback.Finished)
+            {
+                owed += Math.Min(real, 0.1) * speed;
+                for (var n = 0; n < MostFramesPerPicture && !playback.Finished && owed >= Pace(playback); n++)
+                {
+                    owed -= Pace(playback);
+                    playback.StepFrame();
+                    sound.Listener = frame.Scene.Eye;
+                    sound.Play(runtime);
+                }
+            }
+            if (playback.Finished && verdict is null)
+            {
+                code = ReplayRun.Report(viewing, line => verdict = line);
+                Console.WriteLine(verdict);
+            }
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            frame.Draw(runtime, width, height);
+            DrawStatus(playback, speed, paused, camera.On, verdict);
+            Raylib.EndDrawing();
+        }
+        if (verdict is null) Console.WriteLine($"Replay stopped at frame {playback.FramesPlayed} of {replay.Frames}");
+        return code;
+    }
+
+    // A recorded frame takes as long to watch as it took to play (at 1×); a frame of no time still moves on.
+    private static double Pace(ReplayPlayback playback) => playback.LastDelta > 0f ? playback.LastDelta : 1.0 / 60.0;
+
+    private static bool Pressed(params ReadOnlySpan<KeyboardKey> keys)
+    {
+        foreach (var key in keys)
+            if (Raylib.IsKeyPressed(key)) return true;
+        return false;
+    }
+
+    private static void DrawStatus(ReplayPlayback playback, double speed, bool paused, bool freeCamera, string? verdict)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"REPLAY  {playback.FramesPlayed}/{playback.Replay.Frames}  {speed:0.##}x{(paused ? "  PAUSED" : "")}{(freeCamera ? "  FREE CAMERA" : "")}   Space pause  -/+ speed  F camera  Esc quit");
+        Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 28, new Color(0, 0, 0, 170));
+        Raylib.DrawText(line, 10, 6, 18, Color.RayWhite);
+        if (verdict is null) return;
+        Raylib.DrawRectangle(0, Raylib.GetScreenHeight() - 34, Raylib.GetScreenWidth(), 34, new Color(0, 0, 0, 190));
+        Raylib.DrawText(verdict, 10, Raylib.GetScreenHeight() - 27, 18, Color.Gold);
+    }
+}

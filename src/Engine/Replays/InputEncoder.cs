@@ -1,0 +1,189 @@
+using System.Numerics;
+using DeadCount.Engine.Input;
+
+namespace DeadCount.Engine.Replays;
+
+/// <summary>
+/// Writes input as it changes: the opening state in full, then per frame only what differs from the frame
+/// before (a run of frames without a change takes a few bytes). Nothing is allocated per frame but the
+/// stream's growth and the text of a name met for the first time.
+/// </summary>
+internal sealed class InputEncoder
+{
+    private readonly MemoryStream _stream = new();
+    private readonly BinaryWriter _out;
+    private readonly MemoryStream _frame = new();
+    private readonly BinaryWriter _ops;
+    private readonly InputState _last = new();
+    private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
+    private float _lastDelta = float.NaN;
+    private int _idle;
+
+    public InputEncoder()
+    {
+        _out = new BinaryWriter(_stream);
+        _ops = new BinaryWriter(_frame);
+    }
+
+    public long Length => _stream.Length + _frame.Length;
+
+    /// <summary>The opening state, with the previous frame's buttons so that the first frame's edges hold.</summary>
+    public void Start(InputState state)
+    {
+        WriteChanges(state, new InputState());
+        _ops.Write((byte)InputOp.Previous);
+        WriteBits(_ops, state.KeysBefore);
+        WriteBits(_ops, state.MouseButtonsBefore);
+        WriteBits(_ops, state.PadButtonsBefore);
+        _ops.Write7BitEncodedInt(state.VirtualButtonsBefore.Count);
+        foreach (var (name, held) in state.VirtualButtonsBefore)
+        {
+            _ops.Write(name);
+            _ops.Write(held);
+        }
+        _ops.Write(state.CursorLocked);
+        _ops.Write((byte)InputOp.End);
+        _frame.WriteTo(_stream);
+        _frame.SetLength(0);
+        _last.CopyFrom(state, withPrevious: false);
+    }
+
+    public void Frame(float delta, InputState state, List<Vector2> taps)
+    {
+        if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(_lastDelta))
+        {
+            _ops.Write((byte)InputOp.Delta);
+            _ops.Write(delta);
+            _lastDelta = delta;
+        }
+        foreach (var tap in taps)
+        {
+            _ops.Write((byte)InputOp.Tap);
+            WriteVector(tap);
+        }
+        WriteChanges(state, _last);
+        _last.CopyFrom(state, withPrevious: false);
+        if (_frame.Length == 0)
+        {
+            _idle++;
+            return;
+        }
+        FlushIdle();
+        _ops.Write((byte)InputOp.End);
+        _frame.WriteTo(_stream);
+        _frame.SetLength(0);
+    }
+
+    public byte[] Finish()
+    {
+        FlushIdle();
+        return _stream.ToArray();
+    }
+
+    private void FlushIdle()
+    {
+        if (_idle == 0) return;
+        _out.Write((byte)InputOp.Idle);
+        _out.Write7BitEncodedInt(_idle);
+        _idle = 0;
+    }
+
+    private void WriteChanges(InputState now, InputState before)
+    {
+        Buttons(InputOp.Key, now.Keys, before.Keys);
+        Buttons(InputOp.Mouse, now.MouseButtons, before.MouseButtons);
+        Buttons(InputOp.Pad, now.PadButtons, before.PadButtons);
+        for (var i = 0; i < now.PadAxes.Length; i++)
+        {
+            if (Same(now.PadAxes[i], before.PadAxes[i])) continue;
+            _ops.Write((byte)InputOp.PadAxis);
+            _ops.Write7BitEncodedInt(i);
+            _ops.Write(now.PadAxes[i]);
+        }
+        if (now.Pointer != before.Pointer)
+        {
+            _ops.Write((byte)InputOp.Pointer);
+            _ops.Write(now.Pointer.HasValue);
+            if (now.Pointer is { } p) WriteVector(p);
+        }
+        if (now.MouseDelta != before.MouseDelta)
+        {
+            _ops.Write((byte)InputOp.MouseDelta);
+            WriteVector(now.MouseDelta);
+        }
+        if (!Same(now.MouseWheel, before.MouseWheel))
+        {
+            _ops.Write((byte)InputOp.Wheel);
+            _ops.Write(now.MouseWheel);
+        }
+        if (!now.Typed.Equals(before.Typed))
+        {
+            _ops.Write((byte)InputOp.Typed);
+            _ops.Write(now.Typed.ToString());
+        }
+        if (now.WindowFocused != before.WindowFocused)
+        {
+            _ops.Write((byte)InputOp.Focus);
+            _ops.Write(now.WindowFocused);
+        }
+        foreach (var (name, value) in now.VirtualAxes)
+        {
+            if (before.VirtualAxes.TryGetValue(name, out var was) && Same(was, value)) continue;
+            WriteNamed(InputOp.VirtualAxis, name);
+            _ops.Write(value);
+        }
+        foreach (var name in before.VirtualAxes.Keys)
+            if (!now.VirtualAxes.ContainsKey(name)) WriteNamed(InputOp.VirtualAxisGone, name);
+        foreach (var (name, held) in now.VirtualButtons)
+        {
+            if (before.IsVirtualHeld(name) == held) continue;
+            WriteNamed(InputOp.VirtualButton, name);
+            _ops.Write(held);
+        }
+        foreach (var (name, held) in before.VirtualButtons)
+        {
+            if (!held || now.VirtualButtons.ContainsKey(name)) continue;
+            WriteNamed(InputOp.VirtualButton, name);
+            _ops.Write(false);
+        }
+    }
+
+    private void Buttons(InputOp op, bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (now[i] == before[i]) continue;
+            _ops.Write((byte)op);
+            _ops.Write7BitEncodedInt(i);
+            _ops.Write(now[i]);
+        }
+    }
+
+    private void WriteNamed(InputOp op, string name)
+    {
+        if (!_names.TryGetValue(name, out var index))
+        {
+            index = _names.Count;
+            _names.Add(name, index);
+            _ops.Write((byte)InputOp.Name);
+            _ops.Write(name);
+        }
+        _ops.Write((byte)op);
+        _ops.Write7BitEncodedInt(index);
+    }
+
+    private void WriteVector(Vector2 v)
+    {
+        _ops.Write(v.X);
+        _ops.Write(v.Y);
+    }
+
+    private static void WriteBits(BinaryWriter w, bool[] bits)
+    {
+        w.Write7BitEncodedInt(bits.Length);
+        foreach (var b in bits) w.Write(b);
+    }
+
+    // Bit for bit, so that a replay never rounds what the game saw.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+}

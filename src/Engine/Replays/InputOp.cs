@@ -1,0 +1,27 @@
+namespace DeadCount.Engine.Replays;
+
+/// <summary>The instructions of a replay's input stream: each frame is its changes, then <see cref="End"/>.</summary>
+internal enum InputOp : byte
+{
+    End = 0,
+    /// <summary>That many frames in which nothing changed.</summary>
+    Idle,
+    Delta,
+    Tap,
+    Key,
+    Mouse,
+    Pad,
+    PadAxis,
+    Pointer,
+    MouseDelta,
+    Wheel,
+    Typed,
+    Focus,
+    /// <summary>Names the next control index.</summary>
+    Name,
+    VirtualAxis,
+    VirtualAxisGone,
+    VirtualButton,
+    /// <summary>The previous frame's buttons and the cursor lock, in a replay's opening state only.</summary>
+    Previous,
+}

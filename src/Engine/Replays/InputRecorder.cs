@@ -1,0 +1,71 @@
+using System.Numerics;
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Scenes;
+
+namespace DeadCount.Engine.Replays;
+
+/// <summary>
+/// Records a scene from the moment it comes in: its seed, the clock, the store and the input state then, and
+/// from there each frame's input and frame time exactly as the host (or the bot, or a test) handed them to the
+/// runtime, taps on the interface included. Past <see cref="MaxInputBytes"/> it stops and says so.
+/// </summary>
+public sealed class InputRecorder
+{
+    private readonly GameRuntime _runtime;
+    private readonly InputEncoder _encoder = new();
+    private readonly List<Vector2> _taps = new();
+    private readonly Replay _opening;
+
+    /// <summary>Starts recording a scene that was just activated; the runtime feeds the recorder from its next frame.</summary>
+    public InputRecorder(GameRuntime runtime, Scene scene, long maxInputBytes)
+    {
+        _runtime = runtime;
+        MaxInputBytes = maxInputBytes;
+        var numbers = new Dictionary<string, int>(StringComparer.Ordinal);
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        runtime.Store.CopyTo(numbers, texts);
+        _opening = new Replay
+        {
+            GameVersion = Platform.GameVersion.Text, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
+            Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Input = [],
+        };
+        Frames = runtime.InFrame ? 1 : 0;
+        _encoder.Start(runtime.Input);
+        runtime.Recorder = this;
+    }
+
+    public long MaxInputBytes { get; }
+
+    /// <summary>Frames recorded: the one the scene came in during, if it did, and every one since.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>The recording grew past its bound and stopped.</summary>
+    public bool Overflowed { get; private set; }
+
+    public bool Recording => _runtime.Recorder == this;
+
+    internal void Tap(Vector2 point) => _taps.Add(point);
+
+    internal void Capture(float deltaSeconds)
+    {
+        _encoder.Frame(deltaSeconds, _runtime.Input, _taps);
+        _taps.Clear();
+        Frames++;
+        if (_encoder.Length <= MaxInputBytes) return;
+        Overflowed = true;
+        Stop();
+    }
+
+    /// <summary>Stops feeding the recorder; what was recorded stays.</summary>
+    public void Stop()
+    {
+        if (Recording) _runtime.Recorder = null;
+    }
+
+    /// <summary>The recording so far, with the game's notes on it. Frames taken from here on are not in it.</summary>
+    public Replay Finish(IReadOnlyDictionary<string, string> facts, IReadOnlyDictionary<string, string> result)
+    {
+        Stop();
+        return _opening with { Facts = facts, Result = result, Frames = Frames, Input = _encoder.Finish() };
+    }
+}

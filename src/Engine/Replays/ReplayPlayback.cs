@@ -1,0 +1,86 @@
+using DeadCount.Engine.Hosting;
+
+namespace DeadCount.Engine.Replays;
+
+/// <summary>
+/// Plays a replay into a fresh runtime: the store's values, the clock and the input as they were when the scene
+/// came in, the scene with its seed, and then each recorded frame with its own frame time and input, so the
+/// game goes exactly the way it went. Speed, pausing and where the host's camera looks are the host's business.
+/// </summary>
+public sealed class ReplayPlayback
+{
+    private readonly GameRuntime _runtime;
+    private readonly InputDecoder _decoder;
+
+    public ReplayPlayback(GameRuntime runtime, Replay replay)
+    {
+        _runtime = runtime;
+        Replay = replay;
+        _decoder = new InputDecoder(replay.Input);
+    }
+
+    public Replay Replay { get; }
+
+    public int FramesPlayed { get; private set; }
+
+    public bool Finished => FramesPlayed >= Replay.Frames;
+
+    /// <summary>Frame time of the frame played last.</summary>
+    public float LastDelta { get; private set; } = HeadlessRunner.DefaultFrameSeconds;
+
+    /// <summary>Sets the runtime up as the recording began and brings the scene in.</summary>
+    public void Begin()
+    {
+        var store = _runtime.Store;
+        store.DeleteAll();
+        foreach (var (key, value) in Replay.StoreNumbers) store.SetInt(key, value);
+        foreach (var (key, value) in Replay.StoreTexts) store.SetString(key, value);
+        _runtime.Time.Restore(Replay.Clock);
+        try
+        {
+            _decoder.Start();
+        }
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidReplayException($"it is damaged ({e.Message})");
+        }
+        _runtime.Input.CopyFrom(_decoder.State, withPrevious: true);
+        if (Replay.BeganInFrame) _runtime.EnterFrame();
+        _runtime.Scenes.LoadNow(Replay.Scene, Replay.Seed);
+        if (Replay.BeganInFrame)
+        {
+            _runtime.RestOfFrame();
+            FramesPlayed = 1;
+        }
+    }
+
+    /// <summary>Plays the next frame; false once every recorded frame has been played.</summary>
+    public bool StepFrame()
+    {
+        if (Finished) return false;
+        if (!Read())
+        {
+            FramesPlayed = Replay.Frames;
+            return false;
+        }
+        var taps = _decoder.Taps;
+        for (var i = 0; i < taps.Count; i++) _runtime.Ui.ClickAt(taps[i]);
+        _runtime.Input.CopyFrom(_decoder.State, withPrevious: false);
+        LastDelta = _decoder.Delta;
+        _runtime.Step(_decoder.Delta);
+        FramesPlayed++;
+        return true;
+    }
+
+    private bool Read()
+    {
+        try
+        {
+            return _decoder.ReadFrame();
+        }
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or ArgumentOutOfRangeException)
+        {
+            throw new InvalidReplayException($"it is damaged ({e.Message})");
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Replays;
+using DeadCount.Engine.Scenes;
+using DeadCount.Game.Level;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Preferences;
+using DeadCount.Game.Progress;
+using DeadCount.Game.Scenes;
+
+namespace DeadCount.Game.Replays;
+
+/// <summary>
+/// Records every level played, from the moment the gameplay scene comes in until its completion or failure
+/// panel shows, the scene is left or the game quits; each finished recording goes to the replay folder (when
+/// there is one) and to <see cref="Finished"/>. A replay being played is recorded again the same way, which is
+/// how its outcome is checked.
+/// </summary>
+public sealed class LevelRecorder : IFrameSystem
+{
+    /// <summary>Input kept per level at most; a level left paused for hours stops recording there.</summary>
+    public const long MaxInputBytes = 4 * 1024 * 1024;
+
+    public const string LevelFact = "level", SettingsFact = "settings";
+
+    private readonly GameRuntime _runtime;
+    private InputRecorder? _recorder;
+    private Dictionary<string, string>? _facts;
+    private Level_Manager? _manager;
+    private GameObject? _complete, _fail;
+    private int _coinsAtStart;
+    private LevelOutcome _now;
+
+    private LevelRecorder(GameRuntime runtime, ReplayFolder? folder)
+    {
+        _runtime = runtime;
+        Folder = folder;
+        runtime.Scenes.SceneActivated += OnSceneActivated;
+        runtime.Quitting += () => End(LevelOutcome.Quit);
+    }
+
+    /// <summary>Where finished replays are written; null keeps them in memory only (the bot, tests, replays).</summary>
+    public ReplayFolder? Folder { get; }
+
+    public event Action<Replay>? Finished;
+
+    public bool Recording => _recorder is not null;
+
+    public static LevelRecorder Install(GameRuntime runtime, ReplayFolder? folder)
+    {
+        var recorder = new LevelRecorder(runtime, folder);
+        runtime.AddSystem(recorder);
+        return recorder;
+    }
+
+    public static LevelRecorder Of(GameRuntime runtime) => GameServices.Of(runtime).Replays;
+
+    /// <summary>For the crash path: keeps what the level recorded so far, as a replay that ends with the crash.</summary>
+    public void SaveUnfinished() => End(LevelOutcome.Crashed);
+
+    /// <summary>Ends the recording now, if one runs, with that ending (a replay's check ends where its recording did).</summary>
+    public void Stop(string ending) => End(ending);
+
+    void IFrameSystem.Tick(GameRuntime runtime)
+    {
+        if (_recorder is null) return;
+        Note(_now.Ending);
+        if (Decided() is { } ending) End(ending);
+        else if (!_recorder.Recording) End(LevelOutcome.Unfinished);
+    }
+
+    private void OnSceneActivated(Scene scene)
+    {
+        End(LevelOutcome.Left);
+        if (scene.Name != SceneNames.Gameplay) return;
+        _manager = scene.Find(GameplayPaths.LevelManager)?.GetComponent<Level_Manager>();
+        _complete = scene.Find(GameplayPaths.Complete);
+        _fail = scene.Find(GameplayPaths.Fail);
+        var progress = PlayerProgress.Of(_runtime);
+        _coinsAtStart = progress.Coins.Balance;
+        _facts = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            [LevelFact] = progress.Level.Current.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [SettingsFact] = SettingsJson.Write(GameSettings.Of(_runtime)),
+        };
+        _recorder = new InputRecorder(_runtime, scene, MaxInputBytes);
+        Note(LevelOutcome.Unfinished);
+    }
+
+    // The standing is kept up every frame, so a level that is left still has the figures it had.
+    private void Note(string ending)
+    {
+        var counters = GameServices.Of(_runtime).Counters;
+        _now = new LevelOutcome(ending, counters.deathCount, counters.headSots,
+            PlayerProgress.Of(_runtime).Coins.Balance - _coinsAtStart, _manager?.time ?? 0f);
+    }
+
+    // An end panel that shows decides the level, however the recording comes to stop.
+    private string? Decided() =>
+        _complete is { ActiveInHierarchy: true } ? LevelOutcome.Won : _fail is { ActiveInHierarchy: true } ? LevelOutcome.Lost : null;
+
+    private void End(string ending)
+    {
+        if (_recorder is not { } recorder || _facts is null) return;
+        ending = Decided() ?? ending;
+        _recorder = null;
+        if (recorder.Overflowed) _runtime.Log.Write($"The replay of this level grew past {MaxInputBytes / (1024 * 1024)} MB and stopped recording there");
+        var replay = recorder.Finish(_facts, (_now with { Ending = ending }).ToFacts());
+        Folder?.Save(replay);
+        Finished?.Invoke(replay);
+    }
+}

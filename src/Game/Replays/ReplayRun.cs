@@ -1,0 +1,74 @@
+using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
+using DeadCount.Engine.Replays;
+using DeadCount.Game.Preferences;
+
+namespace DeadCount.Game.Replays;
+
+/// <summary>
+/// Playing a replay file back: reading it (refused with a reason when it cannot be played), giving the game the
+/// settings it was played with, playing its frames and checking that the level ends the way it ended then.
+/// </summary>
+public static class ReplayRun
+{
+    /// <summary>The replay in the file; <see cref="InvalidReplayException"/> says why it cannot be played.</summary>
+    public static Replay Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new InvalidReplayException(e is FileNotFoundException or DirectoryNotFoundException ? "there is no such file" : $"it cannot be read ({e.Message})");
+        }
+        var replay = ReplayFormat.Read(bytes);
+        if (replay.GameVersion != GameVersion.Text)
+            throw new InvalidReplayException($"it was recorded by DeadCount {replay.GameVersion}, and this is DeadCount {GameVersion.Text}, which may play it differently");
+        if (LevelOutcome.From(replay.Result) is null) throw new InvalidReplayException("it is damaged (it does not say how the level ended)");
+        return replay;
+    }
+
+    /// <summary>The settings the level was played with, in memory only: a replay never writes the player's.</summary>
+    public static SettingsFile SettingsOf(Replay replay, Log log) =>
+        replay.Facts.TryGetValue(LevelRecorder.SettingsFact, out var text) && SettingsJson.Read(text, out _) is { } settings
+            ? SettingsFile.InMemory(settings, log)
+            : SettingsFile.InMemory(log);
+
+    /// <summary>Sets the runtime (a fresh one, on a store in memory, with <see cref="SettingsOf"/>) up to play the replay.</summary>
+    public static ReplayViewing Begin(GameRuntime runtime, Replay replay) => new(runtime, replay);
+
+    /// <summary>After the last frame: what differs between the level as recorded and as replayed (empty when nothing).</summary>
+    public static List<string> Check(ReplayViewing viewing)
+    {
+        var recorded = LevelOutcome.From(viewing.Replay.Result)!.Value;
+        viewing.Finish(recorded.Ending);
+        if (viewing.Replayed is not { } again || LevelOutcome.From(again.Result) is not { } replayed) return ["the replay did not play the level"];
+        return recorded.Differences(replayed);
+    }
+
+    /// <summary>Plays the whole replay without a window and reports; 0 when it ended the same way, 1 when not.</summary>
+    public static int PlayHeadless(GameRuntime runtime, Replay replay, Action<string> print)
+    {
+        var viewing = Begin(runtime, replay);
+        while (viewing.Playback.StepFrame()) { }
+        return Report(viewing, print);
+    }
+
+    /// <summary>Prints the outcome against the recording; 0 when they agree.</summary>
+    public static int Report(ReplayViewing viewing, Action<string> print)
+    {
+        var replay = viewing.Replay;
+        var differences = Check(viewing);
+        var recorded = LevelOutcome.From(replay.Result)!.Value;
+        replay.Facts.TryGetValue(LevelRecorder.LevelFact, out var level);
+        if (differences.Count == 0)
+        {
+            print($"Replay of level {level}: {recorded}, as recorded ({replay.Frames} frames)");
+            return 0;
+        }
+        print($"Replay of level {level} did not end as recorded ({recorded}): {string.Join("; ", differences)}");
+        return 1;
+    }
+}

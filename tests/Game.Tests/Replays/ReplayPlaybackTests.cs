@@ -1,0 +1,64 @@
+using DeadCount.Engine.Replays;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Playtest;
+using DeadCount.Game.Replays;
+using DeadCount.Game.Scenes;
+using DeadCount.Kits.TouchControls;
+using Xunit.Abstractions;
+
+using DeadCount.Game.Tests.Level;
+
+namespace DeadCount.Game.Tests.Replays;
+
+public class ReplayPlaybackTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Three_levels_the_bot_played_replay_headless_to_the_same_kills_headshots_coins_and_time_left()
+    {
+        var replays = new List<Replay>();
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            var results = Autoplay.Play(h.Runtime, 1, 3, output.WriteLine);
+            Assert.All(results, r => Assert.True(r.Won, r.ToString()));
+        }
+        Assert.Equal(3, replays.Count);
+        Assert.All(replays, r => Assert.Equal(LevelOutcome.Won, LevelOutcome.From(r.Result)!.Value.Ending));
+        foreach (var replay in replays) PlaysAsRecorded(replay);
+    }
+
+    [Fact]
+    public void A_level_restarted_from_the_pause_panel_and_the_level_that_comes_back_through_the_loading_screen_replay_as_they_went()
+    {
+        var replays = new List<Replay>();
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            h.Store.SetInt("Levels", 1);
+            h.Boot(SceneNames.Gameplay).StepSeconds(2.5).DismissControlsCard().Press(GameplayPaths.BriefingOk).Hold(ControlNames.Fire).Axis(ControlNames.JoystickMoveY, 1f).StepSeconds(2);
+            h.Release(ControlNames.Fire).Axis(ControlNames.JoystickMoveY, 0f).Press(GameplayPaths.PauseButton).StepSeconds(0.5).Press(GameplayPaths.PauseRestart);
+            h.StepUntil(() => replays.Count == 1, 10, "the restart");
+            h.StepSeconds(3).Axis(ControlNames.JoystickLookX, 0.7f).StepSeconds(1);
+            h.Runtime.Quit();
+        }
+        Assert.Equal([LevelOutcome.Left, LevelOutcome.Quit], replays.Select(r => LevelOutcome.From(r.Result)!.Value.Ending));
+        Assert.False(replays[0].BeganInFrame);
+        Assert.True(replays[1].BeganInFrame);
+        foreach (var replay in replays) PlaysAsRecorded(replay);
+    }
+
+    // Through the file format, as a player's replay comes, into a game of its own; the same frames and the same outcome.
+    private void PlaysAsRecorded(Replay recorded)
+    {
+        var replay = ReplayFormat.Read(ReplayFormat.Write(recorded));
+        using var again = DeadCountGame.CreateHarness(SaveStore.InMemory(), settingsFile: ReplayRun.SettingsOf(replay, new Engine.Platform.Log()));
+        var lines = new List<string>();
+        Replay? replayed = null;
+        LevelRecorder.Of(again.Runtime).Finished += r => replayed ??= r;
+        var code = ReplayRun.PlayHeadless(again.Runtime, replay, lines.Add);
+        output.WriteLine(string.Join("\n", lines));
+        Assert.True(code == 0, string.Join("\n", lines));
+        Assert.Equal(recorded.Frames, replayed!.Frames);
+    }
+}
