@@ -79,8 +79,8 @@ public sealed class GameSession : IDisposable
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
-    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour, replays).</summary>
-    public GameRuntime NewRuntime(SaveStore store, SettingsFile? settingsFile = null) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform, settingsFile);
+    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour).</summary>
+    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform);
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Storage;
+using DeadCount.Game;
 using DeadCount.Game.Replays;
 
 namespace DeadCount.Desktop.Replays;
@@ -23,7 +24,8 @@ public static class ReplayHost
         {
             return Refuse(file, e);
         }
-        using var runtime = session.NewRuntime(SaveStore.InMemory(), ReplayRun.SettingsOf(replay, session.Log));
+        using var runtime = DeadCountGame.CreateRuntime(ReplayRun.FlagsFor(session.Settings), SaveStore.InMemory(), session.Log, session.Platform,
+            ReplayRun.SettingsOf(replay, session.Log));
         try
         {
             return headless ? ReplayRun.PlayHeadless(runtime, replay, Console.WriteLine) : ReplayWindow.Run(session, runtime, replay);

@@ -1,7 +1,9 @@
 using System.Globalization;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Hosting;
+using DeadCount.Desktop.Input;
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Input;
 using DeadCount.Engine.Replays;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
@@ -48,13 +50,17 @@ public static class ReplayWindow
         string? verdict = null;
         var code = 0;
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
+        // The viewer's own keys, read from the key-press queue so that a quick tap counts; the game gets none of them.
+        using var devices = new DeviceReader();
+        var viewer = new InputState();
         while (!Raylib.WindowShouldClose() && framesLeft-- != 0)
         {
             var real = Raylib.GetFrameTime();
-            if (Raylib.IsKeyPressed(KeyboardKey.Space)) paused = !paused;
-            if (Pressed(KeyboardKey.Equal, KeyboardKey.KpAdd, KeyboardKey.RightBracket)) speed = Math.Min(MaxSpeed, speed * 2);
-            if (Pressed(KeyboardKey.Minus, KeyboardKey.KpSubtract, KeyboardKey.LeftBracket)) speed = Math.Max(MinSpeed, speed / 2);
-            if (Raylib.IsKeyPressed(KeyboardKey.F)) camera.Toggle(frame.Scene.GameEye);
+            devices.Read(viewer, ScreenMapping.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            if (devices.WasTapped(KeyboardKey.Space)) paused = !paused;
+            if (Tapped(devices, KeyboardKey.Equal, KeyboardKey.KpAdd, KeyboardKey.RightBracket)) speed = Math.Min(MaxSpeed, speed * 2);
+            if (Tapped(devices, KeyboardKey.Minus, KeyboardKey.KpSubtract, KeyboardKey.LeftBracket)) speed = Math.Max(MinSpeed, speed / 2);
+            if (devices.WasTapped(KeyboardKey.F)) camera.Toggle(frame.Scene.GameEye);
             camera.Update(real);
             frame.Scene.FreeEye = camera.Pose;
             if (!paused && !playback.Finished)
@@ -86,10 +92,10 @@ public static class ReplayWindow
     // A recorded frame takes as long to watch as it took to play (at 1×); a frame of no time still moves on.
     private static double Pace(ReplayPlayback playback) => playback.LastDelta > 0f ? playback.LastDelta : 1.0 / 60.0;
 
-    private static bool Pressed(params ReadOnlySpan<KeyboardKey> keys)
+    private static bool Tapped(DeviceReader devices, params ReadOnlySpan<KeyboardKey> keys)
     {
         foreach (var key in keys)
-            if (Raylib.IsKeyPressed(key)) return true;
+            if (devices.WasTapped(key)) return true;
         return false;
     }
 

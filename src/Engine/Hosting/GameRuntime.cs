@@ -77,6 +77,8 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Adds work that runs every frame after the behaviours' updates (navigation, effects).</summary>
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
+    internal IReadOnlyList<IFrameSystem> Systems => _systems;
+
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
         foreach (var s in _systems)

@@ -25,6 +25,12 @@ public sealed class Canvas : Component
     /// </summary>
     public bool KeepsClearOfReservedAreas { get; set; } = true;
 
+    /// <summary>
+    /// Drawn by a platform service rather than the game (ads): what the player does on it is not the game's
+    /// input, so a replay leaves it out, and plays without such services.
+    /// </summary>
+    public bool OutsideTheGame { get; set; }
+
     /// <summary>The rectangle its children are laid out in, in reference pixels.</summary>
     public Rect LayoutRect
     {

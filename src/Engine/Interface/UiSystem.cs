@@ -20,6 +20,8 @@ public sealed class UiSystem
     private Key _repeatKey;
     private double _repeatAt;
 
+    private float _reservedTop, _reservedBottom;
+    private (float Top, float Bottom)? _pinnedStrips;
     private readonly UiNavigator _navigator;
 
     internal UiSystem(GameRuntime runtime)
@@ -48,10 +50,29 @@ public sealed class UiSystem
     public void Select(Component? element) => _navigator.Select(element);
 
     /// <summary>Height of the strip along the top edge that overlays (a banner) occupy, in reference pixels.</summary>
-    public float ReservedTop { get; set; }
+    public float ReservedTop
+    {
+        get => _pinnedStrips?.Top ?? _reservedTop;
+        set => _reservedTop = value;
+    }
 
     /// <summary>Height of the strip along the bottom edge that overlays occupy, in reference pixels.</summary>
-    public float ReservedBottom { get; set; }
+    public float ReservedBottom
+    {
+        get => _pinnedStrips?.Bottom ?? _reservedBottom;
+        set => _reservedBottom = value;
+    }
+
+    /// <summary>Holds the strips where a recording had them, whatever the overlays say (a replay).</summary>
+    internal void PinReservedStrips(float top, float bottom) => _pinnedStrips = (top, bottom);
+
+    /// <summary>Whether a tap at the point lands on a canvas that is not the game's (an ad).</summary>
+    internal bool IsOutsideTheGame(Vector2 point)
+    {
+        for (var o = HitTest(point); o is not null; o = o.Parent)
+            if (o.GetComponent<Canvas>() is { } canvas) return canvas.OutsideTheGame;
+        return false;
+    }
 
     /// <summary>The canvases of the loaded scenes, in drawing order (last on top).</summary>
     public IReadOnlyList<Canvas> Canvases

@@ -17,6 +17,10 @@ internal sealed class InputDecoder
 
     public float Delta { get; private set; }
 
+    public float ReservedTop { get; private set; }
+
+    public float ReservedBottom { get; private set; }
+
     /// <summary>Taps on the interface made before the frame read last.</summary>
     public List<Vector2> Taps { get; } = new();
 
@@ -66,6 +70,10 @@ internal sealed class InputDecoder
                 case InputOp.VirtualAxis: State.VirtualAxes[Name()] = _in.ReadSingle(); break;
                 case InputOp.VirtualAxisGone: State.VirtualAxes.Remove(Name()); break;
                 case InputOp.VirtualButton: State.VirtualButtons[Name()] = _in.ReadBoolean(); break;
+                case InputOp.ReservedStrips:
+                    ReservedTop = _in.ReadSingle();
+                    ReservedBottom = _in.ReadSingle();
+                    break;
                 case InputOp.Previous: ReadPrevious(); break;
                 default: throw new InvalidDataException($"unknown input instruction {(int)op}");
             }

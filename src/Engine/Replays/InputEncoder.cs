@@ -17,6 +17,7 @@ internal sealed class InputEncoder
     private readonly InputState _last = new();
     private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
     private float _lastDelta = float.NaN;
+    private float _lastTop, _lastBottom;
     private int _idle;
 
     public InputEncoder()
@@ -28,9 +29,10 @@ internal sealed class InputEncoder
     public long Length => _stream.Length + _frame.Length;
 
     /// <summary>The opening state, with the previous frame's buttons so that the first frame's edges hold.</summary>
-    public void Start(InputState state)
+    public void Start(InputState state, float top, float bottom)
     {
         WriteChanges(state, new InputState());
+        WriteStrips(top, bottom);
         _ops.Write((byte)InputOp.Previous);
         WriteBits(_ops, state.KeysBefore);
         WriteBits(_ops, state.MouseButtonsBefore);
@@ -48,8 +50,9 @@ internal sealed class InputEncoder
         _last.CopyFrom(state, withPrevious: false);
     }
 
-    public void Frame(float delta, InputState state, List<Vector2> taps)
+    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom)
     {
+        WriteStrips(top, bottom);
         if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(_lastDelta))
         {
             _ops.Write((byte)InputOp.Delta);
@@ -78,6 +81,16 @@ internal sealed class InputEncoder
     {
         FlushIdle();
         return _stream.ToArray();
+    }
+
+    private void WriteStrips(float top, float bottom)
+    {
+        if (Same(top, _lastTop) && Same(bottom, _lastBottom)) return;
+        _ops.Write((byte)InputOp.ReservedStrips);
+        _ops.Write(top);
+        _ops.Write(bottom);
+        _lastTop = top;
+        _lastBottom = bottom;
     }
 
     private void FlushIdle()

@@ -22,6 +22,8 @@ internal enum InputOp : byte
     VirtualAxis,
     VirtualAxisGone,
     VirtualButton,
+    /// <summary>The strips along the top and bottom edges that overlays (banners) keep the interface out of.</summary>
+    ReservedStrips,
     /// <summary>The previous frame's buttons and the cursor lock, in a replay's opening state only.</summary>
     Previous,
 }

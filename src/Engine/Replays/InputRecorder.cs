@@ -7,13 +7,14 @@ namespace DeadCount.Engine.Replays;
 /// <summary>
 /// Records a scene from the moment it comes in: its seed, the clock, the store and the input state then, and
 /// from there each frame's input and frame time exactly as the host (or the bot, or a test) handed them to the
-/// runtime, taps on the interface included. Past <see cref="MaxInputBytes"/> it stops and says so.
+/// runtime, taps on the interface and the banners' strips included, but not what went to an ad. Past <see cref="MaxInputBytes"/> it stops and says so.
 /// </summary>
 public sealed class InputRecorder
 {
     private readonly GameRuntime _runtime;
     private readonly InputEncoder _encoder = new();
     private readonly List<Vector2> _taps = new();
+    private readonly Input.InputState _masked = new();
     private readonly Replay _opening;
 
     /// <summary>Starts recording a scene that was just activated; the runtime feeds the recorder from its next frame.</summary>
@@ -27,10 +28,10 @@ public sealed class InputRecorder
         _opening = new Replay
         {
             GameVersion = Platform.GameVersion.Text, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
-            Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Input = [],
+            Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Carried = CarriedState.Save(runtime), Input = [],
         };
         Frames = runtime.InFrame ? 1 : 0;
-        _encoder.Start(runtime.Input);
+        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom);
         runtime.Recorder = this;
     }
 
@@ -44,16 +45,31 @@ public sealed class InputRecorder
 
     public bool Recording => _runtime.Recorder == this;
 
-    internal void Tap(Vector2 point) => _taps.Add(point);
+    internal void Tap(Vector2 point)
+    {
+        if (!_runtime.Ui.IsOutsideTheGame(point)) _taps.Add(point);
+    }
 
     internal void Capture(float deltaSeconds)
     {
-        _encoder.Frame(deltaSeconds, _runtime.Input, _taps);
+        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom);
         _taps.Clear();
         Frames++;
         if (_encoder.Length <= MaxInputBytes) return;
         Overflowed = true;
         Stop();
+    }
+
+    // The pointer over an ad is the ad's, not the game's: the recording has it away and the buttons up, as a
+    // replay, which plays without ads, needs it.
+    private Input.InputState Seen()
+    {
+        var input = _runtime.Input;
+        if (input.Pointer is not { } point || !_runtime.Ui.IsOutsideTheGame(point)) return input;
+        _masked.CopyFrom(input, withPrevious: false);
+        _masked.Pointer = null;
+        Array.Clear(_masked.MouseButtons);
+        return _masked;
     }
 
     /// <summary>Stops feeding the recorder; what was recorded stays.</summary>

@@ -30,6 +30,9 @@ public sealed record Replay
     /// <summary>Frames recorded, the first one included.</summary>
     public required int Frames { get; init; }
 
+    /// <summary>The state of the systems that carry some from scene to scene, as the scene came in.</summary>
+    public byte[] Carried { get; init; } = [];
+
     /// <summary>The input stream: the opening state, then each frame's changes.</summary>
     public required byte[] Input { get; init; }
 }

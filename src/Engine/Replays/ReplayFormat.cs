@@ -12,10 +12,13 @@ namespace DeadCount.Engine.Replays;
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 1;
+    public const int Version = 3;
 
     private static readonly byte[] Magic = "DCREPLAY"u8.ToArray();
     private const int HeadLength = 8 + 2 + 4;
+
+    /// <summary>More input than any recording keeps: a file that claims it is damaged, not a reason to run out of memory.</summary>
+    public const int MostInputBytes = 64 * 1024 * 1024;
 
     public static byte[] Write(Replay replay)
     {
@@ -39,6 +42,8 @@ public static class ReplayFormat
             WriteMap(w, replay.Facts, (x, v) => x.Write(v));
             WriteMap(w, replay.Result, (x, v) => x.Write(v));
             w.Write(replay.Frames);
+            w.Write(replay.Carried.Length);
+            w.Write(replay.Carried);
             var packed = Pack(replay.Input);
             w.Write(replay.Input.Length);
             w.Write(packed.Length);
@@ -96,14 +101,17 @@ public static class ReplayFormat
         var facts = ReadMap(r, x => x.ReadString());
         var result = ReadMap(r, x => x.ReadString());
         var frames = r.ReadInt32();
+        var carriedLength = r.ReadInt32();
+        if (carriedLength < 0 || carriedLength > body.Length) throw new InvalidDataException("impossible lengths");
+        var carried = r.ReadBytes(carriedLength);
         var inputLength = r.ReadInt32();
         var packedLength = r.ReadInt32();
-        if (frames < 0 || inputLength < 0 || packedLength < 0 || packedLength > body.Length) throw new InvalidDataException("impossible lengths");
+        if (frames < 0 || inputLength is < 0 or > MostInputBytes || packedLength < 0 || packedLength > body.Length) throw new InvalidDataException("impossible lengths");
         var input = Unpack(r.ReadBytes(packedLength), inputLength);
         return new Replay
         {
             GameVersion = gameVersion, Scene = scene, Seed = seed, BeganInFrame = inFrame, Clock = clock,
-            StoreNumbers = numbers, StoreTexts = texts, Facts = facts, Result = result, Frames = frames, Input = input,
+            StoreNumbers = numbers, StoreTexts = texts, Facts = facts, Result = result, Frames = frames, Carried = carried, Input = input,
         };
     }
 

@@ -38,6 +38,7 @@ public sealed class ReplayPlayback
         _runtime.Time.Restore(Replay.Clock);
         try
         {
+            CarriedState.Load(_runtime, Replay.Carried);
             _decoder.Start();
         }
         catch (Exception e) when (e is EndOfStreamException or InvalidDataException or ArgumentOutOfRangeException)
@@ -45,6 +46,7 @@ public sealed class ReplayPlayback
             throw new InvalidReplayException($"it is damaged ({e.Message})");
         }
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: true);
+        _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
         if (Replay.BeganInFrame) _runtime.EnterFrame();
         _runtime.Scenes.LoadNow(Replay.Scene, Replay.Seed);
         if (Replay.BeganInFrame)
@@ -63,6 +65,7 @@ public sealed class ReplayPlayback
             FramesPlayed = Replay.Frames;
             return false;
         }
+        _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
         var taps = _decoder.Taps;
         for (var i = 0; i < taps.Count; i++) _runtime.Ui.ClickAt(taps[i]);
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: false);

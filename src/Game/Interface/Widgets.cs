@@ -15,6 +15,9 @@ public static class Widgets
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The last name of an object path, so a builder names an object with the path constant that finds it.</summary>
+    public static string NameIn(string path) => path[(path.LastIndexOf('/') + 1)..];
+
     /// <summary>A root canvas; higher sort orders draw over lower ones.</summary>
     public static GameObject Canvas(Scene scene, string name, int sortOrder = 0)
     {

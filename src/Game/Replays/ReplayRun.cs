@@ -30,6 +30,12 @@ public static class ReplayRun
         return replay;
     }
 
+    /// <summary>
+    /// The run's flags for a replay: without ads, which are a service outside the game (what the player did on
+    /// them was left out of the recording, and they would come at other moments in a game of their own).
+    /// </summary>
+    public static Settings FlagsFor(Settings flags) => flags.With(GameFlags.HideAds, true);
+
     /// <summary>The settings the level was played with, in memory only: a replay never writes the player's.</summary>
     public static SettingsFile SettingsOf(Replay replay, Log log) =>
         replay.Facts.TryGetValue(LevelRecorder.SettingsFact, out var text) && SettingsJson.Read(text, out _) is { } settings

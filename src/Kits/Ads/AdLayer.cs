@@ -27,6 +27,7 @@ public sealed class AdLayer : Behaviour, IFrameUpdate
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = SortOrder;
         canvas.KeepsClearOfReservedAreas = false;
+        canvas.OutsideTheGame = true;
         var banners = scene.CreateObject("Banners", root);
         banners.AddComponent<UiRect>().Stretch();
         var fullScreen = scene.CreateObject("FullScreen", root);

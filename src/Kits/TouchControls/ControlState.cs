@@ -15,6 +15,15 @@ internal sealed class ControlState(string name)
 
     public float Smoothed { get; private set; }
 
+    /// <summary>Takes up where another run's state of this name was (a replay).</summary>
+    public void Restore(bool held, bool heldBefore, float raw, float smoothed)
+    {
+        Held = held;
+        HeldBefore = heldBefore;
+        Raw = raw;
+        Smoothed = smoothed;
+    }
+
     /// <summary>
     /// Reads the name afresh. Of the device controls and the virtual value the one pushed furthest wins, so a
     /// stick at rest does not cancel a key; the button is held if any of them is.

@@ -1,6 +1,7 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
+using DeadCount.Engine.Replays;
 using DeadCount.Engine.Time;
 
 namespace DeadCount.Kits.TouchControls;
@@ -11,7 +12,7 @@ namespace DeadCount.Kits.TouchControls;
 /// frame, at the first question or after the behaviours' updates at the latest, so every reader in a frame sees
 /// the same values and edges compare whole frames.
 /// </summary>
-public sealed class TouchInput : IFrameSystem
+public sealed class TouchInput : IFrameSystem, ICarriedState
 {
     private readonly InputState _input;
     private readonly GameTime _time;
@@ -65,6 +66,34 @@ public sealed class TouchInput : IFrameSystem
     }
 
     void IFrameSystem.Tick(GameRuntime runtime) => Refresh();
+
+    // Held, the frame before and the smoothing carry from the scene before: a replay starts from them.
+    void ICarriedState.Save(BinaryWriter into)
+    {
+        into.Write(_frame == _time.FrameCount);
+        into.Write(_states.Count);
+        foreach (var s in _states)
+        {
+            into.Write(s.Name);
+            into.Write(s.Held);
+            into.Write(s.HeldBefore);
+            into.Write(s.Raw);
+            into.Write(s.Smoothed);
+        }
+    }
+
+    void ICarriedState.Load(BinaryReader from)
+    {
+        var readThisFrame = from.ReadBoolean();
+        var count = from.ReadInt32();
+        for (var i = 0; i < count; i++)
+        {
+            var name = from.ReadString();
+            var state = _byName.TryGetValue(name, out var known) ? known : Track(name);
+            state.Restore(from.ReadBoolean(), from.ReadBoolean(), from.ReadSingle(), from.ReadSingle());
+        }
+        _frame = readThisFrame ? _time.FrameCount : -1;
+    }
 
     internal void Register(IOnScreenControl control)
     {

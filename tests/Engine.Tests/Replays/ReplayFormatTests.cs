@@ -14,7 +14,7 @@ public class ReplayFormatTests
         StoreTexts = new Dictionary<string, string> { ["name"] = "zoë" },
         Facts = new Dictionary<string, string> { ["level"] = "3" },
         Result = new Dictionary<string, string> { ["kills"] = "5" },
-        Frames = 2, Input = [1, 2, 3, 4, 5, 0, 0, 0, 9],
+        Frames = 2, Carried = [7, 7], Input = [1, 2, 3, 4, 5, 0, 0, 0, 9],
     };
 
     [Fact]
@@ -22,11 +22,12 @@ public class ReplayFormatTests
     {
         var back = ReplayFormat.Read(ReplayFormat.Write(Sample));
         Assert.Equal(Sample.Input, back.Input);
+        Assert.Equal(Sample.Carried, back.Carried);
         Assert.Equal(Sample.StoreNumbers, back.StoreNumbers);
         Assert.Equal(Sample.StoreTexts, back.StoreTexts);
         Assert.Equal(Sample.Facts, back.Facts);
         Assert.Equal(Sample.Result, back.Result);
-        Assert.Equal(Sample with { Input = back.Input, StoreNumbers = back.StoreNumbers, StoreTexts = back.StoreTexts, Facts = back.Facts, Result = back.Result }, back);
+        Assert.Equal(Sample with { Input = back.Input, Carried = back.Carried, StoreNumbers = back.StoreNumbers, StoreTexts = back.StoreTexts, Facts = back.Facts, Result = back.Result }, back);
     }
 
     [Theory]
@@ -34,10 +35,11 @@ public class ReplayFormatTests
     [InlineData("magic cut", "cut short")]
     [InlineData("head cut", "cut short")]
     [InlineData("body cut", "cut short")]
-    [InlineData("wrong version", "format 2, and this version of DeadCount")]
+    [InlineData("wrong version", "in replay format 4, and this version of DeadCount")]
     [InlineData("garbage", "not a DeadCount replay")]
     [InlineData("a flipped byte", "its checksum does not match")]
     [InlineData("a saved game", "not a DeadCount replay")]
+    [InlineData("a checksum-true claim of 2 GB of input", "it is damaged (impossible lengths)")]
     public void A_file_that_is_not_a_replay_this_game_can_play_is_refused_with_the_reason(string damage, string reason)
     {
         var good = ReplayFormat.Write(Sample);
@@ -47,10 +49,11 @@ public class ReplayFormatTests
             "magic cut" => good[..5],
             "head cut" => good[..11],
             "body cut" => good[..(good.Length / 2)],
-            "wrong version" => WithVersion(good, 2),
+            "wrong version" => WithVersion(good, ReplayFormat.Version + 1),
             "garbage" => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray(),
             "a flipped byte" => Flipped(good, good.Length / 2),
             "a saved game" => "DCSV\x01\0\0\0"u8.ToArray(),
+            "a checksum-true claim of 2 GB of input" => ReplayFormat.Write(Sample with { Input = new byte[ReplayFormat.MostInputBytes + 1] }),
             _ => throw new ArgumentException(damage),
         };
         var refusal = Assert.Throws<InvalidReplayException>(() => ReplayFormat.Read(bytes));

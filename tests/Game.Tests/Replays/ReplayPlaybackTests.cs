@@ -1,9 +1,13 @@
+using DeadCount.Engine.Input;
+using DeadCount.Engine.Platform;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Ads;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Playtest;
 using DeadCount.Game.Replays;
 using DeadCount.Game.Scenes;
+using DeadCount.Kits.Ads;
 using DeadCount.Kits.TouchControls;
 using Xunit.Abstractions;
 
@@ -48,11 +52,60 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
         foreach (var replay in replays) PlaysAsRecorded(replay);
     }
 
+    [Fact]
+    public void A_level_played_beside_ads_replays_without_them_though_a_banner_moved_the_interface_and_a_tap_closed_the_pause_ad()
+    {
+        var replays = new List<Replay>();
+        // A tall banner along the top, so that the interface under it moves down and a tap on it lands elsewhere without it.
+        var config = Path.Combine(Directory.CreateTempSubdirectory("deadcount-ads-").FullName, "ads.json");
+        File.WriteAllText(config, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json"))
+            .Replace("\"width\": 320, \"height\": 50, \"position\": \"bottom\"", "\"width\": 320, \"height\": 90, \"position\": \"top\""));
+        using (var h = DeadCountGame.CreateHarness(settings: Settings.Empty.With(GameFlags.AdsConfig, config)))
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            h.Store.SetInt("Levels", 1);
+            h.Boot(SceneNames.Gameplay);
+            AdPlacements.Banner(h.Runtime, false, 0);
+            h.StepUntil(() => h.Runtime.Ui.ReservedTop > 0f, 10, "a banner");
+            h.StepSeconds(1).DismissControlsCard().Press(GameplayPaths.BriefingOk).StepSeconds(1).Press(GameplayPaths.PauseButton);
+            var layer = h.Get<AdLayer>(AdLayer.CanvasName);
+            h.StepUntil(() => layer.OpenFullScreen?.Transform.Find("Close") is { GameObject.ActiveSelf: true }, 10, "the pause ad, closable");
+            h.Press(AdLayer.CanvasName + "/FullScreen/" + layer.OpenFullScreen!.Name + "/Close").Step();
+            Assert.False(layer.FullScreenOpen);
+            h.StepSeconds(0.5).Press(GameplayPaths.Resume).StepSeconds(2);
+            h.Runtime.Quit();
+        }
+        File.Delete(config);
+        PlaysAsRecorded(Assert.Single(replays));
+    }
+
+    [Fact]
+    public void A_key_held_as_the_level_comes_in_is_no_fresh_press_in_the_replay_either()
+    {
+        var replays = new List<Replay>();
+        bool pressedThen;
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            h.Store.SetInt("Levels", 1);
+            h.Runtime.Input.SetKey(Key.Space, true);
+            h.Step(3).Boot(SceneNames.Gameplay);
+            pressedThen = TouchInput.Of(h.Runtime).GetButtonDown(ControlNames.Jump);
+            h.Runtime.Quit();
+        }
+        var replay = ReplayFormat.Read(ReplayFormat.Write(Assert.Single(replays)));
+        using var again = DeadCountGame.CreateHarness(SaveStore.InMemory(), ReplayRun.FlagsFor(Settings.Empty), settingsFile: ReplayRun.SettingsOf(replay, new Log()));
+        ReplayRun.Begin(again.Runtime, replay).Playback.StepFrame();
+        Assert.False(pressedThen);
+        Assert.True(TouchInput.Of(again.Runtime).GetButton(ControlNames.Jump));
+        Assert.False(TouchInput.Of(again.Runtime).GetButtonDown(ControlNames.Jump));
+    }
+
     // Through the file format, as a player's replay comes, into a game of its own; the same frames and the same outcome.
     private void PlaysAsRecorded(Replay recorded)
     {
         var replay = ReplayFormat.Read(ReplayFormat.Write(recorded));
-        using var again = DeadCountGame.CreateHarness(SaveStore.InMemory(), settingsFile: ReplayRun.SettingsOf(replay, new Engine.Platform.Log()));
+        using var again = DeadCountGame.CreateHarness(SaveStore.InMemory(), ReplayRun.FlagsFor(Settings.Empty), settingsFile: ReplayRun.SettingsOf(replay, new Log()));
         var lines = new List<string>();
         Replay? replayed = null;
         LevelRecorder.Of(again.Runtime).Finished += r => replayed ??= r;

@@ -19,7 +19,7 @@ public sealed class HitMarker : Behaviour, IFrameUpdate
 
     public static HitMarker Build(Scene scene, GameObject hud)
     {
-        var holder = Area(scene, hud, "HitMark", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
+        var holder = Area(scene, hud, NameIn(GameplayPaths.HitMark), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60f, 60f));
         var mark = Fill(scene, holder, "Mark");
         Paint(mark, new Color(1f, 0.25f, 0.2f, 0.95f), ImageShape.Ring);
         mark.SetActive(false);

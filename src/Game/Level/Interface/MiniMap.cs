@@ -27,7 +27,7 @@ public sealed class MiniMap : Behaviour, ILateUpdate
 
     public static MiniMap Build(Scene scene, GameObject hud, Vector2 anchor, Vector2 offset, float size)
     {
-        var map = Area(scene, hud, "MiniMap", anchor, offset, new Vector2(size, size));
+        var map = Area(scene, hud, NameIn(GameplayPaths.MiniMap), anchor, offset, new Vector2(size, size));
         Paint(map, new Color(0.05f, 0.09f, 0.06f, 0.8f), ImageShape.Circle);
         Paint(Fill(scene, map, "Ring", size * 0.25f), new Color(0.3f, 0.8f, 0.4f, 0.25f), ImageShape.Ring);
         Paint(Fill(scene, map, "Edge"), new Color(0.3f, 0.8f, 0.4f, 0.6f), ImageShape.Ring);

@@ -24,33 +24,33 @@ public static class PanelsBuilder
     {
         var canvas = Canvas(scene, GameplayPaths.Panels, 10);
 
-        var (briefing, box) = Modal(scene, canvas, "Briefing", new Vector2(760f, 420f), Palette.HudPlate);
+        var (briefing, box) = Modal(scene, canvas, NameIn(GameplayPaths.Briefing), new Vector2(760f, 420f), Palette.HudPlate);
         Title(scene, box, "MISSION BRIEFING", Palette.HudBlood);
-        var text = Label(scene, box, "Text", DefaultBriefing, Centre, new Vector2(0f, -10f), new Vector2(680f, 170f), 30f, Palette.HudText, TextAlign.TopLeft);
-        var goals = Label(scene, box, "Goals", "", Centre, new Vector2(0f, 95f), new Vector2(720f, 34f), 22f, Palette.Gold);
-        var ok = Button(scene, box, "Ok", "SKIP", new Vector2(0.5f, 1f), new Vector2(0f, -24f), WideButton, Palette.HudBlood, new TextStyle(30f, Palette.HudText));
-        var typing = scene.CreateObject("Typing", briefing);
+        var text = Label(scene, box, NameIn(GameplayPaths.BriefingText), DefaultBriefing, Centre, new Vector2(0f, -10f), new Vector2(680f, 170f), 30f, Palette.HudText, TextAlign.TopLeft);
+        var goals = Label(scene, box, NameIn(GameplayPaths.BriefingGoals), "", Centre, new Vector2(0f, 95f), new Vector2(720f, 34f), 22f, Palette.Gold);
+        var ok = Button(scene, box, NameIn(GameplayPaths.BriefingOk), "SKIP", new Vector2(0.5f, 1f), new Vector2(0f, -24f), WideButton, Palette.HudBlood, new TextStyle(30f, Palette.HudText));
+        var typing = scene.CreateObject(NameIn(GameplayPaths.BriefingTyping), briefing);
         var tick = typing.AddComponent<AudioSource>();
         tick.Clip = Sounds.TypingTick;
         tick.Loop = true;
         typing.SetActive(false);
 
-        var (pause, pauseBox) = Modal(scene, canvas, "Pause", new Vector2(420f, 520f), Palette.HudPlate);
+        var (pause, pauseBox) = Modal(scene, canvas, NameIn(GameplayPaths.Pause), new Vector2(420f, 520f), Palette.HudPlate);
         Title(scene, pauseBox, "PAUSED", Color.White);
-        var resume = Button(scene, pauseBox, "Resume", "RESUME", Centre, new Vector2(0f, -130f), WideButton, Green, new TextStyle(26f, Palette.HudText));
-        var pauseSettings = Button(scene, pauseBox, "Settings", "SETTINGS", Centre, new Vector2(0f, -56f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
-        var pauseControls = Button(scene, pauseBox, "Controls", "CONTROLS", Centre, new Vector2(0f, 18f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var resume = Button(scene, pauseBox, NameIn(GameplayPaths.Resume), "RESUME", Centre, new Vector2(0f, -130f), WideButton, Green, new TextStyle(26f, Palette.HudText));
+        var pauseSettings = Button(scene, pauseBox, NameIn(GameplayPaths.PauseSettings), "SETTINGS", Centre, new Vector2(0f, -56f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseControls = Button(scene, pauseBox, NameIn(GameplayPaths.PauseControls), "CONTROLS", Centre, new Vector2(0f, 18f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
         var pauseRestart = Button(scene, pauseBox, "Restart", "RESTART", Centre, new Vector2(0f, 92f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
         var pauseHome = Button(scene, pauseBox, "Home", "HOME", Centre, new Vector2(0f, 166f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
 
-        var (fail, failBox) = Modal(scene, canvas, "Fail", new Vector2(520f, 320f), Palette.HudPlate);
+        var (fail, failBox) = Modal(scene, canvas, NameIn(GameplayPaths.Fail), new Vector2(520f, 320f), Palette.HudPlate);
         Title(scene, failBox, "MISSION FAILED", Palette.HudBlood);
         Label(scene, failBox, "Hint", "The dead are still out there. Try again.", Centre, new Vector2(0f, -30f), new Vector2(460f, 40f), 24f, Palette.HudText);
         var failRestart = Button(scene, failBox, "Restart", "RESTART", Centre, new Vector2(-130f, 70f), WideButton, Palette.HudBlood, new TextStyle(26f, Palette.HudText));
         var failHome = Button(scene, failBox, "Home", "HOME", Centre, new Vector2(130f, 70f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
 
-        var complete = BuildEndPanel(scene, canvas, "Complete", scores: true);
-        var zone = BuildEndPanel(scene, canvas, "ZoneComplete", scores: false);
+        var complete = BuildEndPanel(scene, canvas, NameIn(GameplayPaths.Complete), scores: true);
+        var zone = BuildEndPanel(scene, canvas, NameIn(GameplayPaths.ZonePanel), scores: false);
 
         foreach (var hidden in new[] { briefing, pause, fail, complete.Panel, zone.Panel }) hidden.SetActive(false);
 

@@ -1,0 +1,13 @@
+namespace DeadCount.Engine.Replays;
+
+/// <summary>
+/// A frame system whose state carries from one scene into the next and steers play (a reader that compares
+/// with the frame before or smooths over frames): a recording saves it as the scene comes in, and a replay
+/// starts the system from there.
+/// </summary>
+public interface ICarriedState
+{
+    void Save(BinaryWriter into);
+
+    void Load(BinaryReader from);
+}
