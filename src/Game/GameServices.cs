@@ -16,8 +16,8 @@ namespace DeadCount.Game;
 /// <summary>
 /// Everything the game keeps for a whole run, across scene loads, built once in this order: saved progress,
 /// the level counters, the sign-up client, web requests and the sign-up's settings, the touch controls' reader,
-/// the player's settings (applied to the reader), navigation, the ad platform, then the level recorder. Frame systems tick in the order they
-/// were added here. Accessors elsewhere only get what this made.
+/// the player's settings (applied to the reader), navigation, the ad platform (which makes the one ad service, asleep),
+/// then the level recorder. Frame systems tick in the order they were added here. Accessors elsewhere only get what this made.
 /// </summary>
 public sealed class GameServices
 {

@@ -4,7 +4,8 @@ namespace DeadCount.Kits.Ads;
 
 /// <summary>
 /// The ad networks of one running game, the layer their ads are drawn on and the one ad service. Started once
-/// with the game's configuration (or the one a test hands in) and kept for the whole run.
+/// with the game's configuration (or the one a test hands in) and kept for the whole run; starting it makes the
+/// service, asleep until a scene that holds one comes up or the game first asks for it.
 /// </summary>
 public sealed class AdPlatform
 {
@@ -22,6 +23,7 @@ public sealed class AdPlatform
         _runtime = runtime;
         Config = config;
         foreach (var n in config.Networks) Add(n);
+        Service = AdServiceObject.Keep(this);
     }
 
     /// <summary>The platform of a running game.</summary>
@@ -43,7 +45,7 @@ public sealed class AdPlatform
         set
         {
             _hideAds = value;
-            if (value && Services.HasLive) Services.Current!.HideBanner();
+            if (value && Service.IsAwake) Service.HideBanner();
         }
     }
 
@@ -51,8 +53,8 @@ public sealed class AdPlatform
 
     public GameRuntime Runtime => _runtime;
 
-    /// <summary>The one ad service of the run, once a scene brought it.</summary>
-    internal AdServiceRegistry Services { get; } = new();
+    /// <summary>The one ad service of the run, kept in the scene that survives loads.</summary>
+    internal AdService Service { get; }
 
     /// <summary>Ads live in unscaled time, so they run while the game is paused.</summary>
     public double Clock => Runtime.Time.UnscaledClock;

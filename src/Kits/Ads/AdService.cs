@@ -22,20 +22,26 @@ public sealed class AdService : Behaviour
     private int[] _interstitialTurn = [];
     private int[] _videoTurn = [];
 
+    public AdService() { }
+
+    internal AdService(AdPlatform platform) => _platform = platform;
+
     /// <summary>
-    /// The one service of the running game: the first that a scene brought along, or, in a run that started in a
-    /// scene without one, made in the scene that survives loads at the first call, so ads start when first asked for.
+    /// The one service of the running game, which the ad platform made when it started (asleep until woken); null
+    /// when the run has no ad platform or the service is gone.
     /// </summary>
-    public static AdService Instance(GameRuntime runtime) =>
-        AdPlatform.Of(runtime).Services is { HasLive: true, Current: { } live } ? live
-            : runtime.Scenes.Persistent.CreateObject(AdServiceObject.Name).AddComponent<AdService>();
+    public static AdService? Instance(GameRuntime runtime) =>
+        runtime.Services.Find<AdPlatform>()?.Service is { GameObject.IsDestroyed: false } kept ? kept : null;
 
     public AdServiceState State { get; private set; }
 
     public bool Consent { get; private set; }
 
-    /// <summary>A copy brought by a later scene, removing itself.</summary>
+    /// <summary>A copy brought by a scene, removing itself.</summary>
     public bool IsDuplicate { get; private set; }
+
+    /// <summary>Woken: it has made its own first initialize.</summary>
+    public bool IsAwake => GameObject is { ActiveSelf: true, IsDestroyed: false };
 
     /// <summary>The banner asked for before the start-up completed, shown once it has.</summary>
     public int? RememberedBanner { get; private set; }
@@ -58,17 +64,23 @@ public sealed class AdService : Behaviour
 
     public bool HideAds => Platform.HideAds;
 
+    /// <summary>
+    /// Wakes the sleeping service, which then makes its own first initialize with consent true; once awake, nothing.
+    /// A scene that holds the service wakes it as it comes up; so does the game's first ask in a run that started
+    /// in a scene without one.
+    /// </summary>
+    public void Wake() => GameObject.SetActive(true);
+
     protected override void OnCreated()
     {
-        var registry = Platform.Services;
-        if (registry.HasLive && !registry.Holds(this))
+        if (Platform.Service != this)
         {
+            // A scene's copy stands for the run's one service.
             IsDuplicate = true;
             GameObject.Destroy();
+            Platform.Service.Wake();
             return;
         }
-        registry.Current = this;
-        Runtime.Scenes.MarkPersistent(GameObject);
         initialize(true);
     }
 

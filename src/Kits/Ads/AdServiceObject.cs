@@ -4,8 +4,8 @@ using DeadCount.Engine.Scenes;
 namespace DeadCount.Kits.Ads;
 
 /// <summary>
-/// Puts the ad service's object into a scene. The first one to come alive is kept across scene loads; a copy
-/// that a later scene brings along removes itself.
+/// The ad service's object. The platform keeps one, asleep, in the scene that survives loads; a copy that a scene
+/// brings along wakes that one and removes itself.
 /// </summary>
 public static class AdServiceObject
 {
@@ -16,5 +16,13 @@ public static class AdServiceObject
         var o = scene.CreateObject(Name);
         o.AddComponent<AdService>();
         return o;
+    }
+
+    internal static AdService Keep(AdPlatform platform)
+    {
+        var o = platform.Runtime.Scenes.Persistent.CreateObject(Name);
+        // Inactive, so the service does not start until it is woken.
+        o.SetActive(false);
+        return o.AddComponent(new AdService(platform));
     }
 }

@@ -34,7 +34,7 @@ public class AdsDemoScriptTests
         game.StepSeconds(3);
         Assert.True(game.IsShown(SmartBanner));
         Assert.Same(AdService.Instance(game.Runtime), AdService.Instance(game.Runtime));
-        Assert.Equal(AdServiceState.Ready, AdService.Instance(game.Runtime).State);
+        Assert.Equal(AdServiceState.Ready, AdService.Instance(game.Runtime)!.State);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class MenuAdCallTests
     /// <summary>The calls a press makes on the ad service, in order, leaving out the service's own start-up call.</summary>
     private static string[] CallsOf(GameHarness h, Action press)
     {
-        var ads = GameAds.Service(h.Runtime);
+        var ads = GameAds.Service(h.Runtime)!;
         var before = ads.Calls.Count;
         press();
         return ads.Calls.Skip(before).Select(c => c.ToString()).ToArray();
@@ -45,6 +45,22 @@ public class MenuAdCallTests
             new Engine.Platform.FixedNetworkStatus(false), new Engine.Platform.RecordingUrlLauncher()));
         h.Press(MenuPaths.FreeCoins).Step();
         Assert.Equal(200, h.Store.GetInt(Keys.Coin));
-        Assert.Equal(Kits.Ads.AdServiceState.Stopped, GameAds.Service(h.Runtime).State);
+        Assert.Equal(Kits.Ads.AdServiceState.Stopped, GameAds.Service(h.Runtime)!.State);
+    }
+
+    [Fact]
+    public void Without_an_ad_service_a_button_shows_no_ad_logs_one_line_and_does_its_own_steps()
+    {
+        var h = MenuGame.Boot();
+        Kits.Ads.AdService.Instance(h.Runtime)!.GameObject.Destroy();
+        h.Step();
+        var before = h.Runtime.Log.Lines.Count;
+
+        h.Press(MenuPaths.FreeCoins).Step();
+
+        Assert.Equal(200, h.Store.GetInt(Keys.Coin));
+        Assert.Single(h.Runtime.Log.Lines.Skip(before), l => l.Contains("no ad service", StringComparison.Ordinal));
+        Assert.Null(GameAds.Service(h.Runtime));
+        Assert.Empty(Kits.Ads.AdPlatform.Of(h.Runtime).Layer.History);
     }
 }

@@ -53,7 +53,7 @@ internal static class LevelWorld
     public static LevelCounters Counters(this GameHarness h) => GameServices.Of(h.Runtime).Counters;
 
     /// <summary>The ad calls made from now on, as "ShowInterstitial(1)".</summary>
-    public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime));
+    public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime)!);
 
     public static FPSPlayer Player(this GameHarness h) => h.Get<FPSPlayer>(GameplayPaths.Player);
 

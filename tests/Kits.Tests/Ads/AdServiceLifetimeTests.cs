@@ -22,16 +22,34 @@ public class AdServiceLifetimeTests
     }
 
     [Fact]
-    public void Without_a_scene_that_holds_one_the_first_use_makes_the_service()
+    public void Without_a_scene_that_holds_one_the_platform_s_service_sleeps_until_it_is_woken()
     {
         using var game = AdsRig.Boot(placeService: false);
+        var service = AdService.Instance(game.Runtime)!;
+        game.StepSeconds(AdsRig.Startup + 1);
+        Assert.Equal(AdServiceState.NotStarted, service.State);
+        Assert.Empty(service.Calls);
+        Assert.Equal(-1, service.Scene.BuildIndex);
 
-        var service = game.Service();
+        service.Wake();
+        service.Wake();
 
-        Assert.Same(service, game.Service());
         Assert.Equal(AdServiceState.Starting, service.State);
+        Assert.Equal(["initialize(True)"], service.Calls.Select(c => c.ToString()));
         game.Runtime.Scenes.LoadNow("two");
-        Assert.Same(service, game.Service());
+        Assert.Same(service, AdService.Instance(game.Runtime));
+    }
+
+    [Fact]
+    public void A_run_without_an_ad_platform_or_whose_service_is_gone_has_no_service()
+    {
+        using var bare = new DeadCount.Engine.Hosting.GameHarness(new DeadCount.Engine.Hosting.RuntimeOptions { Scenes = [] });
+        Assert.Null(AdService.Instance(bare.Runtime));
+
+        using var game = AdsRig.Boot(placeService: false);
+        AdService.Instance(game.Runtime)!.GameObject.Destroy();
+        game.Step();
+        Assert.Null(AdService.Instance(game.Runtime));
     }
 
     [Fact]

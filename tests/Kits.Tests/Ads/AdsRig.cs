@@ -58,7 +58,13 @@ internal static class AdsRig
         return harness.Boot("one");
     }
 
-    public static AdService Service(this GameHarness harness) => AdService.Instance(harness.Runtime);
+    /// <summary>The run's service, woken as the game's first ask wakes it.</summary>
+    public static AdService Service(this GameHarness harness)
+    {
+        var service = AdService.Instance(harness.Runtime)!;
+        service.Wake();
+        return service;
+    }
 
     public static AdLayer Layer(this GameHarness harness) => AdPlatform.Of(harness.Runtime).Layer;
 
