@@ -43,6 +43,9 @@ public sealed class GameServices
 
     public SignUpClient SignUp { get; } = new();
 
+    /// <summary>Whether the sign-up screen still comes up by itself in this run ("Not now" holds until the next start).</summary>
+    public SignUpPrompt SignUpPrompt { get; } = new();
+
     public WebRequests Requests { get; }
 
     public ApiManager Api { get; }

@@ -8,6 +8,7 @@ using DeadCount.Game.Scenes;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>Taps and clicks shorter than a frame, sent by xdotool to the real window under Xvfb.</summary>
+[Collection(RealWindowInput.Name)]
 [Trait("Category", "Slow")]
 public sealed class QuickInputTests
 {

@@ -14,13 +14,16 @@ public sealed class WindowReplayTests(ITestOutputHelper output)
     public void Levels_played_in_the_window_with_keys_and_the_mouse_replay_to_the_same_result()
     {
         using var data = new TempFolder();
+        var gotIt = CentreOf(GameplayPaths.ControlsCardOk, paused: false);
         var ok = CentreOf(GameplayPaths.BriefingOk, paused: false);
         var restart = CentreOf(GameplayPaths.PauseRestart, paused: true);
-        // Confirm the briefing, walk, look and shoot; pause and restart (the level comes back through the loading
+        // "Got it" on the controls card, confirm the briefing, walk, look and shoot; pause and restart (the level comes back through the loading
         // screen, in the middle of a frame); walk again until the frame budget ends the game.
         var played = GameProcess.InVirtualDisplay(
             $"--scene {SceneNames.Gameplay} --level 1 --frames 360 --hide-ads --width 1280 --height 720 --data-dir '{data.Path}'", "1280x720",
             "sleep 7",
+            $"xdotool mousemove {gotIt.X} {gotIt.Y} sleep 0.3 mousedown 1 sleep 0.1 mouseup 1",
+            "sleep 0.5",
             $"xdotool mousemove {ok.X} {ok.Y} sleep 0.3 mousedown 1 sleep 0.1 mouseup 1",
             "sleep 1",
             "xdotool keydown w sleep 1.5 mousemove_relative 40 0 sleep 0.3 mousemove_relative -- -25 8 mousedown 1 sleep 0.4 mouseup 1 keyup w",
@@ -51,7 +54,7 @@ public sealed class WindowReplayTests(ITestOutputHelper output)
         using var game = DeadCountGame.CreateHarness();
         game.Store.SetInt("Levels", 1);
         game.Boot(SceneNames.Gameplay).StepSeconds(1);
-        if (paused) game.Press(GameplayPaths.BriefingOk).StepSeconds(0.5).Press(GameplayPaths.PauseButton).Step();
+        if (paused) game.Press(GameplayPaths.ControlsCardOk).Step().Press(GameplayPaths.BriefingOk).StepSeconds(0.5).Press(GameplayPaths.PauseButton).Step();
         var rect = game.Get<UiRect>(path).ScreenRect;
         var centre = rect.Position + rect.Size / 2;
         return ((int)centre.X, (int)centre.Y);

@@ -35,6 +35,8 @@ public sealed class DeviceReader : IDisposable
         input.Pointer = _cursorLocked || !Raylib.IsCursorOnScreen() ? null : screen.PointerAt(Raylib.GetMousePosition());
         input.MouseDelta = Raylib.GetMouseDelta();
         input.MouseWheel = Raylib.GetMouseWheelMove();
+        // A finger on a touch screen; a mouse button held at the same time means the mouse stands in for one.
+        input.TouchCount = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left) ? 0 : Raylib.GetTouchPointCount();
         ReadTyped(input);
         _gamepad.Read(input);
         input.WindowFocused = Raylib.IsWindowFocused();

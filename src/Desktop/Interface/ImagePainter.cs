@@ -15,7 +15,7 @@ public static class ImagePainter
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f || colour.A == 0) return;
-        if (fill >= 1f) { ShapePainter.Draw(image.Shape, r, colour); return; }
+        if (fill >= 1f) { ShapePainter.Draw(image.Shape, r, colour, image.Rotation); return; }
         switch (image.FillMethod)
         {
             case FillMethod.Horizontal:

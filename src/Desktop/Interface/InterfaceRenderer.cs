@@ -43,8 +43,29 @@ public sealed class InterfaceRenderer : IDisposable
             var screen = ScreenMapping.Fit(width, height, canvas.ReferenceSize);
             Raylib.BeginMode2D(new Camera2D { Offset = screen.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = screen.Scale });
             DrawTree(canvas.GameObject, 1f, screen);
+            if (runtime.Ui.FocusVisible && runtime.Ui.Selected is { } selected && CanvasOf(selected.GameObject) == canvas) DrawFocus(selected);
             Raylib.EndMode2D();
         }
+    }
+
+    // A bright frame around the element that keys and pad act on, pulsing gently, drawn over its canvas.
+    private void DrawFocus(Component selected)
+    {
+        if (selected.GetComponent<UiRect>() is not { } rect) return;
+        var r = rect.ScreenRect;
+        const float pad = 5f, thickness = 4f;
+        var pulse = 0.75f + 0.25f * MathF.Sin((float)_clock * 6f);
+        var frame = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2f * pad, r.Height + 2f * pad);
+        var colour = new Color((byte)255, (byte)214, (byte)64, (byte)(255 * pulse));
+        var roundness = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(frame.Width, frame.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(frame, roundness, 8, thickness, colour);
+    }
+
+    private static Canvas? CanvasOf(GameObject o)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+            if (p.GetComponent<Canvas>() is { } canvas) return canvas;
+        return null;
     }
 
     private void DrawTree(GameObject o, float alpha, in ScreenMapping screen)

@@ -8,7 +8,7 @@ namespace DeadCount.Desktop.Interface;
 /// <summary>Draws the image shapes procedurally in reference coordinates; no image files are shipped.</summary>
 public static class ShapePainter
 {
-    public static void Draw(ImageShape shape, Rect r, Color c)
+    public static void Draw(ImageShape shape, Rect r, Color c, float rotation = 0f)
     {
         var centre = r.Center;
         var radius = MathF.Min(r.Width, r.Height) * 0.5f;
@@ -27,6 +27,8 @@ public static class ShapePainter
             case ImageShape.Pause: Pause(centre, radius, c); break;
             case ImageShape.Star: Star(centre, radius, c); break;
             case ImageShape.Arrow: Arrow(centre, radius, c); break;
+            case ImageShape.HitArc: Raylib.DrawRing(centre, radius * 0.86f, radius, rotation - 90f - 32f, rotation - 90f + 32f, 24, c); break;
+            case ImageShape.EdgeGlow: EdgeGlow(r, c); break;
         }
     }
 
@@ -137,5 +139,17 @@ public static class ShapePainter
     {
         var (s, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
         return new Vector2(o.X + s * r, o.Y - cos * r);
+    }
+
+    // Bands along the four edges, the colour at the edge fading to nothing inwards.
+    private static void EdgeGlow(Rect r, Color c)
+    {
+        var clear = new Color(c.R, c.G, c.B, (byte)0);
+        var band = (int)(MathF.Min(r.Width, r.Height) * 0.2f);
+        int x = (int)r.X, y = (int)r.Y, w = (int)r.Width, h = (int)r.Height;
+        Raylib.DrawRectangleGradientV(x, y, w, band, c, clear);
+        Raylib.DrawRectangleGradientV(x, y + h - band, w, band, clear, c);
+        Raylib.DrawRectangleGradientH(x, y, band, h, c, clear);
+        Raylib.DrawRectangleGradientH(x + w - band, y, band, h, clear, c);
     }
 }

@@ -1,3 +1,4 @@
+using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Platform;
@@ -94,6 +95,8 @@ public sealed class GameHarness : IDisposable
         var hit = Runtime.Ui.HitTest(rect.ScreenRect.Center);
         if (hit is null || !SameElement(hit, target))
             throw new InvalidOperationException($"'{path}' is covered by '{hit?.Path ?? "nothing that takes the pointer"}'");
+        // A tap or click: the pointer was the device used last.
+        Runtime.Input.LastDevice = InputDevice.Mouse;
         Runtime.Ui.ClickAt(rect.ScreenRect.Center);
         return this;
     }
@@ -117,6 +120,27 @@ public sealed class GameHarness : IDisposable
         field.Insert(text);
         return this;
     }
+
+    /// <summary>Presses a key and lets it go, a frame each, as a player's tap would.</summary>
+    public GameHarness PressKey(Key key)
+    {
+        Runtime.Input.SetKey(key, true);
+        Step();
+        Runtime.Input.SetKey(key, false);
+        return Step();
+    }
+
+    /// <summary>Presses a pad button and lets it go, a frame each.</summary>
+    public GameHarness PressPad(GamepadButton button)
+    {
+        Runtime.Input.SetPadButton(button, true);
+        Step();
+        Runtime.Input.SetPadButton(button, false);
+        return Step();
+    }
+
+    /// <summary>The path of the element that keyboard and pad focus is on, or null.</summary>
+    public string? FocusedPath => Runtime.Ui.Selected?.GameObject.Path;
 
     public GameHarness Hold(string control, bool held = true)
     {

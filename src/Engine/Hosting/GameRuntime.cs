@@ -105,6 +105,7 @@ public sealed class GameRuntime : IDisposable
     public void RestOfFrame()
     {
         EnterFrame();
+        Input.NoteDevice();
         Scenes.ApplyPendingSwap();
         Scenes.Tick();
         Lifecycle.RunStarts();

@@ -72,6 +72,12 @@ public sealed class InputState
     /// <summary>Whether the game wants the mouse captured for looking around; the host applies it.</summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>Fingers on a touch screen this frame, as the host saw them; 0 without one.</summary>
+    public int TouchCount { get; set; }
+
+    /// <summary>The device the player used last: keys, mouse, pad or touch. Updated at the start of each frame.</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
     public float VirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
 
     public bool HasVirtualAxis(string name) => _virtualAxes.ContainsKey(name);
@@ -89,6 +95,32 @@ public sealed class InputState
     {
         foreach (var name in _virtualButtons.Keys.ToArray()) _virtualButtons[name] = false;
         _virtualAxes.Clear();
+    }
+
+    /// <summary>
+    /// Start of frame: the device that did something this frame becomes the last one used. A finger counts as
+    /// touch even though the pointer follows it; a pad stick counts beyond half way, so a resting stick does not.
+    /// </summary>
+    internal void NoteDevice()
+    {
+        if (TouchCount > 0) { LastDevice = InputDevice.Touch; return; }
+        if (Changed(_keys, _keysBefore)) LastDevice = InputDevice.Keyboard;
+        else if (Changed(_pad, _padBefore) || StickMoved()) LastDevice = InputDevice.Gamepad;
+        else if (Changed(_mouse, _mouseBefore) || MouseDelta != Vector2.Zero || MouseWheel != 0f) LastDevice = InputDevice.Mouse;
+    }
+
+    private bool StickMoved()
+    {
+        for (var i = 0; i < _axes.Length; i++)
+            if (MathF.Abs(_axes[i]) > 0.5f) return true;
+        return false;
+    }
+
+    private static bool Changed(bool[] now, bool[] before)
+    {
+        for (var i = 0; i < now.Length; i++)
+            if (now[i] && !before[i]) return true;
+        return false;
     }
 
     internal bool[] Keys => _keys;
@@ -117,6 +149,7 @@ public sealed class InputState
         MouseDelta = from.MouseDelta;
         MouseWheel = from.MouseWheel;
         WindowFocused = from.WindowFocused;
+        TouchCount = from.TouchCount;
         if (!from._typed.Equals(_typed)) { _typed.Clear(); _typed.Append(from._typed); }
         _virtualAxes.Clear();
         foreach (var (name, value) in from._virtualAxes) _virtualAxes[name] = value;

@@ -14,6 +14,12 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
 
     /// <summary>
+    /// Whether keyboard and pad focus can rest on its elements. A play screen's buttons (pause, health kit) have
+    /// keys of their own and switch this off, so the arrows and Space that move the player never press them.
+    /// </summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>
     /// Lays its interface out inside the screen less the reserved strips (where banners sit), so nothing of it
     /// hides under them. Overlays that belong on top of everything (ads, loading) switch this off.
     /// </summary>

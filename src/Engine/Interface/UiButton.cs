@@ -27,6 +27,9 @@ public sealed class UiButton : Component
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Takes every listener off, for a scene that wires the button to something else.</summary>
+    public void RemoveAllListeners() => _listeners.Clear();
+
     /// <summary>How many listeners a click runs, for wiring checks.</summary>
     public int ListenerCount => _listeners.Count;
 

@@ -21,6 +21,9 @@ public sealed class UiImage : Component
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Degrees clockwise from up, for shapes that point somewhere (<see cref="ImageShape.HitArc"/>).</summary>
+    public float Rotation { get; set; }
+
     /// <summary>Images take the pointer (and so shield what lies beneath) unless told not to.</summary>
     public bool RaycastTarget { get; set; } = true;
 }

@@ -15,6 +15,12 @@ public sealed class UiSlider : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>How far one press of left or right moves it; 0 means one whole number, or a twentieth of the range.</summary>
+    public float Step { get; set; }
+
+    /// <summary>The step that a key press moves the value by.</summary>
+    public float KeyStep => Step > 0f ? Step : WholeNumbers ? 1f : (Max - Min) / 20f;
+
     public event Action<float>? ValueChanged;
 
     public float Value

@@ -20,12 +20,34 @@ public sealed class UiSystem
     private Key _repeatKey;
     private double _repeatAt;
 
-    internal UiSystem(GameRuntime runtime) => _runtime = runtime;
-
-    public UiTextInput? Focused { get; private set; }
-
     private float _reservedTop, _reservedBottom;
     private (float Top, float Bottom)? _pinnedStrips;
+    private readonly UiNavigator _navigator;
+
+    internal UiSystem(GameRuntime runtime)
+    {
+        _runtime = runtime;
+        _navigator = new UiNavigator(runtime, this);
+    }
+
+    /// <summary>The text input that typing goes into, if any.</summary>
+    public UiTextInput? Focused { get; private set; }
+
+    /// <summary>The element that keyboard and pad act on: a button, slider or text input.</summary>
+    public Component? Selected => _navigator.Selected;
+
+    /// <summary>Whether the host should draw the focus: keys or a pad were used last and the cursor is free.</summary>
+    public bool FocusVisible =>
+        _navigator.Selected is not null && !_runtime.Input.CursorLocked && _runtime.Input.LastDevice is InputDevice.Keyboard or InputDevice.Gamepad;
+
+    /// <summary>Whether Escape (pad B, Back) was taken by a screen or dialog this frame; play then does not pause on it.</summary>
+    public bool BackTaken => _navigator.BackTaken;
+
+    /// <summary>The topmost shown screen or dialog that Escape goes back from, or null.</summary>
+    public UiBack? TopBack => _navigator.TopBack;
+
+    /// <summary>Moves the keyboard and pad focus to an element (a click does the same).</summary>
+    public void Select(Component? element) => _navigator.Select(element);
 
     /// <summary>Height of the strip along the top edge that overlays (a banner) occupy, in reference pixels.</summary>
     public float ReservedTop
@@ -75,20 +97,15 @@ public sealed class UiSystem
     {
         _runtime.Recorder?.Tap(point);
         var hit = HitTest(point);
-        if (hit is null) { Focus(null); return null; }
-        var handler = HandlerOf(hit);
+        var handler = hit is null ? null : HandlerOf(hit);
+        PointerSelects(handler);
         switch (handler)
         {
             case UiButton button when IsInteractable(button, button.Interactable):
-                Focus(null);
                 button.Click();
                 break;
             case UiTextInput input when IsInteractable(input, input.Interactable):
-                Focus(input);
                 input.SetCaret(input.Text.Length);
-                break;
-            default:
-                Focus(null);
                 break;
         }
         return hit;
@@ -122,6 +139,7 @@ public sealed class UiSystem
     {
         if (Focused is not null && !Focused.GameObject.ActiveInHierarchy) Focus(null);
         TrackPointer();
+        _navigator.Tick();
         if (Focused is not null) Edit(Focused);
     }
 
@@ -140,9 +158,9 @@ public sealed class UiSystem
         if (input.WasMousePressed(MouseButton.Left))
         {
             _pressed = handler;
+            PointerSelects(handler);
             if (handler is UiButton b) b.IsPressed = IsInteractable(b, b.Interactable);
-            if (handler is UiTextInput t && IsInteractable(t, t.Interactable)) { Focus(t); t.SetCaret(t.Text.Length); }
-            else Focus(null);
+            if (handler is UiTextInput t && IsInteractable(t, t.Interactable)) t.SetCaret(t.Text.Length);
         }
         if (_pressed is UiSlider slider && input.IsMouseHeld(MouseButton.Left) && point is { } at && IsInteractable(slider, slider.Interactable))
         {
@@ -157,6 +175,18 @@ public sealed class UiSystem
                 if (handler == pressedButton && IsInteractable(pressedButton, pressedButton.Interactable)) pressedButton.Click();
             }
             _pressed = null;
+        }
+    }
+
+    // A press on an element moves the focus there; a press beside a text field takes the typing away from it.
+    private void PointerSelects(Component? handler)
+    {
+        var own = handler switch { UiButton b => b.Interactable, UiSlider s => s.Interactable, UiTextInput t => t.Interactable, _ => false };
+        if (handler is not null && IsInteractable(handler, own)) { _navigator.Select(handler); Focus(handler as UiTextInput); }
+        else
+        {
+            if (_navigator.Selected is UiTextInput) _navigator.Select(null);
+            Focus(null);
         }
     }
 

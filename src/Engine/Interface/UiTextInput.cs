@@ -45,6 +45,11 @@ public sealed class UiTextInput : Component
 
     public event Action<string>? TextChanged;
 
+    /// <summary>Raised when Enter (or pad A) is pressed in the field: the form's main action, such as sign up.</summary>
+    public event Action? Submitted;
+
+    public void Submit() => Submitted?.Invoke();
+
     /// <summary>Types text at the caret, replacing the selection; control characters are dropped.</summary>
     public void Insert(string typed)
     {

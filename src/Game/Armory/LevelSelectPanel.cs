@@ -21,7 +21,7 @@ public static class LevelSelectPanel
 
     public static GameObject Build(Scene scene, GameObject canvas, GunSelection shop, MainMenuController c)
     {
-        var panel = Panel(scene, canvas, "LevelSelect", Palette.Veil);
+        var panel = Panel(scene, canvas, NameIn(MenuPaths.LevelSelect), Palette.Veil);
         Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 

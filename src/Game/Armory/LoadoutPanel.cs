@@ -21,7 +21,7 @@ public static class LoadoutPanel
 
     public static GunSelectionHelper Build(Scene scene, GameObject canvas, MainMenuController c, IReadOnlyList<GunCharacteristics> stats)
     {
-        var panel = Panel(scene, canvas, "Loadout", Palette.Backdrop);
+        var panel = Panel(scene, canvas, NameIn(MenuPaths.Loadout), Palette.Backdrop);
         var loadout = panel.AddComponent<GunSelectionHelper>();
         Label(scene, panel, "Title", "LOADOUT", new Vector2(0f, 0f), new Vector2(30f, 20f), new Vector2(400f, 70f), 56f, Palette.BloodBright, TextAlign.Left);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));

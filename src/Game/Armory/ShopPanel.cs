@@ -22,7 +22,7 @@ public static class ShopPanel
 
     public static GunSelection Build(Scene scene, GameObject canvas, GunDisplay display, IReadOnlyList<GunCharacteristics> stats)
     {
-        var panel = Panel(scene, canvas, "Shop");
+        var panel = Panel(scene, canvas, NameIn(MenuPaths.Shop));
         var shop = panel.AddComponent<GunSelection>();
         Click(panel);
         shop.Store = panel;

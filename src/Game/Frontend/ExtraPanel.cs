@@ -14,7 +14,7 @@ public static class ExtraPanel
 {
     public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c)
     {
-        var panel = Panel(scene, canvas, "Extra", Palette.Dim);
+        var panel = Panel(scene, canvas, NameIn(MenuPaths.Extra), Palette.Dim);
         var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(640f, 460f), Palette.Card);
         Label(scene, card, "Title", "NEED MORE COINS?", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 60f), 44f, Palette.BloodBright);
         CoinBadge(scene, card, "Coins", new Vector2(0.5f, 0f), new Vector2(0f, 100f));

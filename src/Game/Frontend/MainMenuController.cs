@@ -1,8 +1,8 @@
 using DeadCount.Engine.Audio;
-using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
+using DeadCount.Game.Online;
 using DeadCount.Game.Ads;
 using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
@@ -12,9 +12,10 @@ namespace DeadCount.Game.Frontend;
 
 /// <summary>
 /// Runs the main menu scene: sign-up screen or menu at start, live coin labels, the sound question, the quit
-/// question (also while the back key is held), store pages, free coins and the rewarded video.
+/// question (also on Escape or the device's back key on the menu itself), store pages, free coins and the
+/// rewarded video.
 /// </summary>
-public sealed class MainMenuController : Behaviour, IFrameUpdate
+public sealed class MainMenuController : Behaviour
 {
     public const int FreeCoinAmount = 200;
     public const int DeveloperCoins = 10000;
@@ -57,7 +58,9 @@ public sealed class MainMenuController : Behaviour, IFrameUpdate
     {
         if (IsLoginScreenCalled() < 1)
         {
-            loginScreen?.SetActive(true);
+            // Put off with "Not now" in this run, or "Don't ask again": the menu shows, its button still opens the screen.
+            if (SignUpPrompt.ShowsAtStart(Runtime, signedUp: false)) loginScreen?.SetActive(true);
+            else mainMenu?.SetActive(true);
             LoginButton?.SetActive(true);
         }
         else
@@ -67,12 +70,6 @@ public sealed class MainMenuController : Behaviour, IFrameUpdate
         }
         CursorLock.Unlock(Input);
         Audio.ListenerVolume = 1f;
-    }
-
-    public void OnUpdate()
-    {
-        // The device's back button arrives as a held escape key: held, not a new press.
-        if (Input.IsKeyHeld(Key.Escape)) ExitPanel?.SetActive(true);
     }
 
     public int IsLoginScreenCalled() => Progress.LoginScreen;
@@ -94,6 +91,9 @@ public sealed class MainMenuController : Behaviour, IFrameUpdate
     }
 
     public void sOUNDpENAL() => Sound_Penal?.SetActive(true);
+
+    /// <summary>Escape on the sound question: it closes, and the sound stays as it was.</summary>
+    public void SoundClose() => Sound_Penal?.SetActive(false);
 
     public void SoundYes()
     {

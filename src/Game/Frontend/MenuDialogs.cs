@@ -10,15 +10,15 @@ namespace DeadCount.Game.Frontend;
 public static class MenuDialogs
 {
     public static GameObject BuildSoundPanel(Scene scene, GameObject canvas, MainMenuController c) =>
-        Question(scene, canvas, "SoundPanel", "SOUND", "Turn the sound off?", c.SoundYes, c.SoundNo);
+        Question(scene, canvas, NameIn(MenuPaths.SoundPanel), "SOUND", "Turn the sound off?", c.SoundYes, c.SoundNo);
 
     public static GameObject BuildExitPanel(Scene scene, GameObject canvas, MainMenuController c) =>
-        Question(scene, canvas, "ExitPanel", "QUIT", "Leave the dead uncounted?", c.ExitYes, c.ExitNo);
+        Question(scene, canvas, NameIn(MenuPaths.ExitPanel), "QUIT", "Leave the dead uncounted?", c.ExitYes, c.ExitNo);
 
     /// <summary>"+200 coins", pulsing; a tap closes it early.</summary>
     public static GameObject BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
     {
-        var notice = Button(scene, canvas, "FreeCoinNotice", "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(420f, 64f),
+        var notice = Button(scene, canvas, NameIn(MenuPaths.FreeCoinNotice), "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(420f, 64f),
             Palette.CardLight, c.coins).GameObject;
         notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = Palette.Gold;
         notice.AddComponent<Engine.Interface.CanvasGroup>();

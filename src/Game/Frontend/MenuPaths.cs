@@ -31,7 +31,7 @@ public static class MenuPaths
     public const string ShopCoins = Shop + "/TopBar/Coins/Value";
     public const string LevelSelect = Canvas + "/LevelSelect";
     public const string Extra = Canvas + "/Extra";
-    public const string SignUpScreen = Canvas + "/SignUpScreen";
+    public const string SignUpScreen = Canvas + "/" + Online.SignUpScreen.Name;
     public const string FreeCoinNotice = Canvas + "/FreeCoinNotice";
     public const string SoundPanel = Canvas + "/SoundPanel";
     public const string ExitPanel = Canvas + "/ExitPanel";

@@ -14,22 +14,22 @@ public static class WeaponsPanel
 {
     public static GameObject Build(Scene scene, GameObject canvas, MainMenuController c, GameObject loadout, GameObject shop, GameObject gunDisplay)
     {
-        var panel = Panel(scene, canvas, "Weapons", Palette.Backdrop);
+        var panel = Panel(scene, canvas, NameIn(MenuPaths.Weapons), Palette.Backdrop);
         Label(scene, panel, "Title", "WEAPONS", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 90f), 72f, Palette.BloodBright);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
-        Choice(scene, panel, "Loadout", "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.buttonClick, () =>
+        Choice(scene, panel, NameIn(MenuPaths.WeaponsLoadout), "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.buttonClick, () =>
         {
             loadout.SetActive(true);
             panel.SetActive(false);
         });
-        Choice(scene, panel, "Shop", "SHOP", "Look the guns over.\nBuy new ones with your coins.", 250f, c.buttonClick, () =>
+        Choice(scene, panel, NameIn(MenuPaths.WeaponsShop), "SHOP", "Look the guns over.\nBuy new ones with your coins.", 250f, c.buttonClick, () =>
         {
             shop.SetActive(true);
             gunDisplay.SetActive(true);
             panel.SetActive(false);
         });
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, c.buttonClick, () =>
+        Button(scene, panel, NameIn(MenuPaths.WeaponsBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, c.buttonClick, () =>
         {
             c.Main_Menu?.SetActive(true);
             panel.SetActive(false);

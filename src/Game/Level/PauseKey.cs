@@ -14,8 +14,14 @@ public sealed class PauseKey : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (manager is null || input is not { pausePress: true }) return;
-        if (manager.pause_Penal is { ActiveSelf: true }) manager.Resume();
+        // Escape taken by a dialog over play (the pause panel, the controls card, settings) is not a pause press.
+        if (manager is null || input is not { pausePress: true } || Runtime.Ui.BackTaken) return;
+        if (manager.pause_Penal is { ActiveSelf: true })
+        {
+            // Settings or the controls card open over the pause panel: they are closed first, with Escape or Back.
+            if (Runtime.Ui.TopBack is { } top && top.GameObject != manager.pause_Penal) return;
+            manager.Resume();
+        }
         else if (manager._pauseButton is { ActiveInHierarchy: true } && Time.TimeScale > 0f && AnyPanelOpen() is false) manager.Pause();
     }
 

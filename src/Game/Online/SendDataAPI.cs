@@ -23,10 +23,17 @@ public sealed class SendDataAPI : Behaviour
     private Dictionary<string, string> headers = new();
     public string email = "";
 
+    /// <summary>The "Don't ask again" button, offered once the screen was put off at an earlier start.</summary>
+    public GameObject? dontAskButton;
+    public UiRect? notNowButton;
+
     protected override void OnEnabled()
     {
         form = new WebForm();
         headers = form.Headers;
+        var offered = SignUpPrompt.OffersDontAsk(Runtime);
+        dontAskButton?.SetActive(offered);
+        notNowButton?.Offset = new System.Numerics.Vector2(offered ? -140f : 0f, notNowButton.Offset.Y);
     }
 
     public void Click_SignUp()
@@ -89,9 +96,21 @@ public sealed class SendDataAPI : Behaviour
         CancelInvoke(nameof(ShowMainue));
     }
 
-    /// <summary>"Not now": the player goes on to the menu without signing up; the menu can open the screen again.</summary>
+    /// <summary>
+    /// "Not now": on to the menu without signing up. It holds for the rest of the running game (the screen does
+    /// not come back by itself); the menu's sign-up button opens it again.
+    /// </summary>
     public void Close_SignUp()
     {
+        SignUpPrompt.NotNow(Runtime);
+        GameObject.SetActive(false);
+        mainMenu?.SetActive(true);
+    }
+
+    /// <summary>"Don't ask again": kept in the settings; the menu's sign-up button still opens the screen.</summary>
+    public void DontAskAgain()
+    {
+        SignUpPrompt.DontAskAgain(Runtime);
         GameObject.SetActive(false);
         mainMenu?.SetActive(true);
     }

@@ -47,6 +47,19 @@ public static class SignUpScreen
         var info = Label(scene, card, "InfoText", "", new Vector2(0f, 310f), 24f, Ink);
         var notNow = Button(scene, card, "NotNowButton", "Not now", new Vector2(0f, 375f), Muted);
         notNow.AddListener(api.Close_SignUp);
+        var dontAsk = Button(scene, card, "DontAskButton", "Don't ask again", new Vector2(0f, 375f), Muted);
+        dontAsk.AddListener(api.DontAskAgain);
+        // Side by side when both are offered; "Not now" alone sits in the middle.
+        notNow.GetComponent<UiRect>()!.Offset = new Vector2(-140f, 375f);
+        dontAsk.GetComponent<UiRect>()!.Offset = new Vector2(140f, 375f);
+        api.dontAskButton = dontAsk.GameObject;
+        api.notNowButton = notNow.GetComponent<UiRect>();
+        dontAsk.GameObject.SetActive(false);
+
+        // Keys and pad: typing goes straight into the field, Enter signs up, Escape is "Not now".
+        field.AddComponent<UiFocusFirst>();
+        input.Submitted += api.Click_SignUp;
+        panel.AddComponent<UiBack>().Action = api.Close_SignUp;
 
         api.mainMenu = mainMenu;
         api.mainmenuLuckyButton = luckyButton;

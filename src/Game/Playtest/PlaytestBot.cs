@@ -64,6 +64,12 @@ public sealed class PlaytestBot
         _triggerHeld = false;
         if (CloseAd() || _runtime.Time.TimeScale <= 0f) return;
         var scenes = _runtime.Scenes;
+        // The controls card at a level start: "Got it", as a new player would.
+        if (scenes.Find(GameplayPaths.ControlsCard) is { ActiveInHierarchy: true })
+        {
+            _hands.Tap(GameplayPaths.ControlsCardOk);
+            return;
+        }
         if (scenes.Find(GameplayPaths.Briefing) is { ActiveInHierarchy: true })
         {
             ReadBriefing();

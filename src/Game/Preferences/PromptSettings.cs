@@ -9,6 +9,9 @@ public sealed class PromptSettings
     /// <summary>The sign-up screen no longer opens by itself at start.</summary>
     public bool SignUpDontAskAgain { get; set; }
 
+    /// <summary>The sign-up screen was put off with "Not now" at an earlier start; it now offers "Don't ask again".</summary>
+    public bool SignUpPutOff { get; set; }
+
     /// <summary>The controls card at the first level start was dismissed.</summary>
     public bool ControlsCardDismissed { get; set; }
 

@@ -3,6 +3,7 @@ using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
@@ -10,7 +11,7 @@ namespace DeadCount.Game.Scenes;
 
 /// <summary>
 /// The gameplay scene, one for all twenty levels: interface, panels, player, zombie registry, the level's
-/// world, loading panel and level controller.
+/// world, loading panel, level controller and the play screen's desktop layer.
 /// </summary>
 public static class GameplayScene
 {
@@ -39,6 +40,10 @@ public static class GameplayScene
         HudPreferences.Attach(scene, hud, player.GetComponent<FPSPlayer>()!, registry);
         hud.MiniMap.player = player.Transform;
         hud.MiniMap.registry = registry;
-        return LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+        var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+        // The desktop layer: overlay rule, hints, number-key strip, controls card, hit direction, low health,
+        // frame rate, the pause panel's back, settings and controls, and pausing on focus loss.
+        PlayScreenBuilder.Build(scene, hud, panels, manager, player);
+        return manager;
     }
 }

@@ -45,7 +45,7 @@ public static class MainMenuScene
         var freeCoins = MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         var sound = MenuDialogs.BuildSoundPanel(scene, canvas, c);
         var exit = MenuDialogs.BuildExitPanel(scene, canvas, c);
-        c.settingsScreen = SettingsScreenBuilder.Build(scene, canvas);
+        c.settingsScreen = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, canvas));
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
         var coins = controllerObject.AddComponent<CoinLabels>();
         foreach (var path in MenuPaths.CoinLabels) coins.Add(scene.Find(path)!.GetComponent<UiText>()!);
@@ -73,5 +73,8 @@ public static class MainMenuScene
         // Back from the loadout returns to the weapon panel it was opened from.
         loadout.MainMenuPanel = weapons;
         loadout.GunDetailStorePanel = shop.GameObject;
+
+        // Escape, pad B and Back: dialogs close, screens go back one step, the menu itself asks to quit.
+        MenuBack.Wire(c, shop, loadout, levels, weapons, extra, display.Root);
     }
 }

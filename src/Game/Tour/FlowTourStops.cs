@@ -14,7 +14,7 @@ public static class FlowTourStops
     [
         new("flow-menu", h => ToMenu(h), ["PLAY"]),
         new("loading", h => ToLevelSelect(h).Press(MenuPaths.LevelSelect + "/Grid/Level1").Step(2), ["LOADING"]),
-        new("flow-level1", h => ToLevelOne(h).Press(GameplayPaths.BriefingOk).StepSeconds(1.5), ["0/2"]),
+        new("flow-level1", h => ToLevelOne(h).Press(GameplayPaths.ControlsCardOk).Step().Press(GameplayPaths.BriefingOk).StepSeconds(1.5), ["0/2"]),
     ];
 
     private static GameHarness ToMenu(GameHarness h)

@@ -9,24 +9,31 @@ using DeadCount.Kits.Ads;
 namespace DeadCount.Game.Tour;
 
 /// <summary>
-/// The gameplay scene's screens: the briefing, play in each of the three environments, the pause panel, and
+/// The gameplay scene's screens: the briefing with the controls card, play in each of the three environments,
+/// the pause panel and its controls card, a hit's direction with low health, and
 /// the completion and failure panels, reached by playing (the playtest bot wins the level shown complete).
 /// </summary>
 public static class GameplayTourStops
 {
     public static IReadOnlyList<TourStop> All { get; } =
     [
-        new("gameplay-briefing", h => Level(h, 6).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6"]),
+        new("gameplay-briefing", h => Level(h, 6, cardSeen: true).StepSeconds(1.2), ["MISSION BRIEFING", "SKIP", "0/6"]),
+        // The first level start: the controls card over the briefing, the focus on its button.
+        new("gameplay-controls-card", h => Level(h, 1).PressKey(Engine.Input.Key.Tab).StepSeconds(0.5), ["CONTROLS", "W A S D", "GOT IT"]),
         new("gameplay-town", h => Play(h, 1, 1.5), ["MEDKIT", "AUTO FIRE OFF", "0/2"]),
         new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/6"]),
         new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/10"]),
-        new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "RESTART", "HOME"]),
+        new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "SETTINGS", "CONTROLS", "RESTART", "HOME"]),
+        new("gameplay-pause-controls", h => { Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(); CloseAd(h); h.Press(GameplayPaths.PauseControls).Step(); },
+            ["CONTROLS", "GOT IT", "PAUSED"]),
+        new("gameplay-hit-direction", HitFromTheRight, ["MEDKIT", "30"]),
         new("gameplay-complete", Complete, ["MISSION COMPLETE", "COINS EARNED", "NEXT"]),
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
 
-    internal static GameHarness Level(GameHarness h, int level)
+    internal static GameHarness Level(GameHarness h, int level, bool cardSeen = false)
     {
+        if (cardSeen) Preferences.GameSettings.Of(h.Runtime).Prompts.ControlsCardDismissed = true;
         Playtest.Playtest.NewPlayer(PlayerProgress.Of(h.Runtime));
         PlayerProgress.Of(h.Runtime).Level.Select(level);
         return h.Boot(SceneNames.Gameplay);
@@ -34,7 +41,16 @@ public static class GameplayTourStops
 
     /// <summary>A level in play: the briefing skipped, then some seconds of play.</summary>
     internal static GameHarness Play(GameHarness h, int level, double seconds) =>
-        Level(h, level).StepSeconds(2).Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
+        Level(h, level).StepSeconds(2).Press(GameplayPaths.ControlsCardOk).Step().Press(GameplayPaths.BriefingOk).StepSeconds(seconds);
+
+    // A zombie's blow from the player's right leaves 30 hit points: the arc points right, the edges glow.
+    private static void HitFromTheRight(GameHarness h)
+    {
+        Play(h, 1, 1);
+        var player = h.Get<Kits.Shooter.FPSPlayer>(GameplayPaths.Player);
+        player.ApplyDamage(70f, player.Transform.Position + player.Transform.Right * 3f);
+        h.StepSeconds(0.25);
+    }
 
     private static void Complete(GameHarness h)
     {

@@ -16,6 +16,8 @@ public static class MenuTourStops
         new("menu-sign-up", h => h.Boot(SceneNames.MainMenu).StepSeconds(0.3), ["JOIN THE COUNT", "Not now"]),
         new("menu", h => Menu(h, coins: 1250), ["DEAD COUNT", "PLAY", "1250", "FREE COINS +200"]),
         new("menu-free-coins", h => Menu(h).Press(MenuPaths.FreeCoins).StepSeconds(0.3), ["+200 COINS ADDED", "200"]),
+        // Keys or a pad show the focus: one press down from Play.
+        new("menu-keyboard-focus", h => Menu(h).PressKey(Engine.Input.Key.Down), ["WATCH VIDEO +500"]),
         new("menu-sound", h => Menu(h).Press(MenuPaths.Sound).Step(), ["Turn the sound off?", "YES", "NO"]),
         new("menu-quit", h => Menu(h).Press(MenuPaths.Exit).Step(), ["Leave the dead uncounted?"]),
         new("weapons", h => Menu(h).Press(MenuPaths.Play).Step(), ["WEAPONS", "LOADOUT", "SHOP"]),

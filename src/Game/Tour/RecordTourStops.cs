@@ -16,7 +16,7 @@ public static class RecordTourStops
 
     public static IReadOnlyList<TourStop> All { get; } =
     [
-        new("gameplay-briefing-goals", h => GameplayTourStops.Level(h, 12).StepSeconds(3), ["MISSION BRIEFING", Stars.Goals(StarGoals.For(12))]),
+        new("gameplay-briefing-goals", h => GameplayTourStops.Level(h, 12, cardSeen: true).StepSeconds(3), ["MISSION BRIEFING", Stars.Goals(StarGoals.For(12))]),
         new("gameplay-record", Record, ["MISSION COMPLETE", "THIS RUN", "BEST", "20.0 s", RecordBoardBuilder.NewBest]),
         new("level-select-stars", h => MenuTourStops.Levels(Earlier(h), unlocked: 4), ["SELECT LEVEL", Stars.Text(3), Stars.Text(2), Stars.Text(1)]),
         new("menu-stars", h => MenuTourStops.Menu(Earlier(h)), ["DEAD COUNT", StarLabels.Total(8, LevelTable.Last * Stars.Most)]),

@@ -3,6 +3,7 @@ using DeadCount.Engine.Input;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
+using DeadCount.Game.Preferences.Screen;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Tour;
@@ -45,7 +46,7 @@ public static class SettingsTourStops
     }
 
     private static GameHarness Page(GameHarness h, SettingsPage page) =>
-        MenuTourStops.Menu(h).Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/Tab" + page).Step();
+        MenuTourStops.Menu(h).Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/" + SettingsScreenBuilder.Tab(page)).Step();
 
     // As a player would: click Jump's primary slot, press R (which Reload had).
     private static GameHarness Conflict(GameHarness h)

@@ -23,6 +23,12 @@ public static class SignUpTourStops
         new("signup-malformed", h => Press(h, "zombie@graveyard"), [RichText.Strip(SignUpTexts.EnterCorrectEmail).Trim()]),
         new("signup-waiting", h => Press(h, "survivor@example.com"), [RichText.Strip(SignUpTexts.Registering).Trim()]),
         new("signup-failed", h => Failed(h), [WebErrors.CannotConnect]),
+        // A later start, after "Not now" at an earlier one: the screen offers "Don't ask again".
+        new("signup-again", h =>
+        {
+            Preferences.GameSettings.Of(h.Runtime).Prompts.SignUpPutOff = true;
+            h.Boot(SceneNames.MainMenu).StepSeconds(0.3);
+        }, ["JOIN THE COUNT", "Not now", "Don't ask again"]),
     ];
 
     private static GameObject Screen(GameHarness h)

@@ -5,14 +5,13 @@ namespace DeadCount.Kits.Ads;
 /// <summary>
 /// The ad networks of one running game, the layer their ads are drawn on and the one ad service. Started once
 /// with the game's configuration (or the one a test hands in) and kept for the whole run; starting it makes the
-/// service, asleep until a scene that holds one comes up or the game first asks for it.
+/// layer and the service, the service asleep until a scene that holds one comes up or the game first asks for it.
 /// </summary>
 public sealed class AdPlatform
 {
     private readonly Dictionary<string, SimulatedNetwork> _networks = new(StringComparer.Ordinal);
     private readonly List<SimulatedNetwork> _ordered = new();
     private readonly GameRuntime _runtime;
-    private AdLayer? _layer;
     private NetworkA? _a;
     private NetworkB? _b;
     private NetworkC? _c;
@@ -23,6 +22,7 @@ public sealed class AdPlatform
         _runtime = runtime;
         Config = config;
         foreach (var n in config.Networks) Add(n);
+        Layer = AdLayer.Create(this);
         Service = AdServiceObject.Keep(this);
     }
 
@@ -59,7 +59,7 @@ public sealed class AdPlatform
     /// <summary>Ads live in unscaled time, so they run while the game is paused.</summary>
     public double Clock => Runtime.Time.UnscaledClock;
 
-    public AdLayer Layer => _layer is { GameObject.IsDestroyed: false } ? _layer : _layer = AdLayer.Create(this);
+    public AdLayer Layer { get; }
 
     public IReadOnlyList<SimulatedNetwork> Networks => _ordered;
 

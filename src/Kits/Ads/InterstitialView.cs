@@ -1,3 +1,4 @@
+using DeadCount.Engine.Interface;
 using System.Numerics;
 using DeadCount.Engine.Objects;
 
@@ -22,6 +23,8 @@ public sealed class InterstitialView : Behaviour, IFrameUpdate
         var view = new InterstitialView { _layer = layer, _close = close.GameObject, _closableAt = layer.Clock + closeDelay };
         root.AddComponent(view);
         close.AddListener(view.Close);
+        // Escape (pad B) closes it too, once its close button shows.
+        root.AddComponent<UiBack>().Action = () => { if (view.Closable) view.Close(); };
         return root;
     }
 

@@ -40,6 +40,7 @@ public sealed class RewardedVideoView : Behaviour, IFrameUpdate
         var view = new RewardedVideoView { _layer = layer, _fill = image, _countdown = countdown, _watched = watched, _startedAt = layer.Clock, _length = length };
         root.AddComponent(view);
         close.AddListener(view.Close);
+        root.AddComponent<UiBack>().Action = view.Close;
         view.Refresh();
         return root;
     }

@@ -123,7 +123,7 @@ public sealed partial class AI : Behaviour, IFrameUpdate
         // The player may have stepped back during the wind-up.
         if (distance > attackRange * 1.25f) return;
         if (attackSound is not null) _audio?.PlayOneShot(attackSound);
-        player?.ApplyDamage(attackDamage);
+        player?.ApplyDamage(attackDamage, Transform.Position);
         AttackLanded?.Invoke(this);
     }
 

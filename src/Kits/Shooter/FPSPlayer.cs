@@ -53,6 +53,9 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     /// <summary>Raised after the damage or heal routine changed the hit points; the argument is the new value.</summary>
     public event Action<FPSPlayer, float>? HitPointsChanged;
 
+    /// <summary>Raised when a hit lands, with where it came from (the attacker's position), for a hit direction display.</summary>
+    public event Action<FPSPlayer, Vector3>? DamagedFrom;
+
     /// <summary>Raised after the kit's own death steps, once per call of <see cref="Die"/>.</summary>
     public event Action<FPSPlayer>? Died;
 
@@ -96,7 +99,15 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     }
 
     void IDamageable.ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion) =>
+        ApplyDamage(damage, attackerPos);
+
+    /// <summary>Damage from a place: the same as <see cref="ApplyDamage(float)"/>, and the direction is reported.</summary>
+    public void ApplyDamage(float damage, Vector3 from)
+    {
+        if (IsDead || !(damage > 0f)) return;
+        DamagedFrom?.Invoke(this, from);
         ApplyDamage(damage);
+    }
 
     public void HealPlayer(float amount)
     {

@@ -101,7 +101,8 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
     {
         if (!IsStarted || PlayerInput is not { } input || !CanAct || Time.DeltaTime <= 0f) return;
         var number = input.SelectedSlotPress();
-        if (number >= 0) SelectWeapon(number);
+        if (number > 0) SelectCarried(number);
+        else if (number == 0) SelectWeapon(WeaponSlots.EmptyHands);
         // A pad player cycles with the d-pad, as the wheel does on a mouse.
         if (input.selectNextPress || input.xboxDpadRightPress || input.mouseWheel > 0f) SelectNext(1);
         if (input.selectPrevPress || input.xboxDpadLeftPress || input.mouseWheel < 0f) SelectNext(-1);
@@ -123,6 +124,27 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
         if (slot != CurrentSlot) TakeInHand(slot);
         return true;
     }
+
+    /// <summary>
+    /// The carried guns in the order that number keys pick them and the HUD lists them: slot order, without
+    /// empty hands and throwables (which are not in the switching cycle). Fills the list it is given.
+    /// </summary>
+    public void CarriedGuns(List<WeaponBehavior> into)
+    {
+        into.Clear();
+        for (var i = 0; i < weaponOrder.Count; i++)
+            if (IsGun(weaponOrder[i])) into.Add(weaponOrder[i]);
+    }
+
+    /// <summary>Takes the n-th carried gun (1 = the first the HUD lists) in hand; false when there are fewer.</summary>
+    public bool SelectCarried(int number)
+    {
+        for (var i = 0; i < weaponOrder.Count; i++)
+            if (IsGun(weaponOrder[i]) && --number == 0) return SelectWeapon(i);
+        return false;
+    }
+
+    private static bool IsGun(WeaponBehavior w) => w.haveWeapon && w.cycleSelect && !w.emptyHands && !w.firesOnRelease;
 
     /// <summary>The next (+1) or previous (-1) carried weapon of the switching cycle.</summary>
     public bool SelectNext(int direction)

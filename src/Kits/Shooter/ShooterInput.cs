@@ -27,7 +27,7 @@ public class ShooterInput : Behaviour
     public bool xboxDpadLeftHold, xboxDpadRightHold, xboxDpadUpHold, xboxDpadDownHold;
     public bool xboxDpadLeftPress, xboxDpadRightPress, xboxDpadUpPress, xboxDpadDownPress;
 
-    /// <summary>The number key pressed this frame (0 to 9), or -1.</summary>
+    /// <summary>The number key pressed this frame (0 to 9), or -1. 1 to 9 pick the carried guns in order, 0 empty hands.</summary>
     public int SelectedSlotPress()
     {
         if (selectWeap0Press) return 0;

@@ -36,7 +36,7 @@ public class EndToEndTests
         h.CloseAnyAd();
         h.Press(GameplayPaths.CompleteHome);
         h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after home").Step();
-        h.Press(MenuGame.NotNow).Step();
+        Assert.False(h.IsShown(MenuPaths.SignUpScreen), "Not now holds for the running game");
         Assert.Equal(coins.ToString(), h.Text(MenuPaths.Coins));
         h.OpenShop().Press(MenuPaths.Shop + "/Select").Step();
         Assert.True(h.CanPress(MenuPaths.LevelSelect + "/Grid/Level2"));

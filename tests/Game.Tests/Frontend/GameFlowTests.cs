@@ -6,6 +6,8 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
 
+using DeadCount.Game.Tests.Level;
+
 namespace DeadCount.Game.Tests.Frontend;
 
 public class GameFlowTests
@@ -36,7 +38,7 @@ public class GameFlowTests
         Assert.True(h.IsShown(GameplayPaths.Briefing));
         Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
 
-        h.Press(GameplayPaths.BriefingOk).Step();
+        h.DismissControlsCard().Press(GameplayPaths.BriefingOk).Step();
         Assert.Equal(1f, h.Runtime.Audio.ListenerVolume);
 
         h.CloseAnyAd().Press(GameplayPaths.PauseButton).Step().CloseAnyAd().Press(GameplayPaths.PauseHome);
@@ -59,7 +61,7 @@ public class GameFlowTests
                     .Press(MenuPaths.LevelSelect + "/Grid/Level1");
                 h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 5, "the gameplay scene after the loading panel");
                 Assert.Equal(4, h.Store.GetInt(Keys.EquipeItem));
-                h.Step().Press(GameplayPaths.BriefingOk);
+                h.Step().DismissControlsCard().Press(GameplayPaths.BriefingOk);
                 h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 70, "the failure panel when level 1's minute is up");
                 Assert.Equal(0f, h.Runtime.Time.TimeScale);
                 h.CloseAnyAd();
@@ -67,7 +69,9 @@ public class GameFlowTests
                 h.StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 5, "the main menu after home");
                 Assert.Equal(1f, h.Runtime.Time.TimeScale);
                 h.Step();
-                Assert.True(h.IsShown(MenuPaths.SignUpScreen), "sign-up was skipped, not done");
+                // "Not now" holds for the running game: the menu shows, with its sign-up button, since sign-up is not done.
+                Assert.False(h.IsShown(MenuPaths.SignUpScreen), "put off with Not now in this run");
+                Assert.True(h.IsShown(MenuPaths.SignUp), "sign-up was skipped, not done");
                 h.Store.SetInt(Keys.Coin, 75);
             }
             using var again = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log()));

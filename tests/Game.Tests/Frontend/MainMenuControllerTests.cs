@@ -82,22 +82,21 @@ public class MainMenuControllerTests
     }
 
     [Fact]
-    public void A_held_back_key_keeps_the_quit_question_up_and_no_only_hides_it_until_the_next_frame()
+    public void Escape_on_the_menu_asks_the_quit_question_Escape_again_closes_it_and_holding_it_does_not_reopen_it()
     {
         var h = MenuGame.Boot();
-        h.Runtime.Input.SetKey(Key.Escape, true);
-        h.Step();
+        h.PressKey(Key.Escape);
         Assert.True(h.IsShown(MenuPaths.ExitPanel));
-        h.Press(MenuPaths.ExitPanel + "/Card/No");
+        h.PressKey(Key.Escape);
         Assert.False(h.IsShown(MenuPaths.ExitPanel));
-        h.Step();
-        Assert.True(h.IsShown(MenuPaths.ExitPanel));
 
-        h.Runtime.Input.SetKey(Key.Escape, false);
+        h.Runtime.Input.SetKey(Key.Escape, true);
         h.Step(10);
-        Assert.True(h.IsShown(MenuPaths.ExitPanel));
+        Assert.True(h.IsShown(MenuPaths.ExitPanel), "a press opens it");
         h.Press(MenuPaths.ExitPanel + "/Card/No").Step(10);
-        Assert.False(h.IsShown(MenuPaths.ExitPanel));
+        Assert.False(h.IsShown(MenuPaths.ExitPanel), "held, the key does not open it again");
+        h.Runtime.Input.SetKey(Key.Escape, false);
+        h.Step();
     }
 
     [Fact]

@@ -53,8 +53,8 @@ public class CountdownTests
         h.Manager().time = 0.01f;
         h.Step();
         Assert.True(h.IsShown(GameplayPaths.Fail));
-        Assert.False(h.IsShown(GameplayPaths.TouchCanvas));
-        Assert.False(h.IsShown(GameplayPaths.TouchPanel));
+        Assert.False(h.Find(GameplayPaths.TouchCanvas).ActiveInHierarchy);
+        Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal(0f, h.Runtime.Time.TimeScale);
         Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
         Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
@@ -85,7 +85,7 @@ public class CountdownTests
         h.StepSeconds(0.5);
         h.Press(GameplayPaths.PauseButton);
         Assert.True(h.IsShown(GameplayPaths.Pause));
-        Assert.False(h.IsShown(GameplayPaths.TouchPanel));
+        Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
         Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var timer = h.Text(GameplayPaths.Timer);
@@ -99,7 +99,7 @@ public class CountdownTests
         ads.Clear();
         h.Press(GameplayPaths.Resume);
         Assert.False(h.IsShown(GameplayPaths.Pause));
-        Assert.True(h.IsShown(GameplayPaths.TouchPanel));
+        Assert.True(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal((1f, 1f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
         Assert.Equal(["initialize(False)", "ShowBanner(1)"], ads.Calls);
         h.StepSeconds(1);

@@ -100,8 +100,8 @@ public class KillAccountingTests
         Assert.False(h.IsShown(GameplayPaths.Fail));
         h.StepSeconds(0.1);
         Assert.True(h.IsShown(GameplayPaths.Fail));
-        Assert.False(h.IsShown(GameplayPaths.TouchPanel));
-        Assert.False(h.IsShown(GameplayPaths.TouchCanvas));
+        Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
+        Assert.False(h.Find(GameplayPaths.TouchCanvas).ActiveInHierarchy);
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
         Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var time = h.Manager().time;

@@ -11,6 +11,7 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
 
+
 namespace DeadCount.Game.Tests.Level;
 
 /// <summary>
@@ -66,7 +67,11 @@ internal static class LevelWorld
     }
 
     /// <summary>Confirms the briefing as its button would.</summary>
-    public static GameHarness Confirm(this GameHarness h) => h.Press(GameplayPaths.BriefingOk);
+    public static GameHarness Confirm(this GameHarness h) => h.DismissControlsCard().Press(GameplayPaths.BriefingOk);
+
+    /// <summary>"Got it" on the controls card, if it is up (at a level start until dismissed once).</summary>
+    public static GameHarness DismissControlsCard(this GameHarness h) =>
+        h.IsShown(GameplayPaths.ControlsCard) ? h.Press(GameplayPaths.ControlsCardOk).Step() : h;
 
     private static LevelContent Bare(Scene scene)
     {

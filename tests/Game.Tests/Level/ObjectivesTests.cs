@@ -31,12 +31,12 @@ public class ObjectivesTests
         h.Counters().deathCount = 6;
         h.Step(10);
         Assert.Equal(0, h.Store.GetInt("Unlock"));
-        Assert.True(h.IsShown(GameplayPaths.TouchPanel));
+        Assert.True(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         h.Counters().deathCount = 7;
         h.Step();
         Assert.Equal(6, h.Store.GetInt("Unlock"));
         Assert.Equal(70, h.Store.GetInt("Coin"));
-        Assert.False(h.IsShown(GameplayPaths.TouchPanel));
+        Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.False(h.IsShown(GameplayPaths.MiniMap));
         Assert.False(h.IsShown(GameplayPaths.Complete));
         Assert.Equal(1, h.Runtime.Audio.PlayCount("Complete"));

@@ -6,6 +6,8 @@ using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
 using Xunit.Abstractions;
 
+using DeadCount.Game.Tests.Level;
+
 namespace DeadCount.Game.Tests.Playtest;
 
 [Trait("Category", "Slow")]
@@ -35,7 +37,7 @@ public class PlaytestTests(ITestOutputHelper output)
     {
         using var h = DeadCountGame.CreateHarness();
         h.Store.SetInt("Levels", 1);
-        h.Boot(SceneNames.Gameplay).Press(GameplayPaths.BriefingOk).Step(5);
+        h.Boot(SceneNames.Gameplay).DismissControlsCard().Press(GameplayPaths.BriefingOk).Step(5);
         var player = h.Get<FPSPlayer>(GameplayPaths.Player);
         var before = player.Motor;
         var hands = new BotHands(h.Runtime);

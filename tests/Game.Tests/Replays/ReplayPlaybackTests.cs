@@ -11,6 +11,8 @@ using DeadCount.Kits.Ads;
 using DeadCount.Kits.TouchControls;
 using Xunit.Abstractions;
 
+using DeadCount.Game.Tests.Level;
+
 namespace DeadCount.Game.Tests.Replays;
 
 public class ReplayPlaybackTests(ITestOutputHelper output)
@@ -38,7 +40,7 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
         {
             LevelRecorder.Of(h.Runtime).Finished += replays.Add;
             h.Store.SetInt("Levels", 1);
-            h.Boot(SceneNames.Gameplay).StepSeconds(2.5).Press(GameplayPaths.BriefingOk).Hold(ControlNames.Fire).Axis(ControlNames.JoystickMoveY, 1f).StepSeconds(2);
+            h.Boot(SceneNames.Gameplay).StepSeconds(2.5).DismissControlsCard().Press(GameplayPaths.BriefingOk).Hold(ControlNames.Fire).Axis(ControlNames.JoystickMoveY, 1f).StepSeconds(2);
             h.Release(ControlNames.Fire).Axis(ControlNames.JoystickMoveY, 0f).Press(GameplayPaths.PauseButton).StepSeconds(0.5).Press(GameplayPaths.PauseRestart);
             h.StepUntil(() => replays.Count == 1, 10, "the restart");
             h.StepSeconds(3).Axis(ControlNames.JoystickLookX, 0.7f).StepSeconds(1);
@@ -65,7 +67,7 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
             h.Boot(SceneNames.Gameplay);
             AdPlacements.Banner(h.Runtime, false, 0);
             h.StepUntil(() => h.Runtime.Ui.ReservedTop > 0f, 10, "a banner");
-            h.StepSeconds(1).Press(GameplayPaths.BriefingOk).StepSeconds(1).Press(GameplayPaths.PauseButton);
+            h.StepSeconds(1).DismissControlsCard().Press(GameplayPaths.BriefingOk).StepSeconds(1).Press(GameplayPaths.PauseButton);
             var layer = h.Get<AdLayer>(AdLayer.CanvasName);
             h.StepUntil(() => layer.OpenFullScreen?.Transform.Find("Close") is { GameObject.ActiveSelf: true }, 10, "the pause ad, closable");
             h.Press(AdLayer.CanvasName + "/FullScreen/" + layer.OpenFullScreen!.Name + "/Close").Step();

@@ -28,12 +28,17 @@ public class InventorySwitchingTests
     }
 
     [Fact]
-    public void Number_keys_take_carried_weapons_and_ignore_the_rest()
+    public void Number_keys_take_the_carried_guns_in_the_order_the_hud_lists_them()
     {
         using var world = Carrying(out var inventory, out var input);
-        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap7Press = v, inventory));
-        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap6Press = v, inventory));
-        Assert.Equal(2, Press(world, input, (i, v) => i.selectWeap2Press = v, inventory));
+        var listed = new List<WeaponBehavior>();
+        inventory.CarriedGuns(listed);
+        Assert.Equal([2, 4, 7], listed.Select(w => w.weaponNumber));
+        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap3Press = v, inventory));
+        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap4Press = v, inventory));
+        Assert.Equal(2, Press(world, input, (i, v) => i.selectWeap1Press = v, inventory));
+        Assert.Equal(4, Press(world, input, (i, v) => i.selectWeap2Press = v, inventory));
+        Assert.Equal(0, Press(world, input, (i, v) => i.selectWeap0Press = v, inventory));
         Assert.True(inventory.CurrentWeapon!.GameObject.ActiveSelf);
         Assert.Single(inventory.weaponOrder, w => w.GameObject.ActiveSelf);
     }
@@ -71,6 +76,6 @@ public class InventorySwitchingTests
     {
         using var world = Carrying(out var inventory, out var input);
         inventory.Player!.Die();
-        Assert.Equal(4, Press(world, input, (i, v) => i.selectWeap7Press = v, inventory));
+        Assert.Equal(4, Press(world, input, (i, v) => i.selectWeap3Press = v, inventory));
     }
 }

@@ -13,6 +13,8 @@ public sealed class GameplayPanels
     public required GameObject Typing { get; init; }
     public required GameObject Pause { get; init; }
     public required UiButton Resume { get; init; }
+    public required UiButton PauseSettings { get; init; }
+    public required UiButton PauseControls { get; init; }
     public required UiButton PauseRestart { get; init; }
     public required UiButton PauseHome { get; init; }
     public required GameObject Fail { get; init; }

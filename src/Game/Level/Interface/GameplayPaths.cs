@@ -38,9 +38,21 @@ public static class GameplayPaths
     public const string BriefingTyping = Briefing + "/Typing";
     public const string Pause = Panels + "/Pause";
     public const string Resume = Pause + "/Box/Resume";
+    public const string PauseSettings = Pause + "/Box/Settings";
+    public const string PauseControls = Pause + "/Box/Controls";
     public const string PauseRestart = Pause + "/Box/Restart";
     public const string PauseHome = Pause + "/Box/Home";
     public const string Fail = Panels + "/Fail";
+
+    public const string PlayScreen = "PlayScreen";
+    public const string HitDirection = PlayScreen + "/HitDirection";
+    public const string LowHealth = PlayScreen + "/LowHealth";
+    public const string FrameRate = PlayScreen + "/FrameRate";
+    public const string WeaponStrip = Hud + "/WeaponStrip";
+    public const string PauseHint = Hud + "/PauseButton/Hint";
+    public const string ControlsCard = "Help/ControlsCard";
+    public const string ControlsCardKeys = ControlsCard + "/Box/Left";
+    public const string ControlsCardOk = ControlsCard + "/Box/Ok";
     public const string FailRestart = Fail + "/Box/Restart";
     public const string FailHome = Fail + "/Box/Home";
     public const string Complete = Panels + "/Complete";

@@ -35,11 +35,13 @@ public static class PanelsBuilder
         tick.Loop = true;
         typing.SetActive(false);
 
-        var (pause, pauseBox) = Modal(scene, canvas, NameIn(GameplayPaths.Pause), new Vector2(420f, 380f), Palette.HudPlate);
+        var (pause, pauseBox) = Modal(scene, canvas, NameIn(GameplayPaths.Pause), new Vector2(420f, 520f), Palette.HudPlate);
         Title(scene, pauseBox, "PAUSED", Color.White);
-        var resume = Button(scene, pauseBox, NameIn(GameplayPaths.Resume), "RESUME", Centre, new Vector2(0f, -40f), WideButton, Green, new TextStyle(26f, Palette.HudText));
-        var pauseRestart = Button(scene, pauseBox, "Restart", "RESTART", Centre, new Vector2(0f, 40f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
-        var pauseHome = Button(scene, pauseBox, "Home", "HOME", Centre, new Vector2(0f, 120f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var resume = Button(scene, pauseBox, NameIn(GameplayPaths.Resume), "RESUME", Centre, new Vector2(0f, -130f), WideButton, Green, new TextStyle(26f, Palette.HudText));
+        var pauseSettings = Button(scene, pauseBox, NameIn(GameplayPaths.PauseSettings), "SETTINGS", Centre, new Vector2(0f, -56f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseControls = Button(scene, pauseBox, NameIn(GameplayPaths.PauseControls), "CONTROLS", Centre, new Vector2(0f, 18f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseRestart = Button(scene, pauseBox, "Restart", "RESTART", Centre, new Vector2(0f, 92f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
+        var pauseHome = Button(scene, pauseBox, "Home", "HOME", Centre, new Vector2(0f, 166f), WideButton, Palette.HudButton, new TextStyle(26f, Palette.HudText));
 
         var (fail, failBox) = Modal(scene, canvas, NameIn(GameplayPaths.Fail), new Vector2(520f, 320f), Palette.HudPlate);
         Title(scene, failBox, "MISSION FAILED", Palette.HudBlood);
@@ -55,7 +57,7 @@ public static class PanelsBuilder
         return new GameplayPanels
         {
             Briefing = briefing, BriefingText = text, BriefingGoals = goals, BriefingOk = ok, Typing = typing, Pause = pause, Resume = resume,
-            PauseRestart = pauseRestart, PauseHome = pauseHome, Fail = fail, FailRestart = failRestart, FailHome = failHome,
+            PauseSettings = pauseSettings, PauseControls = pauseControls, PauseRestart = pauseRestart, PauseHome = pauseHome, Fail = fail, FailRestart = failRestart, FailHome = failHome,
             Complete = complete, ZoneComplete = zone,
         };
     }

@@ -27,6 +27,7 @@ public sealed class BindingsList : Behaviour, IFrameUpdate
     private bool _triggersHeld = true;
     private (GameAction, BindingColumn)? _marked, _markedToo;
     private long _endedFrame = -1;
+    private long _begunFrame = -1;
 
     /// <summary>Waiting for a control to bind, or took one (or Escape) this very frame: other Escape handlers leave it alone.</summary>
     public bool IsCapturing => _action is not null || _endedFrame == Time.FrameCount;
@@ -45,6 +46,8 @@ public sealed class BindingsList : Behaviour, IFrameUpdate
             return;
         }
         (_action, _column, _until) = (action, column, Time.UnscaledClock + Patience);
+        // Begun by Enter, Space or pad A on the focused slot: that press is not the control to bind.
+        _begunFrame = Time.FrameCount;
         _triggersHeld = true;
         var device = column == BindingColumn.Pad ? "a pad button or trigger" : "a key, mouse button or the wheel";
         Prompt.Text = $"{action.Label} ({column.ToString().ToLowerInvariant()}): press {device}.\nEscape cancels.";
@@ -93,7 +96,7 @@ public sealed class BindingsList : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (_action is not { } action) return;
+        if (_action is not { } action || _begunFrame == Time.FrameCount) return;
         var outcome = BindingCapture.Poll(Input, _column == BindingColumn.Pad, ref _triggersHeld, out var source);
         if (outcome == BindingCapture.Outcome.Waiting && Time.UnscaledClock < _until) return;
         Overlay.SetActive(false);

@@ -13,6 +13,9 @@ public static class SettingsScreenBuilder
 {
     public const string Name = "Settings";
 
+    /// <summary>The name of a page's tab button, under the screen.</summary>
+    public static string Tab(SettingsPage page) => "Tab" + page;
+
     private static readonly (SettingsPage Page, string Title)[] Tabs =
     [
         (SettingsPage.Controls, "CONTROLS"), (SettingsPage.Bindings, "KEYS"), (SettingsPage.Display, "DISPLAY"),
@@ -30,7 +33,7 @@ public static class SettingsScreenBuilder
         {
             var (page, title) = Tabs[i];
             var x = (i - (Tabs.Length - 1) * 0.5f) * (tabWidth + 8f);
-            var tab = Button(scene, root, "Tab" + page, title, new Vector2(0.5f, 0f), new Vector2(x, 96f), new Vector2(tabWidth, 46f), Face,
+            var tab = Button(scene, root, Tab(page), title, new Vector2(0.5f, 0f), new Vector2(x, 96f), new Vector2(tabWidth, 46f), Face,
                 () => screen.ShowPage(page));
             ButtonLabel(tab).FontSize = 20f;
             var area = Area(scene, root, page.ToString(), new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(1180f, 470f));

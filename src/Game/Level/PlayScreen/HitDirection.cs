@@ -1,0 +1,76 @@
+using System.Numerics;
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Game.Preferences;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Level.PlayScreen;
+
+/// <summary>
+/// An arc around the crosshair that points where a hit came from (up is ahead), fading out over a second and a
+/// half; it follows the attacker's place as the player turns. Red, or orange with the colour-blind palette.
+/// </summary>
+public sealed class HitDirection : Behaviour, IFrameUpdate
+{
+    public const float ShowSeconds = 1.5f;
+    public static readonly Color Red = new(0.95f, 0.12f, 0.08f);
+    public static readonly Color ColourBlindSafe = new(1f, 0.62f, 0.05f);
+
+    public FPSPlayer? player;
+    public UiImage? arc;
+
+    private Vector3 _from;
+    private double _hitAt = double.NegativeInfinity;
+
+    /// <summary>Degrees clockwise from straight ahead to the place the last hit came from.</summary>
+    public float Angle { get; private set; }
+
+    public bool Showing => arc is { GameObject.ActiveSelf: true };
+
+    /// <summary>Degrees from the player's facing to a point on the ground plane, positive to the right (clockwise on screen).</summary>
+    public static float AngleTo(Vector3 position, Vector3 forward, Vector3 right, Vector3 point)
+    {
+        var d = point - position;
+        var ahead = d.X * forward.X + d.Z * forward.Z;
+        var side = d.X * right.X + d.Z * right.Z;
+        if (MathF.Abs(ahead) < 1e-6f && MathF.Abs(side) < 1e-6f) return 0f;
+        return MathF.Atan2(side, ahead) * 180f / MathF.PI;
+    }
+
+    protected override void OnStart()
+    {
+        if (player is not null) player.DamagedFrom += OnHit;
+        arc?.GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (player is not null) player.DamagedFrom -= OnHit;
+    }
+
+    private void OnHit(FPSPlayer p, Vector3 from)
+    {
+        _from = from;
+        _hitAt = Time.GameClock;
+        arc?.GameObject.SetActive(true);
+        Refresh();
+    }
+
+    public void OnUpdate()
+    {
+        if (!Showing) return;
+        if (Time.GameClock - _hitAt >= ShowSeconds) { arc!.GameObject.SetActive(false); return; }
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (arc is null || player is null) return;
+        Angle = AngleTo(player.Transform.Position, player.Transform.Forward, player.Transform.Right, _from);
+        arc.Rotation = Angle;
+        var fade = 1f - (float)((Time.GameClock - _hitAt) / ShowSeconds);
+        var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? ColourBlindSafe : Red;
+        arc.Color = colour.WithAlpha(0.85f * Math.Clamp(fade, 0f, 1f));
+    }
+}

@@ -1,0 +1,36 @@
+using DeadCount.Engine.Interface;
+using DeadCount.Engine.Objects;
+using DeadCount.Engine.Rendering;
+using DeadCount.Game.Preferences;
+using DeadCount.Kits.Shooter;
+
+namespace DeadCount.Game.Level.PlayScreen;
+
+/// <summary>
+/// The screen's edges glow and pulse when health is low (below 35), stronger the lower it gets; off at death
+/// and above the limit. Red, or orange with the colour-blind palette.
+/// </summary>
+public sealed class LowHealthEdge : Behaviour, IFrameUpdate
+{
+    public const float Limit = 35f;
+
+    public FPSPlayer? player;
+    public UiImage? glow;
+
+    /// <summary>The glow's strength this frame, 0..1 before the pulse.</summary>
+    public float Strength { get; private set; }
+
+    public static float StrengthFor(float hitPoints) => hitPoints >= Limit || hitPoints <= 0f ? 0f : 1f - hitPoints / Limit * 0.6f;
+
+    public void OnUpdate()
+    {
+        if (glow is null) return;
+        Strength = player is null || player.IsDead ? 0f : StrengthFor(player.hitPoints);
+        var shown = Strength > 0f;
+        if (glow.GameObject.ActiveSelf != shown) glow.GameObject.SetActive(shown);
+        if (!shown) return;
+        var pulse = 0.75f + 0.25f * MathF.Sin((float)Time.UnscaledClock * 5f);
+        var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? HitDirection.ColourBlindSafe : HitDirection.Red;
+        glow.Color = colour.WithAlpha(0.55f * Strength * pulse);
+    }
+}

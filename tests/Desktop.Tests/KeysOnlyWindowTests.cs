@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace DeadCount.Desktop.Tests;
+
+/// <summary>
+/// The real window driven with key presses only (xdotool under a virtual display), from the start-up scene
+/// through sign-up, the menu, the shop, the loadout and the level select into level 1.
+/// </summary>
+[Collection(RealWindowInput.Name)]
+public sealed class KeysOnlyWindowTests
+{
+    // A second between keys, so that a slow frame never takes two at once. Ads are hidden: they are not the subject.
+    private const string Journey = """
+        set -u
+        dotnet "$GAME" --data-dir "$DATA" --hide-ads > "$DATA/out.txt" 2>&1 &
+        game=$!
+        win=$(timeout 60 xdotool search --sync --name DeadCount | head -1)
+        [ -n "$win" ] || { echo "no window"; kill $game; exit 3; }
+        # Waits by looking: the sign-up card is the light box in the middle of the screen.
+        light() { import -window root -crop 1x1+640+250 -depth 8 txt:- 2>/dev/null | awk 'NR==2 { gsub(/[()]/, " "); split($2, c, ","); exit !(c[1] > 200 && c[2] > 200) }'; }
+        for i in $(seq 120); do light && break; sleep 0.5; done
+        light || { echo "the sign-up screen never showed"; kill $game; exit 4; }
+        sleep 1
+        keys() { for k in "$@"; do xdotool key --window "$win" "$k"; sleep 1; done; }
+        keys Down Down Return            # sign-up: down to "Not now"
+        keys Return                      # menu: Play
+        keys Right Return                # weapons: the shop
+        keys Right Left Escape           # shop: browse the carousel, back to the weapons
+        keys Left Return Return          # weapons: the loadout; select the MP5
+        keys Tab Tab Tab Tab Tab Tab Tab Tab Return   # loadout: on to Go
+        keys Return                      # level select: level 1
+        for i in $(seq 120); do grep -q "LevelNumber :1" "$DATA/deadcount.log" 2>/dev/null && break; sleep 0.5; done
+        sleep 2
+        keys Return Return               # the controls card, then the briefing
+        sleep 3
+        kill $game
+        wait $game 2>/dev/null
+        exit 0
+        """;
+
+    [Fact]
+    public async Task Keys_alone_take_a_new_player_from_the_start_into_level_1_in_the_real_window()
+    {
+        if (OnPath("xdotool") is null || OnPath("xvfb-run") is null)
+            Assert.Fail("this test drives the window with xdotool under Xvfb: install the Debian packages xdotool and xvfb (.ci/run does)");
+        using var data = new TempFolder();
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Journey }) start.ArgumentList.Add(a);
+        start.Environment["GAME"] = GameProcess.GameDll;
+        start.Environment["DATA"] = data.Path;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        using var limit = new CancellationTokenSource(TimeSpan.FromMinutes(3));
+        try { await process.WaitForExitAsync(limit.Token); }
+        catch (OperationCanceledException) { process.Kill(entireProcessTree: true); }
+        await process.WaitForExitAsync();
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {await output}{await errors}");
+
+        var log = File.ReadAllText(Path.Combine(data.Path, "deadcount.log"));
+        Assert.Contains("SelectedGun Player pref value: 4", log);
+        Assert.Contains("LevelNumber :1", log);
+        Assert.DoesNotContain("error: ", log);
+    }
+
+    private static string? OnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
