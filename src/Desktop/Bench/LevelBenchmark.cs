@@ -100,6 +100,7 @@ public static class LevelBenchmark
         TimeSpan cpu = TimeSpan.Zero, emptyCpu = TimeSpan.Zero;
         var process = Process.GetCurrentProcess();
         int calls = 0, triangles = 0, naiveCalls = 0;
+        Action drawOurs = () => play.Frame(frame, passes);
         for (var round = 0; round < rounds; round++)
         {
             process.Refresh();
@@ -112,14 +113,17 @@ public static class LevelBenchmark
             naiveCalls = frame.Scene.DrawCalls;
             frame.Scene.Naive = false;
             play.Frame(frame, ignored);
-            var before = GC.GetAllocatedBytesForCurrentThread();
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
-            oursFps.Add(1000.0 / Round(frames, ours, () => play.Frame(frame, passes)));
+            // Only the frames are counted: reading the processor time allocates, and so would a new lambda.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var ms = Round(frames, ours, drawOurs);
+            var after = GC.GetAllocatedBytesForCurrentThread();
             process.Refresh();
             cpu += process.TotalProcessorTime - cpuBefore;
+            oursFps.Add(1000.0 / ms);
             // The first round still meets new texts and effects; steady state is what follows.
-            if (round > 0 || rounds == 1) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (round > 0 || rounds == 1) bytes += after - before;
             calls = frame.Scene.DrawCalls;
             triangles = frame.Scene.Triangles;
         }

@@ -113,26 +113,26 @@ public sealed class Scene
     private static void MarkTreeDestroyed(GameObject gameObject)
     {
         gameObject.MarkDestroyed();
-        foreach (var child in gameObject.Transform.Children) MarkTreeDestroyed(child.GameObject);
+        foreach (var child in gameObject.Transform.ChildList) MarkTreeDestroyed(child.GameObject);
     }
 
     private static void MoveTree(GameObject gameObject, Scene scene)
     {
         gameObject.MoveToScene(scene);
-        foreach (var child in gameObject.Transform.Children) MoveTree(child.GameObject, scene);
+        foreach (var child in gameObject.Transform.ChildList) MoveTree(child.GameObject, scene);
     }
 
     private static void Collect(GameObject gameObject, List<GameObject> results)
     {
         results.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, results);
+        foreach (var child in gameObject.Transform.ChildList) Collect(child.GameObject, results);
     }
 
     private static GameObject? FindWithTag(GameObject gameObject, string tag)
     {
         if (!gameObject.ActiveInHierarchy) return null;
         if (gameObject.Tag == tag) return gameObject;
-        foreach (var child in gameObject.Transform.Children)
+        foreach (var child in gameObject.Transform.ChildList)
         {
             var found = FindWithTag(child.GameObject, tag);
             if (found is not null) return found;

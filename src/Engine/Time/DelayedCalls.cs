@@ -36,12 +36,21 @@ public sealed class DelayedCalls
         return false;
     }
 
-    internal void Cancel(Behaviour owner, string methodName) => _pending.RemoveAll(p => p.Owner == owner && p.Name == methodName);
+    internal void Cancel(Behaviour owner, string methodName) => RemoveOf(owner, methodName);
 
-    internal void CancelAll(Behaviour owner)
+    internal void CancelAll(Behaviour owner) => RemoveOf(owner, null);
+
+    // Called for every behaviour torn down, so it compacts in place rather than build a closure.
+    private void RemoveOf(Behaviour owner, string? methodName)
     {
-        // Called for every behaviour torn down; most have nothing pending, so skip the closure then.
-        if (_pending.Count > 0) _pending.RemoveAll(p => p.Owner == owner);
+        var kept = 0;
+        for (var i = 0; i < _pending.Count; i++)
+        {
+            var p = _pending[i];
+            if (p.Owner == owner && (methodName is null || p.Name == methodName)) continue;
+            _pending[kept++] = p;
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
     }
 
     internal void Tick()

@@ -35,10 +35,23 @@ public sealed class LevelCounters
     /// <summary>The level being played.</summary>
     public int LevelNumber;
 
+    // Every count's text up to the target, made when the target is set, so a kill in play allocates nothing.
+    private string[] _counterTexts = [];
+    private int _counterTextsTotal = -1;
+
     /// <summary>Refreshes the kill counter text: kills, "/", target, no spaces.</summary>
     public void OnDeath()
     {
         if (_enemyCountTxt is null) return;
-        _enemyCountTxt.Text = deathCount.ToString(CultureInfo.InvariantCulture) + "/" + totalEnemy.ToString(CultureInfo.InvariantCulture);
+        if (_counterTextsTotal != totalEnemy)
+        {
+            _counterTextsTotal = totalEnemy;
+            _counterTexts = new string[Math.Max(0, totalEnemy) + 1];
+            for (var i = 0; i < _counterTexts.Length; i++) _counterTexts[i] = CounterText(i, totalEnemy);
+        }
+        _enemyCountTxt.Text = deathCount >= 0 && deathCount < _counterTexts.Length ? _counterTexts[deathCount] : CounterText(deathCount, totalEnemy);
     }
+
+    private static string CounterText(int kills, int target) =>
+        kills.ToString(CultureInfo.InvariantCulture) + "/" + target.ToString(CultureInfo.InvariantCulture);
 }

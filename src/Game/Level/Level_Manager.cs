@@ -45,6 +45,7 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
 
     private bool _timedOut;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
+    private TimerTexts? _timerTexts;
 
     /// <summary>The class-level counters shared with the kill accounting and the objectives.</summary>
     public LevelCounters Counters => GameServices.Of(Runtime).Counters;
@@ -206,6 +207,7 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
     private void Apply(LevelRow row, LevelCounters counters)
     {
         time = row.TimeLimit;
+        _timerTexts = new TimerTexts(row.TimeLimit);
         foreach (var e in row.Environments) Environment(e)?.SetActive(true);
         counters.totalEnemy = row.InitialTarget;
         if (Player is not null && RL[row.Number - 1] is { } start)
@@ -229,6 +231,6 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
         var parts = TimerText.Parts(time);
         if (parts == _shownTime || Timertext is null) return;
         _shownTime = parts;
-        Timertext.Text = TimerText.Format(parts.Minutes, parts.Seconds);
+        Timertext.Text = _timerTexts?.For(parts.Minutes, parts.Seconds) ?? TimerText.Format(parts.Minutes, parts.Seconds);
     }
 }

@@ -21,7 +21,8 @@ public sealed class CharacterDamage : Behaviour
     /// <summary>Share of the fall after which <see cref="DeathAnimationNearEnd"/> is raised.</summary>
     public float nearEndAt = 0.85f;
 
-    private readonly List<Collider> _colliders = new();
+    // Room for every body part, so a death adds nothing to the heap.
+    private readonly List<Collider> _colliders = new(16);
 
     public bool IsDead { get; private set; }
 

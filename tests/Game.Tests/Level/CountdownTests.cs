@@ -18,6 +18,17 @@ public class CountdownTests
     public void The_timer_reads_whole_minutes_and_rounded_seconds_without_leading_zeros(float timeLeft, string shown) =>
         Assert.Equal(shown, TimerText.Format(timeLeft));
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, 60)]
+    [InlineData(1, 5)]
+    [InlineData(3, 40)]
+    [InlineData(3, 41)]
+    [InlineData(7, 12)]
+    [InlineData(-1, 0)]
+    public void The_made_timer_texts_read_as_formatted_ones_inside_the_level_limit_and_beyond(int minutes, int seconds) =>
+        Assert.Equal(TimerText.Format(minutes, seconds), new TimerTexts(220f).For(minutes, seconds));
+
     [Fact]
     public void After_0_3_s_of_level_1_the_timer_reads_0_60_and_at_65_s_left_of_level_2_it_reads_1_5()
     {
