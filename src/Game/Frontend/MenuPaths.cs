@@ -39,6 +39,12 @@ public static class MenuPaths
     public const string Extra = Canvas + "/Extra";
     public const string ExtraBack = Extra + "/Card/Back";
     public const string SignUpScreen = Canvas + "/" + Online.SignUpScreen.Name;
+    public const string SignUpCard = SignUpScreen + "/Card";
+    public const string SignUpEmail = SignUpCard + "/EmailInput";
+    public const string SignUpSend = SignUpCard + "/SignUpButton";
+    public const string SignUpInfo = SignUpCard + "/InfoText";
+    public const string SignUpNotNow = SignUpCard + "/NotNowButton";
+    public const string SignUpDontAsk = SignUpCard + "/DontAskButton";
     public const string FreeCoinNotice = Canvas + "/FreeCoinNotice";
     public const string SoundPanel = Canvas + "/SoundPanel";
     public const string SoundNo = SoundPanel + "/" + MenuDialogs.No;

@@ -3,6 +3,8 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using DeadCount.Game.Frontend;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Online;
 
@@ -27,7 +29,7 @@ public static class SignUpScreen
         panel.AddComponent<UiRect>().Stretch();
         panel.AddComponent<UiImage>().Color = Backdrop;
 
-        var card = scene.CreateObject("Card", panel);
+        var card = scene.CreateObject(NameIn(MenuPaths.SignUpCard), panel);
         card.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 460f));
         card.AddComponent<UiImage>().Shape = ImageShape.Rounded;
         card.GetComponent<UiImage>()!.Color = Card;
@@ -35,19 +37,19 @@ public static class SignUpScreen
         Label(scene, card, "Title", "JOIN THE COUNT", new Vector2(0f, 30f), 44f, Blood);
         Label(scene, card, "Prompt", "Sign up with your e-mail for news and free prizes.", new Vector2(0f, 95f), 22f, Ink);
 
-        var field = scene.CreateObject("EmailInput", card);
+        var field = scene.CreateObject(NameIn(MenuPaths.SignUpEmail), card);
         field.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 56f));
         var input = field.AddComponent<UiTextInput>();
         input.Placeholder = "Your e-mail, e.g. you@example.com";
         input.CharacterLimit = EmailAddress.InputLimit;
 
         var api = panel.AddComponent<SendDataAPI>();
-        var signUp = Button(scene, card, "SignUpButton", "Sign Up", new Vector2(0f, 230f), Blood);
+        var signUp = Button(scene, card, NameIn(MenuPaths.SignUpSend), "Sign Up", new Vector2(0f, 230f), Blood);
         signUp.AddListener(api.Click_SignUp);
-        var info = Label(scene, card, "InfoText", "", new Vector2(0f, 310f), 24f, Ink);
-        var notNow = Button(scene, card, "NotNowButton", "Not now", new Vector2(0f, 375f), Muted);
+        var info = Label(scene, card, NameIn(MenuPaths.SignUpInfo), "", new Vector2(0f, 310f), 24f, Ink);
+        var notNow = Button(scene, card, NameIn(MenuPaths.SignUpNotNow), "Not now", new Vector2(0f, 375f), Muted);
         notNow.AddListener(api.Close_SignUp);
-        var dontAsk = Button(scene, card, "DontAskButton", "Don't ask again", new Vector2(0f, 375f), Muted);
+        var dontAsk = Button(scene, card, NameIn(MenuPaths.SignUpDontAsk), "Don't ask again", new Vector2(0f, 375f), Muted);
         dontAsk.AddListener(api.DontAskAgain);
         // Side by side when both are offered; "Not now" alone sits in the middle.
         notNow.GetComponent<UiRect>()!.Offset = new Vector2(-140f, 375f);

@@ -23,7 +23,7 @@ public sealed class CarefulShopper(GameHarness h)
 
     private static readonly IReadOnlyList<GunCharacteristics> Stats = KitWeaponStats.ForShop();
 
-    private const string NotNow = MenuPaths.SignUpScreen + "/Card/NotNowButton";
+    private const string NotNow = MenuPaths.SignUpNotNow;
 
     private PlayerProgress Progress => PlayerProgress.Of(h.Runtime);
 

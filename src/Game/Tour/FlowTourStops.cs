@@ -8,7 +8,7 @@ namespace DeadCount.Game.Tour;
 /// <summary>The road a new player takes, from the splash into level 1, with whatever ads the run brings.</summary>
 public static class FlowTourStops
 {
-    private const string NotNow = MenuPaths.SignUpScreen + "/Card/NotNowButton";
+    private const string NotNow = MenuPaths.SignUpNotNow;
 
     public static IReadOnlyList<TourStop> All { get; } =
     [

@@ -9,7 +9,7 @@ namespace DeadCount.Game.Tour;
 /// <summary>The main menu scene's screens and panels, reached through its buttons as a player would.</summary>
 public static class MenuTourStops
 {
-    private const string NotNow = MenuPaths.SignUpScreen + "/Card/NotNowButton";
+    private const string NotNow = MenuPaths.SignUpNotNow;
 
     public static IReadOnlyList<TourStop> All { get; } =
     [

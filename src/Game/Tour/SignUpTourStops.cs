@@ -41,8 +41,8 @@ public static class SignUpTourStops
 
     private static void Press(GameHarness h, string address)
     {
-        var screen = Screen(h).Path;
-        h.Type(screen + "/Card/EmailInput", address).Press(screen + "/Card/SignUpButton");
+        Screen(h);
+        h.Type(MenuPaths.SignUpEmail, address).Press(MenuPaths.SignUpSend);
     }
 
     private static void Failed(GameHarness h)
