@@ -44,7 +44,7 @@ public static class LevelSelectPanel
             if (level > 1) locks.Locks.Add(Lock(scene, grid, number, at));
         }
 
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, shop.Level_Back, () =>
+        Button(scene, panel, NameIn(MenuPaths.LevelSelectBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, shop.Level_Back, () =>
         {
             // Back in the shop, its gun display comes back with it.
             shop.guns?.SetActive(true);

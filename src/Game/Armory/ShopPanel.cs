@@ -48,11 +48,11 @@ public static class ShopPanel
         shop._gunsAndPropsDescription = Description(scene, panel, shop.gunsAndPropsDescriptions);
 
         shop._priceButton = PriceTag(scene, panel);
-        shop._buy = Button(scene, panel, "Buy", "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), Palette.Blood, shop.buy).GameObject;
-        shop._select = Button(scene, panel, "Select", "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), Palette.Blood, shop.select,
+        shop._buy = Button(scene, panel, NameIn(MenuPaths.ShopBuy), "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), Palette.Blood, shop.buy).GameObject;
+        shop._select = Button(scene, panel, NameIn(MenuPaths.ShopSelect), "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), Palette.Blood, shop.select,
             // The level select comes up over the graveyard, without a gun turning behind it.
             () => display.Root.SetActive(false)).GameObject;
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), Palette.Muted, shop.back);
+        Button(scene, panel, NameIn(MenuPaths.ShopBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), Palette.Muted, shop.back);
         shop._notEnoughPanel = NotEnough(scene, panel, shop);
         panel.SetActive(false);
         return shop;
@@ -93,9 +93,9 @@ public static class ShopPanel
 
     private static GameObject NotEnough(Scene scene, GameObject panel, GunSelection shop)
     {
-        var card = Box(scene, panel, "NotEnough", new Vector2(0f, 0.5f), new Vector2(Column - 230f, -20f), new Vector2(460f, 200f), Palette.Card);
+        var card = Box(scene, panel, NameIn(MenuPaths.NotEnough), new Vector2(0f, 0.5f), new Vector2(Column - 230f, -20f), new Vector2(460f, 200f), Palette.Card);
         Label(scene, card, "Message", "Not enough coins", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(420f, 60f), 38f, Palette.BloodBright);
-        Button(scene, card, "Ok", "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), Palette.Muted, shop.exitNotEnough);
+        Button(scene, card, NameIn(MenuPaths.NotEnoughOk), "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), Palette.Muted, shop.exitNotEnough);
         // Gone by the time the extra panel replaces the shop, so it is not still up when the shop comes back.
         card.AddComponent<AutoDisabler>().DelayTime = 1.5f;
         card.SetActive(false);

@@ -24,7 +24,7 @@ public static class ExtraPanel
             c.buttonClick, c.FreeCoin);
         Button(scene, card, "WatchVideo", "WATCH VIDEO +500", new Vector2(0.5f, 0f), new Vector2(150f, 260f), new Vector2(280f, 64f), Palette.Blood,
             c.buttonClick, c.watchVideoVideo);
-        Button(scene, card, "Back", "BACK TO MENU", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(300f, 64f), Palette.Muted, c.buttonClick, () =>
+        Button(scene, card, NameIn(MenuPaths.ExtraBack), "BACK TO MENU", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(300f, 64f), Palette.Muted, c.buttonClick, () =>
         {
             c.Main_Menu?.SetActive(true);
             panel.SetActive(false);

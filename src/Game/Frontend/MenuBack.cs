@@ -26,23 +26,23 @@ public static class MenuBack
         Back(c.Main_Menu, c.Exit);
         Back(c.ExitPanel, c.ExitNo);
         Back(c.Sound_Penal, c.SoundClose);
-        Back(weapons, () => Press(weapons, "Back"));
+        Back(weapons, () => Press(weapons, MenuPaths.WeaponsBack));
         Back(loadout.GameObject, loadout.BacktoGuNPanel);
         Back(shop.GameObject, routes.ShopBack);
         Back(shop._notEnoughPanel, shop.exitNotEnough);
         Back(levels, routes.LevelSelectBack);
-        Back(extra, () => Press(extra, "Card/Back"));
+        Back(extra, () => Press(extra, MenuPaths.ExtraBack));
 
         // The on-screen back buttons go the same way as Escape.
-        Rewire(shop.GameObject, "Back", routes.ShopBack);
-        Rewire(levels, "Back", routes.LevelSelectBack);
+        Rewire(shop.GameObject, MenuPaths.ShopBack, routes.ShopBack);
+        Rewire(levels, MenuPaths.LevelSelectBack, routes.LevelSelectBack);
 
-        FocusFirst(c.Main_Menu, "Play");
-        FocusFirst(c.ExitPanel, "Card/No");
-        FocusFirst(c.Sound_Penal, "Card/No");
-        FocusFirst(shop.GameObject, "Select");
-        FocusFirst(shop.GameObject, "Buy");
-        FocusFirst(shop._notEnoughPanel, "Ok");
+        FocusFirst(c.Main_Menu, MenuPaths.Play);
+        FocusFirst(c.ExitPanel, MenuPaths.ExitNo);
+        FocusFirst(c.Sound_Penal, MenuPaths.SoundNo);
+        FocusFirst(shop.GameObject, MenuPaths.ShopSelect);
+        FocusFirst(shop.GameObject, MenuPaths.ShopBuy);
+        FocusFirst(shop._notEnoughPanel, MenuPaths.NotEnoughOk);
         // Left and right browse the carousel; up, down and Tab move between its buttons.
         shop.GameObject.AddComponent<UiArrowKeys>().Horizontal = step =>
         {
@@ -57,17 +57,18 @@ public static class MenuBack
         if (screen is not null) screen.AddComponent<UiBack>().Action = back;
     }
 
-    private static void Press(GameObject screen, string button) => screen.Find(button)?.GetComponent<UiButton>()?.Click();
+    // Objects are named by their paths in the menu, so they are found from the screen's scene.
+    private static void Press(GameObject screen, string button) => screen.Scene.Find(button)?.GetComponent<UiButton>()?.Click();
 
     private static void Rewire(GameObject screen, string button, Action action)
     {
-        if (screen.Find(button)?.GetComponent<UiButton>() is not { } b) return;
+        if (screen.Scene.Find(button)?.GetComponent<UiButton>() is not { } b) return;
         b.RemoveAllListeners();
         b.AddListener(action);
     }
 
     private static void FocusFirst(GameObject? screen, string element)
     {
-        if (screen?.Find(element) is { } o) o.AddComponent<UiFocusFirst>();
+        if (screen?.Scene.Find(element) is { } o) o.AddComponent<UiFocusFirst>();
     }
 }

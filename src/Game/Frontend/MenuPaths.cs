@@ -28,13 +28,22 @@ public static class MenuPaths
 
     public const string Loadout = Canvas + "/Loadout";
     public const string Shop = Canvas + "/Shop";
+    public const string ShopBuy = Shop + "/Buy";
+    public const string ShopSelect = Shop + "/Select";
+    public const string ShopBack = Shop + "/Back";
+    public const string NotEnough = Shop + "/NotEnough";
+    public const string NotEnoughOk = NotEnough + "/Ok";
     public const string ShopCoins = Shop + "/TopBar/Coins/Value";
     public const string LevelSelect = Canvas + "/LevelSelect";
+    public const string LevelSelectBack = LevelSelect + "/Back";
     public const string Extra = Canvas + "/Extra";
+    public const string ExtraBack = Extra + "/Card/Back";
     public const string SignUpScreen = Canvas + "/" + Online.SignUpScreen.Name;
     public const string FreeCoinNotice = Canvas + "/FreeCoinNotice";
     public const string SoundPanel = Canvas + "/SoundPanel";
+    public const string SoundNo = SoundPanel + "/" + MenuDialogs.No;
     public const string ExitPanel = Canvas + "/ExitPanel";
+    public const string ExitNo = ExitPanel + "/" + MenuDialogs.No;
 
     public const string GunDisplay = "GunDisplay";
 
