@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _virtualButtons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> _virtualButtonsBefore = new(StringComparer.Ordinal);
+    private readonly List<string> _releasing = new();
     private readonly StringBuilder _typed = new();
     private readonly List<string> _names = new();
 
@@ -93,7 +94,10 @@ public sealed class InputState
     /// <summary>Releases every virtual control, as when an on-screen panel is hidden.</summary>
     public void ReleaseAllVirtual()
     {
-        foreach (var name in _virtualButtons.Keys.ToArray()) _virtualButtons[name] = false;
+        // The names are copied into a kept list, as the dictionary cannot change under its own enumeration.
+        _releasing.Clear();
+        _releasing.AddRange(_virtualButtons.Keys);
+        foreach (var name in _releasing) _virtualButtons[name] = false;
         _virtualAxes.Clear();
     }
 

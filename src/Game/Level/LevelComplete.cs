@@ -22,6 +22,9 @@ public sealed class LevelComplete : Behaviour
     /// <summary>The zone panel's next-level button: withheld after the last level.</summary>
     public GameObject? nextButton;
 
+    /// <summary>Raised on each entry of the player, once the level is recorded; the record keeper measures the win here.</summary>
+    public event Action? Reached;
+
     private int a;
 
     protected override void OnTriggerEnter(Collider other)
@@ -34,6 +37,7 @@ public sealed class LevelComplete : Behaviour
         a = progress.Level.Current;
         Log.Write("a = " + a.ToString(CultureInfo.InvariantCulture));
         if (LevelTable.IsLevel(a)) progress.Unlocks.RecordCompleted(a);
+        Reached?.Invoke();
     }
 
     private IEnumerator<Wait> Wait()

@@ -72,6 +72,7 @@ public static class LevelControllerBuilder
         var keeper = o.AddComponent<LevelRecordKeeper>();
         keeper.manager = lm;
         keeper.objectives = objectives;
+        keeper.zones = content.Zones;
         keeper.weapons = player.GetComponent<PlayerWeapons>();
         keeper.briefingGoals = panels.BriefingGoals;
         keeper.board = panels.Complete.Record;

@@ -9,13 +9,16 @@ namespace DeadCount.Game.Level;
 
 /// <summary>
 /// The level's record and stars: states the three ways to a star on the briefing, and on the frame the kill
-/// target is met measures the win (time, headshots, the kit's shot count, health kits), keeps what beats the
+/// target is met or an exit zone is reached measures the win (time, headshots, the kit's shot count, health kits), keeps what beats the
 /// record and shows the run against the record on the completion panel.
 /// </summary>
 public sealed class LevelRecordKeeper : Behaviour
 {
     public Level_Manager? manager;
     public Complete_Condition? objectives;
+
+    /// <summary>Exit zones: reaching one is a win too, measured the same way (its panel has no record board).</summary>
+    public IReadOnlyList<LevelComplete> zones = [];
     public PlayerWeapons? weapons;
     public UiText? briefingGoals;
     public RecordBoard? board;
@@ -29,7 +32,8 @@ public sealed class LevelRecordKeeper : Behaviour
 
     protected override void OnCreated()
     {
-        if (objectives is not null) objectives.Completed += OnCompleted;
+        if (objectives is not null) objectives.Completed += () => Measure(board);
+        foreach (var zone in zones) zone.Reached += () => Measure(null);
     }
 
     protected override void OnStart()
@@ -41,7 +45,7 @@ public sealed class LevelRecordKeeper : Behaviour
         board?.Goals.Text = goals;
     }
 
-    private void OnCompleted()
+    private void Measure(RecordBoard? shownOn)
     {
         var counters = Counters;
         var level = counters.LevelNumber;
@@ -53,7 +57,7 @@ public sealed class LevelRecordKeeper : Behaviour
         LastStars = stars;
         var records = PlayerProgress.Of(Runtime).Records;
         var gains = records.Offer(level, run.ToRecord(stars));
-        if (board is not null) Show(board, run.ToRecord(stars), records.Of(level), gains);
+        if (shownOn is not null) Show(shownOn, run.ToRecord(stars), records.Of(level), gains);
     }
 
     private static void Show(RecordBoard board, LevelRecord run, LevelRecord best, RecordGains gains)

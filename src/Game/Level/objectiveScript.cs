@@ -45,9 +45,12 @@ public sealed class objectiveScript : Behaviour
 
     private IEnumerator<Wait> TypeText(string copy)
     {
-        foreach (var letter in copy)
+        // Every length shown is cut at the start: the typing goes on into play, where it must not allocate.
+        var shown = new string[copy.Length];
+        for (var n = 0; n < copy.Length; n++) shown[n] = copy[..(n + 1)];
+        foreach (var text in shown)
         {
-            if (textComp is not null) textComp.Text += letter;
+            if (textComp is not null) textComp.Text = text;
             i += 1;
             if (i == letterCount - 1)
             {

@@ -1,5 +1,8 @@
+using DeadCount.Game;
+using DeadCount.Game.Content.Levels;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Tests.Level;
@@ -35,6 +38,22 @@ public class LevelRecordKeeperTests
         Assert.False(again.IsShown(GameplayPaths.Record + "/Time/NewBest"));
         Assert.True(again.IsShown(GameplayPaths.Record + "/HealthKits/NewBest"));
         Assert.Equal(h.Text(GameplayPaths.Record + "/Time/Run"), again.Text(GameplayPaths.Record + "/Time/Best"));
+    }
+
+    [Fact]
+    public void Reaching_the_exit_zone_is_a_win_measured_and_kept_as_the_record_too()
+    {
+        var game = DeadCountGame.CreateHarness();
+        game.Store.SetInt("Levels", 4);
+        using var h = game.Boot(SceneNames.Gameplay).Confirm();
+        h.StepSeconds(5);
+        var exit = h.Find(LevelContentBuilder.GroupsName + "/L4/Exit");
+        h.Find(GameplayPaths.Player).Transform.Position = exit.Transform.Position;
+        h.StepSeconds(1.2);
+
+        Assert.True(h.IsShown(GameplayPaths.ZonePanel));
+        Assert.InRange(h.Store.GetInt("BestTime4") / 1000f, 5f, 6.5f);
+        Assert.InRange(h.Store.GetInt("Stars4"), 2, 3);
     }
 
     [Fact]
