@@ -27,7 +27,7 @@ public static class LevelSelectPanel
 
         Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
             new Vector2(900f, 40f), 24f, Palette.TextDim);
-        var grid = scene.CreateObject("Grid", panel);
+        var grid = scene.CreateObject(NameIn(MenuPaths.LevelGrid), panel);
         grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
         var locks = panel.AddComponent<unlock>();
         var stars = panel.AddComponent<StarLabels>();
@@ -36,7 +36,7 @@ public static class LevelSelectPanel
             var at = Cell(level);
             var n = level;
             var number = level.ToString(CultureInfo.InvariantCulture);
-            var button = Button(scene, grid, "Level" + number, number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.Level_Select(n));
+            var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.Level_Select(n));
             var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
             label.FontSize = 44f;
             label.Align = TextAlign.Top;

@@ -36,6 +36,7 @@ public static class MenuPaths
     public const string ShopCoins = Shop + "/TopBar/Coins/Value";
     public const string LevelSelect = Canvas + "/LevelSelect";
     public const string LevelSelectBack = LevelSelect + "/Back";
+    public const string LevelGrid = LevelSelect + "/Grid";
     public const string Extra = Canvas + "/Extra";
     public const string ExtraBack = Extra + "/Card/Back";
     public const string SignUpScreen = Canvas + "/" + Online.SignUpScreen.Name;
@@ -52,6 +53,9 @@ public static class MenuPaths
     public const string ExitNo = ExitPanel + "/" + MenuDialogs.No;
 
     public const string GunDisplay = "GunDisplay";
+
+    /// <summary>A level's button in the level select.</summary>
+    public static string LevelButton(int level) => LevelGrid + "/Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Every balance label of the menu.</summary>
     public static readonly IReadOnlyList<string> CoinLabels =

@@ -13,7 +13,7 @@ public static class FlowTourStops
     public static IReadOnlyList<TourStop> All { get; } =
     [
         new("flow-menu", h => ToMenu(h), ["PLAY"]),
-        new("loading", h => ToLevelSelect(h).Press(MenuPaths.LevelSelect + "/Grid/Level1").Step(2), ["LOADING"]),
+        new("loading", h => ToLevelSelect(h).Press(MenuPaths.LevelButton(1)).Step(2), ["LOADING"]),
         new("flow-level1", h => ToLevelOne(h).Press(GameplayPaths.ControlsCardOk).Step().Press(GameplayPaths.BriefingOk).StepSeconds(1.5), ["0/2"]),
     ];
 
@@ -31,7 +31,7 @@ public static class FlowTourStops
 
     private static GameHarness ToLevelOne(GameHarness h)
     {
-        ToLevelSelect(h).Press(MenuPaths.LevelSelect + "/Grid/Level1");
+        ToLevelSelect(h).Press(MenuPaths.LevelButton(1));
         return h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 6, "level 1").StepSeconds(2.5);
     }
 }
