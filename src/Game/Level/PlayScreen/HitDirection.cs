@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
+using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 
@@ -9,13 +10,11 @@ namespace DeadCount.Game.Level.PlayScreen;
 
 /// <summary>
 /// An arc around the crosshair that points where a hit came from (up is ahead), fading out over a second and a
-/// half; it follows the attacker's place as the player turns. Red, or orange with the colour-blind palette.
+/// half; it follows the attacker's place as the player turns. In the HUD's danger signal colour.
 /// </summary>
 public sealed class HitDirection : Behaviour, IFrameUpdate
 {
     public const float ShowSeconds = 1.5f;
-    public static readonly Color Red = new(0.95f, 0.12f, 0.08f);
-    public static readonly Color ColourBlindSafe = new(1f, 0.62f, 0.05f);
 
     public FPSPlayer? player;
     public UiImage? arc;
@@ -70,7 +69,7 @@ public sealed class HitDirection : Behaviour, IFrameUpdate
         Angle = AngleTo(player.Transform.Position, player.Transform.Forward, player.Transform.Right, _from);
         arc.Rotation = Angle;
         var fade = 1f - (float)((Time.GameClock - _hitAt) / ShowSeconds);
-        var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? ColourBlindSafe : Red;
+        var colour = SignalPalette.Bad(GameSettings.Of(Runtime).Accessibility.ColourBlindPalette);
         arc.Color = colour.WithAlpha(0.85f * Math.Clamp(fade, 0f, 1f));
     }
 }

@@ -1,6 +1,7 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
+using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 
@@ -8,7 +9,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 
 /// <summary>
 /// The screen's edges glow and pulse when health is low (below 35), stronger the lower it gets; off at death
-/// and above the limit. Red, or orange with the colour-blind palette.
+/// and above the limit. In the HUD's danger signal colour.
 /// </summary>
 public sealed class LowHealthEdge : Behaviour, IFrameUpdate
 {
@@ -30,7 +31,7 @@ public sealed class LowHealthEdge : Behaviour, IFrameUpdate
         if (glow.GameObject.ActiveSelf != shown) glow.GameObject.SetActive(shown);
         if (!shown) return;
         var pulse = 0.75f + 0.25f * MathF.Sin((float)Time.UnscaledClock * 5f);
-        var colour = GameSettings.Of(Runtime).Accessibility.ColourBlindPalette ? HitDirection.ColourBlindSafe : HitDirection.Red;
+        var colour = SignalPalette.Bad(GameSettings.Of(Runtime).Accessibility.ColourBlindPalette);
         glow.Color = colour.WithAlpha(0.55f * Strength * pulse);
     }
 }

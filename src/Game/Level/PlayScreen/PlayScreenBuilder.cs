@@ -29,13 +29,13 @@ public static class PlayScreenBuilder
         hud.Timer.GameObject.Parent!.GetComponent<Canvas>()!.Navigable = false;
 
         var screen = Canvas(scene, GameplayPaths.PlayScreen, 1);
-        var glow = Paint(Fill(scene, screen, "LowHealth"), HitDirection.Red.WithAlpha(0f), ImageShape.EdgeGlow);
+        var glow = Paint(Fill(scene, screen, "LowHealth"), SignalPalette.Bad(false).WithAlpha(0f), ImageShape.EdgeGlow);
         glow.GameObject.SetActive(false);
         var edge = screen.AddComponent<LowHealthEdge>();
         edge.player = fps;
         edge.glow = glow;
 
-        var arc = Paint(Area(scene, screen, "HitDirection", Centre, Vector2.Zero, new Vector2(320f, 320f)), HitDirection.Red, ImageShape.HitArc);
+        var arc = Paint(Area(scene, screen, "HitDirection", Centre, Vector2.Zero, new Vector2(320f, 320f)), SignalPalette.Bad(false), ImageShape.HitArc);
         var hit = screen.AddComponent<HitDirection>();
         hit.player = fps;
         hit.arc = arc;
