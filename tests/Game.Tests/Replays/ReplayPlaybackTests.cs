@@ -17,6 +17,7 @@ namespace DeadCount.Game.Tests.Replays;
 
 public class ReplayPlaybackTests(ITestOutputHelper output)
 {
+    [Trait("Category", "Slow")]
     [Fact]
     public void Three_levels_the_bot_played_replay_headless_to_the_same_kills_headshots_coins_and_time_left()
     {
