@@ -50,7 +50,8 @@ public sealed class LevelRecordKeeper : Behaviour
         var counters = Counters;
         var level = counters.LevelNumber;
         if (LevelTable.Find(level) is not { } row) return;
-        var run = new LevelRun(level, row.TimeLimit - (manager?.time ?? 0f), row.TimeLimit, counters.deathCount, counters.headSots,
+        var limit = manager?.TimeLimit ?? row.TimeLimit;
+        var run = new LevelRun(level, limit - (manager?.time ?? 0f), limit, counters.deathCount, counters.headSots,
             weapons?.ShotsFired ?? 0, weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
         var stars = Stars.For(run, StarGoals.For(level));
         LastRun = run;
