@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace DeadCount.Game.Online;
 
@@ -7,7 +8,9 @@ public sealed class Person
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    public string email = "";
+    // The server reads this key.
+    [JsonPropertyName("email")]
+    public string Email = "";
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 }
