@@ -19,6 +19,7 @@ internal sealed class InputEncoder
     private float _lastDelta = float.NaN;
     private float _lastTop, _lastBottom;
     private InputDevice _lastDevice;
+    private Vector2 _lastScreen = Interface.Canvas.DefaultReferenceSize;
     private int _idle;
 
     public InputEncoder()
@@ -30,12 +31,13 @@ internal sealed class InputEncoder
     public long Length => _stream.Length + _frame.Length;
 
     /// <summary>The opening state, with the previous frame's buttons so that the first frame's edges hold.</summary>
-    public void Start(InputState state, float top, float bottom, List<ReplayEvent> events)
+    public void Start(InputState state, float top, float bottom, Vector2 screen, List<ReplayEvent> events)
     {
         WriteEvents(events);
         _lastDevice = new InputState().LastDevice;
         WriteChanges(state, new InputState());
         WriteStrips(top, bottom);
+        WriteScreen(screen);
         _ops.Write((byte)InputOp.Previous);
         WriteBits(_ops, state.KeysBefore);
         WriteBits(_ops, state.MouseButtonsBefore);
@@ -54,10 +56,11 @@ internal sealed class InputEncoder
     }
 
     /// <summary>A frame: the events noted since the frame before, the taps since, then the events the taps brought.</summary>
-    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom, List<ReplayEvent> events, List<ReplayEvent> afterTaps)
+    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom, Vector2 screen, List<ReplayEvent> events, List<ReplayEvent> afterTaps)
     {
         WriteEvents(events);
         WriteStrips(top, bottom);
+        WriteScreen(screen);
         if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(_lastDelta))
         {
             _ops.Write((byte)InputOp.Delta);
@@ -107,6 +110,14 @@ internal sealed class InputEncoder
         _ops.Write(bottom);
         _lastTop = top;
         _lastBottom = bottom;
+    }
+
+    private void WriteScreen(Vector2 screen)
+    {
+        if (Same(screen.X, _lastScreen.X) && Same(screen.Y, _lastScreen.Y)) return;
+        _ops.Write((byte)InputOp.ScreenSize);
+        WriteVector(screen);
+        _lastScreen = screen;
     }
 
     private void FlushIdle()

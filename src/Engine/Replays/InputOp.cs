@@ -31,4 +31,6 @@ internal enum InputOp : byte
     Device,
     /// <summary>Something that happened after the frame before began: a kind and a detail (see <see cref="ReplayEvent"/>).</summary>
     Event,
+    /// <summary>The window's size whose shape the interface takes; a stream without it was played at 1280×720.</summary>
+    ScreenSize,
 }

@@ -7,9 +7,9 @@ namespace DeadCount.Engine.Replays;
 /// <summary>
 /// Records a scene from the moment it comes in: its seed, the clock, the store and the input state then, and
 /// from there each frame's input and frame time exactly as the host (or the bot, or a test) handed them to the
-/// runtime, taps on the interface and the banners' strips included, but not what went to an ad; and the
-/// events of each frame (<see cref="Note"/>, and the screen covered by an ad) at the frame's end. Past
-/// <see cref="MaxInputBytes"/> it stops and says so.
+/// runtime, taps on the interface, the banners' strips and the window's shape included, but not what went to
+/// an ad; and the events of each frame (<see cref="Note"/>, and the screen covered by an ad) at the frame's end.
+/// Past <see cref="MaxInputBytes"/> it stops and says so.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -37,7 +37,7 @@ public sealed class InputRecorder
         };
         Frames = runtime.InFrame ? 1 : 0;
         NoteCover(_events);
-        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom, _events);
+        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom, runtime.Ui.ScreenSize, _events);
         _events.Clear();
         runtime.Recorder = this;
     }
@@ -76,7 +76,7 @@ public sealed class InputRecorder
     {
         _cover.Clear();
         NoteCover(_cover);
-        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom, _events, _cover);
+        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom, _runtime.Ui.ScreenSize, _events, _cover);
         _events.Clear();
         _taps.Clear();
         Frames++;

@@ -53,6 +53,7 @@ public sealed class ReplayPlayback
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: true);
         _runtime.Input.LastDevice = _decoder.State.LastDevice;
         _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
+        _runtime.Ui.PinScreenSize(_decoder.ScreenSize);
         foreach (var (e, _) in _decoder.Events) Reach(e);
         if (Replay.BeganInFrame) _runtime.EnterFrame();
         _runtime.Scenes.LoadNow(Replay.Scene, Replay.Seed);
@@ -73,6 +74,7 @@ public sealed class ReplayPlayback
             return false;
         }
         _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
+        _runtime.Ui.PinScreenSize(_decoder.ScreenSize);
         var taps = _decoder.Taps;
         var tapped = 0;
         foreach (var (e, afterTaps) in _decoder.Events)

@@ -24,6 +24,7 @@ public class AdConfigTests
     [InlineData("""{"placements":[{"name":"Lobby"}]}""", "placement 0 (Lobby): the name must be one of")]
     [InlineData("""{"placements":[{"name":"Pause","banner":{"enabled":true,"network":"Q"}}]}""", "network 'Q' is not in the network list")]
     [InlineData("""{"rewardedVideoSeconds":0}""", "rewardedVideoSeconds must be more than 0")]
+    [InlineData("""{"interstitialCapSeconds":-1}""", "interstitialCapSeconds must be 0 or more")]
     [InlineData("""{"fillrate":1}""", "fillrate")]
     [InlineData("""{"placements":[{"name":"Pause","interstitialOrder":"random"}]}""", "interstitialOrder")]
     [InlineData("""{"placements":""", "")]
