@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Storage;
@@ -31,6 +32,8 @@ public static class ScreenshotTour
     {
         var file = stop.Name + ".png";
         using var runtime = session.NewRuntime(SaveStore.InMemory());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        runtime.Ui.ScreenSize = new Vector2(width, height);
         try
         {
             stop.Prepare(new GameHarness(runtime));
@@ -40,7 +43,6 @@ public static class ScreenshotTour
             session.Log.Error($"Tour stop {stop.Name} could not be reached: {e.Message}");
             return new TourShot(stop.Name, file, 0, 0, [], e.Message);
         }
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         // The first frame builds the scene's meshes, textures and text layouts; the second is the picture.
         for (var pass = 0; pass < 2; pass++)
         {

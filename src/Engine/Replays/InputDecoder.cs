@@ -21,6 +21,8 @@ internal sealed class InputDecoder
 
     public float ReservedBottom { get; private set; }
 
+    public Vector2 ScreenSize { get; private set; } = Interface.Canvas.DefaultReferenceSize;
+
     /// <summary>Taps on the interface made before the frame read last.</summary>
     public List<Vector2> Taps { get; } = new();
 
@@ -75,6 +77,7 @@ internal sealed class InputDecoder
                     ReservedBottom = _in.ReadSingle();
                     break;
                 case InputOp.Previous: ReadPrevious(); break;
+                case InputOp.ScreenSize: ScreenSize = ReadVector(); break;
                 default: throw new InvalidDataException($"unknown input instruction {(int)op}");
             }
         }

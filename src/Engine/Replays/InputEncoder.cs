@@ -18,6 +18,7 @@ internal sealed class InputEncoder
     private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
     private float _lastDelta = float.NaN;
     private float _lastTop, _lastBottom;
+    private Vector2 _lastScreen = Interface.Canvas.DefaultReferenceSize;
     private int _idle;
 
     public InputEncoder()
@@ -29,10 +30,11 @@ internal sealed class InputEncoder
     public long Length => _stream.Length + _frame.Length;
 
     /// <summary>The opening state, with the previous frame's buttons so that the first frame's edges hold.</summary>
-    public void Start(InputState state, float top, float bottom)
+    public void Start(InputState state, float top, float bottom, Vector2 screen)
     {
         WriteChanges(state, new InputState());
         WriteStrips(top, bottom);
+        WriteScreen(screen);
         _ops.Write((byte)InputOp.Previous);
         WriteBits(_ops, state.KeysBefore);
         WriteBits(_ops, state.MouseButtonsBefore);
@@ -50,9 +52,10 @@ internal sealed class InputEncoder
         _last.CopyFrom(state, withPrevious: false);
     }
 
-    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom)
+    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom, Vector2 screen)
     {
         WriteStrips(top, bottom);
+        WriteScreen(screen);
         if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(_lastDelta))
         {
             _ops.Write((byte)InputOp.Delta);
@@ -91,6 +94,14 @@ internal sealed class InputEncoder
         _ops.Write(bottom);
         _lastTop = top;
         _lastBottom = bottom;
+    }
+
+    private void WriteScreen(Vector2 screen)
+    {
+        if (Same(screen.X, _lastScreen.X) && Same(screen.Y, _lastScreen.Y)) return;
+        _ops.Write((byte)InputOp.ScreenSize);
+        WriteVector(screen);
+        _lastScreen = screen;
     }
 
     private void FlushIdle()

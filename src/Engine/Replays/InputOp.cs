@@ -26,4 +26,6 @@ internal enum InputOp : byte
     ReservedStrips,
     /// <summary>The previous frame's buttons and the cursor lock, in a replay's opening state only.</summary>
     Previous,
+    /// <summary>The window's size whose shape the interface takes; a stream without it was played at 1280×720.</summary>
+    ScreenSize,
 }

@@ -7,7 +7,7 @@ namespace DeadCount.Engine.Replays;
 /// <summary>
 /// Records a scene from the moment it comes in: its seed, the clock, the store and the input state then, and
 /// from there each frame's input and frame time exactly as the host (or the bot, or a test) handed them to the
-/// runtime, taps on the interface and the banners' strips included, but not what went to an ad. Past <see cref="MaxInputBytes"/> it stops and says so.
+/// runtime, taps on the interface, the banners' strips and the window's shape included, but not what went to an ad. Past <see cref="MaxInputBytes"/> it stops and says so.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -31,7 +31,7 @@ public sealed class InputRecorder
             Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Carried = CarriedState.Save(runtime), Input = [],
         };
         Frames = runtime.InFrame ? 1 : 0;
-        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom);
+        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom, runtime.Ui.ScreenSize);
         runtime.Recorder = this;
     }
 
@@ -52,7 +52,7 @@ public sealed class InputRecorder
 
     internal void Capture(float deltaSeconds)
     {
-        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom);
+        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom, _runtime.Ui.ScreenSize);
         _taps.Clear();
         Frames++;
         if (_encoder.Length <= MaxInputBytes) return;

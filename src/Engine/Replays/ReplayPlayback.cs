@@ -47,6 +47,7 @@ public sealed class ReplayPlayback
         }
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: true);
         _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
+        _runtime.Ui.PinScreenSize(_decoder.ScreenSize);
         if (Replay.BeganInFrame) _runtime.EnterFrame();
         _runtime.Scenes.LoadNow(Replay.Scene, Replay.Seed);
         if (Replay.BeganInFrame)
@@ -66,6 +67,7 @@ public sealed class ReplayPlayback
             return false;
         }
         _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
+        _runtime.Ui.PinScreenSize(_decoder.ScreenSize);
         var taps = _decoder.Taps;
         for (var i = 0; i < taps.Count; i++) _runtime.Ui.ClickAt(taps[i]);
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: false);

@@ -18,6 +18,9 @@ public sealed record AdConfig
     /// <summary>Whether the service writes its lines to the game's log.</summary>
     public bool Logging { get; set; } = true;
 
+    /// <summary>The frequency cap: no interstitial within this many seconds of play of the last one shown.</summary>
+    public double InterstitialCapSeconds { get; set; } = 180.0;
+
     /// <summary>How long an interstitial stays up before its close button appears.</summary>
     public double InterstitialCloseDelaySeconds { get; set; } = 3.0;
 

@@ -6,6 +6,7 @@ internal static class AdConfigCheck
     public static void Check(AdConfig config, List<string> problems)
     {
         if (!(config.StartupDelaySeconds >= 0)) problems.Add("startupDelaySeconds must be 0 or more");
+        if (!(config.InterstitialCapSeconds >= 0)) problems.Add("interstitialCapSeconds must be 0 or more");
         if (!(config.InterstitialCloseDelaySeconds >= 0)) problems.Add("interstitialCloseDelaySeconds must be 0 or more");
         if (!(config.RewardedVideoSeconds > 0)) problems.Add("rewardedVideoSeconds must be more than 0");
         var names = new HashSet<string>(StringComparer.Ordinal);

@@ -21,6 +21,7 @@ public sealed class AdService : Behaviour
     private BannerSlot? _banner;
     private int[] _interstitialTurn = [];
     private int[] _videoTurn = [];
+    private InterstitialCap? _cap;
 
     public AdService() { }
 
@@ -104,7 +105,12 @@ public sealed class AdService : Behaviour
     {
         Record(nameof(ShowInterstitial), index);
         if (!CanShow() || HideAds || Placement(index) is not { } placement) return;
-        Cascade(placement.Interstitials, placement.InterstitialOrder, _interstitialTurn, index, AdFormat.Interstitial);
+        if ((_cap ??= new InterstitialCap(Platform)).Declines() is { } reason)
+        {
+            Logger.Write($"Ad service: interstitial for placement {index} declined: {reason}");
+            return;
+        }
+        if (Cascade(placement.Interstitials, placement.InterstitialOrder, _interstitialTurn, index, AdFormat.Interstitial)) _cap.Shown();
     }
 
     public void ShowRewardedVideo(int index)
@@ -160,13 +166,14 @@ public sealed class AdService : Behaviour
         ShowBannerNow(remembered);
     }
 
-    private void Cascade(IReadOnlyList<string> networks, NetworkOrder order, int[] turns, int index, AdFormat format)
+    /// <summary>Shows the first ready ad of the list; whether one showed.</summary>
+    private bool Cascade(IReadOnlyList<string> networks, NetworkOrder order, int[] turns, int index, AdFormat format)
     {
-        if (networks.Count == 0) return;
+        if (networks.Count == 0) return false;
         if (Platform.Layer.FullScreenOpen)
         {
             Logger.Write("Ad service: an ad is already on screen");
-            return;
+            return false;
         }
         var first = order == NetworkOrder.TakeTurns ? turns[index]++ % networks.Count : 0;
         for (var i = 0; i < networks.Count; i++)
@@ -181,9 +188,10 @@ public sealed class AdService : Behaviour
             slot.Show(format == AdFormat.RewardedVideo ? () => VideoWatched(network.Name) : null);
             slot.Load();
             Logger.Write($"Ad service: {format} from network {network.Name}, placement {index}");
-            return;
+            return true;
         }
         Logger.Write($"Ad service: no {format} ready for placement {index}");
+        return false;
     }
 
     private void ShowBannerNow(int index)

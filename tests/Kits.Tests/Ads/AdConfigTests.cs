@@ -38,14 +38,10 @@ public class AdConfigTests
     [Fact]
     public void What_a_file_leaves_out_keeps_its_default()
     {
+        Assert.Equal(new AdConfig(), AdConfigLoader.Parse("{}", []));
         var config = AdConfigLoader.Parse("""{"networks":[{"name":"A"}],"placements":[{"name":"Pause","banner":{"enabled":true,"network":"A"}}]}""", [])!;
-
-        Assert.Equal((1.0, true, 3.0, 15.0), (config.StartupDelaySeconds, config.Logging, config.InterstitialCloseDelaySeconds, config.RewardedVideoSeconds));
-        Assert.Equal((1.0, 1.0), (config.Networks[0].FillRate, config.Networks[0].LoadSeconds));
-        var pause = config.Placements[0];
-        Assert.Empty(pause.Interstitials);
-        Assert.Empty(pause.RewardedVideos);
-        Assert.Equal((320f, 50f, AdPosition.Bottom), (pause.Banner.Width, pause.Banner.Height, pause.Banner.Position));
+        Assert.Equal(new AdNetworkConfig { Name = "A" }, config.Networks[0]);
+        Assert.Equal(new AdPlacementConfig { Name = "Pause", Banner = new BannerConfig { Enabled = true, Network = "A" } }, config.Placements[0]);
     }
 
     [Theory]
@@ -69,6 +65,7 @@ public class AdConfigTests
     [InlineData("""{"placements":[{"name":"Lobby"}]}""", "placement 0 (Lobby): the name must be one of")]
     [InlineData("""{"placements":[{"name":"Pause","banner":{"enabled":true,"network":"Q"}}]}""", "network 'Q' is not in the network list")]
     [InlineData("""{"rewardedVideoSeconds":0}""", "rewardedVideoSeconds must be more than 0")]
+    [InlineData("""{"interstitialCapSeconds":-1}""", "interstitialCapSeconds must be 0 or more")]
     [InlineData("""{"fillrate":1}""", "fillrate")]
     [InlineData("""{"placements":[{"name":"Pause","interstitialOrder":"random"}]}""", "interstitialOrder")]
     [InlineData("""{"placements":[{"name":"Pause","interstitialOrder":1}]}""", "interstitialOrder")]

@@ -25,7 +25,7 @@ public static class HudBuilder
         var hud = Canvas(scene, GameplayPaths.Hud, 0);
 
         Paint(Area(scene, hud, "TimerPlate", Top, new Vector2(0f, 14f), new Vector2(170f, 56f)), Palette.HudPlate, ImageShape.Rounded);
-        var timer = Label(scene, hud, NameIn(GameplayPaths.Timer), "0:0", Top, new Vector2(0f, 14f), new Vector2(170f, 56f), 40f, Palette.HudText);
+        var timer = Label(scene, hud, NameIn(GameplayPaths.Timer), "0:00", Top, new Vector2(0f, 14f), new Vector2(170f, 56f), 40f, Palette.HudText);
 
         var pause = Area(scene, hud, NameIn(GameplayPaths.PauseButton), TopLeft, new Vector2(20f, 14f), new Vector2(60f, 60f));
         Paint(pause, Color.White.WithAlpha(0.85f), ImageShape.Pause, takesPointer: true);
