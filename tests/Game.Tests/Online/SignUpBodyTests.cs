@@ -10,5 +10,5 @@ public class SignUpBodyTests
     [InlineData("zoë+\"x\"<tag>&'@example.org", """{"email":"zo\u00EB\u002B\u0022x\u0022\u003Ctag\u003E\u0026\u0027@example.org"}""")]
     [InlineData("", """{"email":""}""")]
     public void The_body_is_the_address_alone_on_one_line(string address, string body) =>
-        Assert.Equal(body, new Person { email = address }.ToJson());
+        Assert.Equal(body, new Person { Email = address }.ToJson());
 }
