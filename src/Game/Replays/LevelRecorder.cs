@@ -34,7 +34,7 @@ public sealed class LevelRecorder : IFrameSystem
     private readonly GameRuntime _runtime;
     private InputRecorder? _recorder;
     private Dictionary<string, string>? _facts;
-    private Level_Manager? _manager;
+    private LevelController? _manager;
     private GameObject? _complete, _fail;
     private int _coinsAtStart;
     private LevelOutcome _now;
@@ -86,7 +86,7 @@ public sealed class LevelRecorder : IFrameSystem
     {
         End(LevelOutcome.Left);
         if (scene.Name != SceneNames.Gameplay) return;
-        _manager = scene.Find(GameplayPaths.LevelManager)?.GetComponent<Level_Manager>();
+        _manager = scene.Find(GameplayPaths.LevelManager)?.GetComponent<LevelController>();
         _complete = scene.Find(GameplayPaths.Complete);
         _fail = scene.Find(GameplayPaths.Fail);
         var progress = PlayerProgress.Of(_runtime);
@@ -132,8 +132,8 @@ public sealed class LevelRecorder : IFrameSystem
     private void Note(string ending)
     {
         var counters = GameServices.Of(_runtime).Counters;
-        _now = new LevelOutcome(ending, counters.deathCount, counters.headSots,
-            PlayerProgress.Of(_runtime).Coins.Balance - _coinsAtStart, _manager?.time ?? 0f);
+        _now = new LevelOutcome(ending, counters.DeathCount, counters.HeadShots,
+            PlayerProgress.Of(_runtime).Coins.Balance - _coinsAtStart, _manager?.TimeLeft ?? 0f);
     }
 
     // An end panel that shows decides the level, however the recording comes to stop.
