@@ -70,10 +70,10 @@ public class InterruptedLevelTests(ITestOutputHelper output)
         killsThen = 0;
         for (var f = 0; f < 60 * 150 && replays.Count < expected; f++)
         {
-            if (!interrupted && counters.deathCount >= 1)
+            if (!interrupted && counters.DeathCount >= 1)
             {
                 interrupted = true;
-                killsThen = counters.deathCount;
+                killsThen = counters.DeathCount;
                 h.Runtime.Input.ReleaseAllVirtual();
                 h.Step();
                 rebound = Interrupt(h, interruption);
@@ -92,7 +92,7 @@ public class InterruptedLevelTests(ITestOutputHelper output)
             }
             h.Step();
         }
-        killsAtEnd = counters.deathCount;
+        killsAtEnd = counters.DeathCount;
         h.Runtime.Quit();
         Assert.True(interrupted, "the bot made no kill");
         return replays;
