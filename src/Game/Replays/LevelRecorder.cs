@@ -23,6 +23,14 @@ public sealed class LevelRecorder : IFrameSystem
 
     public const string LevelFact = "level", SettingsFact = "settings";
 
+    /// <summary>The kind of event a load noted: the scene asked for ("Gameplay" again on restart, "MainMenu" on home).</summary>
+    public const string LeavingEvent = "leaving";
+
+    public const string Shown = "shown", Hidden = "hidden";
+
+    // Panels whose showing steers play; each change is an event under the panel's path.
+    private static readonly string[] Watched = [GameplayPaths.Pause, GameplayPaths.ControlsCard, GameplayPaths.SettingsScreen];
+
     private readonly GameRuntime _runtime;
     private InputRecorder? _recorder;
     private Dictionary<string, string>? _facts;
@@ -30,6 +38,10 @@ public sealed class LevelRecorder : IFrameSystem
     private GameObject? _complete, _fail;
     private int _coinsAtStart;
     private LevelOutcome _now;
+    private readonly GameObject?[] _panels = new GameObject?[Watched.Length];
+    private readonly bool[] _panelShown = new bool[Watched.Length];
+    private Engine.Scenes.SceneLoad? _load;
+    private bool _listening;
 
     private LevelRecorder(GameRuntime runtime, ReplayFolder? folder)
     {
@@ -64,6 +76,7 @@ public sealed class LevelRecorder : IFrameSystem
     void IFrameSystem.Tick(GameRuntime runtime)
     {
         if (_recorder is null) return;
+        NoteChanges(_recorder);
         Note(_now.Ending);
         if (Decided() is { } ending) End(ending);
         else if (!_recorder.Recording) End(LevelOutcome.Unfinished);
@@ -84,7 +97,35 @@ public sealed class LevelRecorder : IFrameSystem
             [SettingsFact] = SettingsJson.Write(GameSettings.Of(_runtime)),
         };
         _recorder = new InputRecorder(_runtime, scene, MaxInputBytes);
+        for (var i = 0; i < Watched.Length; i++)
+        {
+            _panels[i] = scene.Find(Watched[i]);
+            _panelShown[i] = _panels[i] is { ActiveInHierarchy: true };
+        }
+        _load = _runtime.Scenes.CurrentLoad;
+        if (!_listening)
+        {
+            _listening = true;
+            GameSettings.Of(_runtime).Changed += settings => _recorder?.Note(SettingsSnapshot.Kind, SettingsSnapshot.Of(settings));
+        }
         Note(LevelOutcome.Unfinished);
+    }
+
+    // Pause and resume (by button, Escape or focus), the controls card, settings, and leaving by restart or home.
+    private void NoteChanges(InputRecorder input)
+    {
+        for (var i = 0; i < Watched.Length; i++)
+        {
+            var shown = _panels[i] is { ActiveInHierarchy: true };
+            if (shown == _panelShown[i]) continue;
+            _panelShown[i] = shown;
+            input.Note(Watched[i], shown ? Shown : Hidden);
+        }
+        if (_runtime.Scenes.CurrentLoad is { } load && load != _load)
+        {
+            _load = load;
+            input.Note(LeavingEvent, load.Requested);
+        }
     }
 
     // The standing is kept up every frame, so a level that is left still has the figures it had.
