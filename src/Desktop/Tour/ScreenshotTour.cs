@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Storage;
@@ -23,8 +22,7 @@ public static class ScreenshotTour
         Directory.CreateDirectory(folder);
         var shots = new List<TourShot>();
         foreach (var stop in TourStops.All) shots.Add(Visit(session, frame, stop, folder));
-        var json = JsonSerializer.Serialize(new TourManifest(shots), new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
-        File.WriteAllText(Path.Combine(folder, ManifestFile), json);
+        File.WriteAllText(Path.Combine(folder, ManifestFile), new TourManifest(shots).ToJson());
         var failed = shots.Count(s => s.Error is not null || s.Texts.Any(t => !t.Found));
         session.Log.Write($"Screenshot tour: {shots.Count} screens in {folder}, {failed} with problems");
         return failed == 0 ? 0 : 1;

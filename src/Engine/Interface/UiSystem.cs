@@ -89,6 +89,9 @@ public sealed class UiSystem
         return false;
     }
 
+    /// <summary>Whether something not the game's (a full-screen ad) lies over the middle of the screen.</summary>
+    internal bool IsCoveredFromOutside => IsOutsideTheGame(Canvas.ShapedTo(Canvas.DefaultReferenceSize, ScreenSize) / 2f);
+
     /// <summary>The canvases of the loaded scenes, in drawing order (last on top).</summary>
     public IReadOnlyList<Canvas> Canvases
     {
