@@ -39,7 +39,7 @@ public sealed class GameSession : IDisposable
     /// of the game holds or that cannot be locked at all, is explained and gives null, with nothing written there. With <paramref name="ownsData"/> false (the playtest bot) the
     /// folder is not touched: the game runs on a store in memory and logs to the console only.
     /// </summary>
-    public static GameSession? Open(Settings settings, bool headless, bool ownsData = true)
+    public static GameSession? Open(Settings settings, bool headless, bool ownsData, QuitSignals signals)
     {
         var log = new Log(toConsole: true) { Verbose = settings.Get(GameFlags.Verbose) };
         string folder;
@@ -60,8 +60,8 @@ public sealed class GameSession : IDisposable
             folderLock = DataFolderLock.Take(folder);
             if (!folderLock.Held)
             {
-                if (folderLock.TakenByAnother) CannotStartNotice.AnotherCopy(settings, folderLock.Problem!, headless);
-                else CannotStartNotice.NoLock(settings, folderLock.Problem!, headless);
+                if (folderLock.TakenByAnother) CannotStartNotice.AnotherCopy(settings, folderLock.Problem!, headless, signals);
+                else CannotStartNotice.NoLock(settings, folderLock.Problem!, headless, signals);
                 return null;
             }
             log.OpenFile(Path.Combine(folder, "deadcount.log"));
