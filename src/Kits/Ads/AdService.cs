@@ -54,10 +54,10 @@ public sealed class AdService : Behaviour
     public BannerSlot? Banner => _banner;
 
     /// <summary>The game's handler for a rewarded video watched to the end, with the network's name.</summary>
-    public Action<string>? onRewardedVideoAdCompleted { get; set; }
+    public Action<string>? RewardedVideoHandler { get; set; }
 
     /// <summary>Listeners told of every completed video; the handler above raises it.</summary>
-    public event Action<string>? onRewardedVideoAdCompletedEvent;
+    public event Action<string>? RewardedVideoCompleted;
 
     public AdPlatform Platform => _platform ??= AdPlatform.Of(Runtime);
 
@@ -82,12 +82,12 @@ public sealed class AdService : Behaviour
             Platform.Service.Wake();
             return;
         }
-        initialize(true);
+        Initialize(true);
     }
 
-    public void initialize(bool consent)
+    public void Initialize(bool consent)
     {
-        Record(nameof(initialize), consent.ToString());
+        Record(nameof(Initialize), consent.ToString());
         if (_initializeCalled) return;
         _initializeCalled = true;
         Consent = consent;
@@ -135,8 +135,8 @@ public sealed class AdService : Behaviour
         _banner = null;
     }
 
-    /// <summary>Tells the listeners of <see cref="onRewardedVideoAdCompletedEvent"/>.</summary>
-    public void NotifyRewardedVideoAdCompleted(string network) => onRewardedVideoAdCompletedEvent?.Invoke(network);
+    /// <summary>Tells the listeners of <see cref="RewardedVideoCompleted"/>.</summary>
+    public void NotifyRewardedVideoAdCompleted(string network) => RewardedVideoCompleted?.Invoke(network);
 
     private IEnumerator<Wait> StartUp()
     {
@@ -206,7 +206,7 @@ public sealed class AdService : Behaviour
 
     private void VideoWatched(string network)
     {
-        if (onRewardedVideoAdCompleted is { } handler) handler(network);
+        if (RewardedVideoHandler is { } handler) handler(network);
         else NotifyRewardedVideoAdCompleted(network);
     }
 
