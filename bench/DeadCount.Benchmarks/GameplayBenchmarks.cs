@@ -27,7 +27,7 @@ public class GameplayBenchmarks
         // A new player's level opens under the controls card, which covers the briefing's OK until dismissed.
         if (_game.IsShown(GameplayPaths.ControlsCard)) _game.Press(GameplayPaths.ControlsCardOk).Step();
         _game.Press(GameplayPaths.BriefingOk).StepSeconds(2);
-        _game.Get<FPSPlayer>(GameplayPaths.Player).hitPoints = float.MaxValue;
+        _game.Get<FPSPlayer>(GameplayPaths.Player).HitPoints = float.MaxValue;
     }
 
     /// <summary>Ten seconds of play per iteration, from a fresh start.</summary>

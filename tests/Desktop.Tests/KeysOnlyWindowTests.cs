@@ -7,6 +7,7 @@ namespace DeadCount.Desktop.Tests;
 /// through sign-up, the menu, the shop, the loadout and the level select into level 1.
 /// </summary>
 [Collection(RealWindowInput.Name)]
+[Trait("Category", "Slow")]
 public sealed class KeysOnlyWindowTests
 {
     // A second between keys, so that a slow frame never takes two at once. Ads are hidden: they are not the subject.

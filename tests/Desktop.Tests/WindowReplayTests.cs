@@ -8,6 +8,7 @@ using Xunit.Abstractions;
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>Levels played in the real window under Xvfb, with its uneven frame times, replayed headless and in the window.</summary>
+[Trait("Category", "Slow")]
 public sealed class WindowReplayTests(ITestOutputHelper output)
 {
     [Fact]

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 
 namespace DeadCount.Game.Tests.Playtest;
 
+[Trait("Category", "Slow")]
 public class StarBalanceTests(ITestOutputHelper output)
 {
     [Fact]

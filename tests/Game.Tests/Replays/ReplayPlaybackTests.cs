@@ -17,6 +17,7 @@ namespace DeadCount.Game.Tests.Replays;
 
 public class ReplayPlaybackTests(ITestOutputHelper output)
 {
+    [Trait("Category", "Slow")]
     [Fact]
     public void Three_levels_the_bot_played_replay_headless_to_the_same_kills_headshots_coins_and_time_left()
     {
@@ -26,6 +27,8 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
             LevelRecorder.Of(h.Runtime).Finished += replays.Add;
             var results = Autoplay.Play(h.Runtime, 1, 3, output.WriteLine);
             Assert.All(results, r => Assert.True(r.Won, r.ToString()));
+            // The last level's panel may have come up in the bot's last frame: quitting ends its recording.
+            h.Runtime.Quit();
         }
         Assert.Equal(3, replays.Count);
         Assert.All(replays, r => Assert.Equal(LevelOutcome.Won, LevelOutcome.From(r.Result)!.Value.Ending));
@@ -53,6 +56,24 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_level_played_in_an_ultrawide_window_replays_at_that_shape_so_its_taps_land_where_they_did()
+    {
+        var replays = new List<Replay>();
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            h.Runtime.Ui.ScreenSize = new System.Numerics.Vector2(2560f, 1080f);
+            h.Store.SetInt("Levels", 1);
+            h.Boot(SceneNames.Gameplay).StepSeconds(2.5).DismissControlsCard().Press(GameplayPaths.BriefingOk).StepSeconds(1);
+            h.Press(GameplayPaths.PauseButton).StepSeconds(0.5).Press(GameplayPaths.PauseRestart);
+            h.StepUntil(() => replays.Count == 1, 10, "the restart");
+            h.Runtime.Quit();
+        }
+        Assert.Equal(LevelOutcome.Left, LevelOutcome.From(replays[0].Result)!.Value.Ending);
+        PlaysAsRecorded(replays[0]);
+    }
+
+    [Fact]
     public void A_level_played_beside_ads_replays_without_them_though_a_banner_moved_the_interface_and_a_tap_closed_the_pause_ad()
     {
         var replays = new List<Replay>();
@@ -64,6 +85,8 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
         {
             LevelRecorder.Of(h.Runtime).Finished += replays.Add;
             h.Store.SetInt("Levels", 1);
+            // A player past the first level, so the pause's interstitial is not held back.
+            h.Store.SetInt("UnlockStatus", 1);
             h.Boot(SceneNames.Gameplay);
             AdPlacements.Banner(h.Runtime, false, 0);
             h.StepUntil(() => h.Runtime.Ui.ReservedTop > 0f, 10, "a banner");
