@@ -76,7 +76,9 @@ public static class GameProcess
     /// <summary>Starts the game in a virtual display of the given size, runs the shell steps (xdotool) beside it, then ends the game.</summary>
     public static string InVirtualDisplay(string gameArgs, string screen, params string[] steps)
     {
+        // Job control on, so that the game is not started with Ctrl+C ignored, as a shell does for background jobs.
         var script = string.Join("\n",
+            "set -m",
             $"dotnet '{GameDll}' {gameArgs} &",
             "game=$!",
             string.Join("\n", steps),
