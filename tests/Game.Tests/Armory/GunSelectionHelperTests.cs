@@ -75,7 +75,7 @@ public class GunSelectionHelperTests
         Assert.True(h.IsShown(MenuPaths.LevelSelect));
         h.PressKey(Key.Escape);
         Assert.True(h.IsShown(MenuPaths.Loadout));
-        Assert.Equal([GunCatalogue.All[1].Name], Highlighted(h));
+        Assert.Equal([GunCatalogue.All[1].ShopName], Highlighted(h));
         h.Store.SetInt(Keys.EquipeItem, 0);
         if (key is { } pressed)
         {
