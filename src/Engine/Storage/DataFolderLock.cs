@@ -41,7 +41,9 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            var why = Directory.Exists(path) ? $"{path} is a folder, not a file" : e.Message;
+            var why = File.Exists(folder) ? $"{folder} is a file, not a folder"
+                : Directory.Exists(path) ? $"{path} is a folder, not a file"
+                : e.Message;
             return new DataFolderLock(null, $"the data folder {folder} could not be locked ({why})", takenByAnother: false);
         }
     }

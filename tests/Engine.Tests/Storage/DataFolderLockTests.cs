@@ -27,7 +27,7 @@ public sealed class DataFolderLockTests
     }
 
     [Theory]
-    [InlineData("the data folder is a file", "could not be locked")]
+    [InlineData("the data folder is a file", "data is a file, not a folder")]
     [InlineData("a folder at the lock file's path", "deadcount.lock is a folder, not a file")]
     [InlineData("a link into a folder that is not there", "could not be locked")]
     public void A_lock_that_cannot_be_taken_is_not_held_and_is_no_rival_either(string fault, string said)
