@@ -24,7 +24,7 @@ public class GameplayBenchmarks
         _game = DeadCountGame.CreateHarness();
         _game.Store.SetInt("Levels", 19);
         _game.Boot(SceneNames.Gameplay).Press(GameplayPaths.BriefingOk).StepSeconds(2);
-        _game.Get<FPSPlayer>(GameplayPaths.Player).hitPoints = float.MaxValue;
+        _game.Get<FPSPlayer>(GameplayPaths.Player).HitPoints = float.MaxValue;
     }
 
     /// <summary>Ten seconds of play per iteration, from a fresh start.</summary>

@@ -34,6 +34,8 @@ public sealed class GameServices
         // A test may have started the platform with its own configuration; a running platform keeps it.
         Ads = AdPlatform.Start(runtime, AdConfigLoader.From(runtime.Settings.Get(GameFlags.AdsConfig), HideAds(runtime), runtime.Log));
         HouseAds.Follow(Ads, Settings.Settings);
+        // Interstitials wait until the player has finished a first level.
+        Ads.PlayerEngaged = () => Progress.Unlocks.AnyCompleted;
         Replays = LevelRecorder.Install(runtime, replays);
     }
 

@@ -19,7 +19,7 @@ public static class GameProcess
         if (window && OnPath("xvfb-run") is { } xvfb)
         {
             start.FileName = xvfb;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {ScreenFor(gameArgs)}x24", "dotnet" }) start.ArgumentList.Add(a);
         }
         else if (!window || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             start.FileName = "dotnet";
@@ -56,6 +56,17 @@ public static class GameProcess
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         return process;
+    }
+
+    // A virtual display that holds the window the arguments ask for (--width, --height), at least 1280x720.
+    private static string ScreenFor(string[] gameArgs)
+    {
+        int Asked(string flag, int least)
+        {
+            var at = Array.IndexOf(gameArgs, flag);
+            return at >= 0 && at + 1 < gameArgs.Length && int.TryParse(gameArgs[at + 1], out var n) ? Math.Max(n, least) : least;
+        }
+        return $"{Asked("--width", 1280)}x{Asked("--height", 720)}";
     }
 
     private static string? OnPath(string name) =>

@@ -12,6 +12,10 @@ public sealed class ScreenshotTourTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 1080)]
     public void Every_stop_is_a_drawn_screen_with_its_texts_in_place_and_no_save_is_written(int width, int height)
     {
         using var shots = new TempFolder();

@@ -27,6 +27,28 @@ public sealed class WindowMemoryTests
         Assert.Equal(600, SettingsFile.Open(data.Path, new Log()).Settings.Window.Height);
     }
 
+    [Fact]
+    public void F11_twice_gives_the_window_back_the_size_and_place_the_player_gave_it()
+    {
+        using var data = new TempFolder();
+        var log = Path.Combine(data.Path, "deadcount.log");
+        var output = InVirtualDisplay(data.Path, "", Found,
+            "xdotool search --name '^DeadCount$' windowsize %@ 1000 600 windowmove %@ 120 90",
+            "sleep 1",
+            "xdotool key F11",
+            $"for i in $(seq 1 100); do grep -q 'Display: borderless full screen' '{log}' && break; sleep 0.1; done",
+            "sleep 1",
+            "echo full: $(xdotool search --name '^DeadCount$' getwindowgeometry)",
+            "xdotool key F11",
+            $"for i in $(seq 1 100); do grep -q 'Display: window' '{log}' && break; sleep 0.1; done",
+            "sleep 1",
+            "echo back: $(xdotool search --name '^DeadCount$' getwindowgeometry)");
+        Assert.Matches("full: .*Geometry: 1600x1000", output);
+        Assert.Matches("back: .*Position: 120,90 .*Geometry: 1000x600", output);
+        var window = SettingsFile.Open(data.Path, new Log()).Settings.Window;
+        Assert.Equal((1000, 600), (window.Width, window.Height));
+    }
+
     private static string InVirtualDisplay(string dataFolder, string flags, params string[] steps) =>
         GameProcess.InVirtualDisplay($"--scene MainMenu --data-dir '{dataFolder}' {flags}", "1600x1000", steps);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
@@ -61,6 +62,7 @@ public static class WindowHost
             }
             devices.StickDeadZone = settings.Controls.PadDeadZone;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            runtime.Ui.ScreenSize = new Vector2(width, height);
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
             if (GameWindow.FullscreenKeyPressed(devices))
             {

@@ -40,7 +40,7 @@ public sealed class InterfaceRenderer : IDisposable
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            var screen = ScreenMapping.Fit(width, height, canvas.ReferenceSize);
+            var screen = ScreenMapping.Fit(width, height, canvas.LayoutSize);
             Raylib.BeginMode2D(new Camera2D { Offset = screen.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = screen.Scale });
             DrawTree(canvas.GameObject, 1f, screen);
             if (runtime.Ui.FocusVisible && runtime.Ui.Selected is { } selected && CanvasOf(selected.GameObject) == canvas) DrawFocus(selected);

@@ -18,7 +18,7 @@ public static class AdPlacements
     public static void InterstitialHidingBanner(GameRuntime runtime, bool consent, int placement)
     {
         if (GameAds.Service(runtime) is not { } ads) return;
-        ads.initialize(consent);
+        ads.Initialize(consent);
         ads.ShowInterstitial(placement);
         ads.HideBanner();
     }
@@ -27,7 +27,7 @@ public static class AdPlacements
     public static void InterstitialKeepingBanner(GameRuntime runtime, bool consent, int placement)
     {
         if (GameAds.Service(runtime) is not { } ads) return;
-        ads.initialize(consent);
+        ads.Initialize(consent);
         ads.ShowInterstitial(placement);
     }
 
@@ -35,7 +35,7 @@ public static class AdPlacements
     public static void RewardedVideoHidingBanner(GameRuntime runtime, bool consent, int placement)
     {
         if (GameAds.Service(runtime) is not { } ads) return;
-        ads.initialize(consent);
+        ads.Initialize(consent);
         ads.ShowRewardedVideo(placement);
         ads.HideBanner();
     }
@@ -44,7 +44,7 @@ public static class AdPlacements
     public static void Banner(GameRuntime runtime, bool consent, int placement)
     {
         if (GameAds.Service(runtime) is not { } ads) return;
-        ads.initialize(consent);
+        ads.Initialize(consent);
         ads.ShowBanner(placement);
     }
 

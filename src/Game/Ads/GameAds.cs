@@ -19,7 +19,7 @@ public static class GameAds
             return null;
         }
         service.Wake();
-        service.onRewardedVideoAdCompleted ??= new RewardedVideoReward(service, PlayerProgress.Of(runtime).Coins).onRewardedVideoAdCompleted;
+        service.RewardedVideoHandler ??= new RewardedVideoReward(service, PlayerProgress.Of(runtime).Coins).OnRewardedVideoAdCompleted;
         return service;
     }
 }

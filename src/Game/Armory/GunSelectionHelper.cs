@@ -20,7 +20,7 @@ public sealed class GunSelectionHelper : Behaviour
 
     public UiButton? GoButton;
     public GameObject? Gun3dObjectss;
-    public GameObject? extraPanel;
+    public GameObject? ExtraPanel;
     public GameObject? LevelSelectionPanel;
     public GameObject? MainMenuPanel;
     public GameObject? GunDetailStorePanel;
@@ -29,7 +29,7 @@ public sealed class GunSelectionHelper : Behaviour
     public List<GameObject> GunsUpgradeButton = new();
     public List<GameObject> GunsUpgradeImages = new();
     public UiText? GrenadeText;
-    public UiText? grenadeInfoTet;
+    public UiText? GrenadeInfoText;
     /// <summary>Health kits owned; the kits are used from the in-play health button.</summary>
     public UiText? HealthKitText;
 
@@ -120,7 +120,7 @@ public sealed class GunSelectionHelper : Behaviour
         {
             item.Add();
             countLabel?.Text = Decimal(item.Count);
-            grenadeInfoTet?.Text = message;
+            GrenadeInfoText?.Text = message;
         }
         else
         {
@@ -129,7 +129,7 @@ public sealed class GunSelectionHelper : Behaviour
             GameObject.SetActive(false);
             upGradeGunPressed = false;
             GoButton?.Interactable = false;
-            extraPanel?.SetActive(true);
+            ExtraPanel?.SetActive(true);
         }
     }
 

@@ -21,12 +21,12 @@ public static class ExtraPanel
         Label(scene, card, "Hint", "Win levels for coins, headshots pay double.\nOr grab some right here:", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
             new Vector2(600f, 70f), 24f, Palette.TextDim);
         Button(scene, card, "FreeCoins", "FREE COINS +200", new Vector2(0.5f, 0f), new Vector2(-150f, 260f), new Vector2(280f, 64f), Palette.Blood,
-            c.buttonClick, c.FreeCoin);
+            c.ButtonClick, c.FreeCoin);
         Button(scene, card, "WatchVideo", "WATCH VIDEO +500", new Vector2(0.5f, 0f), new Vector2(150f, 260f), new Vector2(280f, 64f), Palette.Blood,
-            c.buttonClick, c.watchVideoVideo);
-        Button(scene, card, NameIn(MenuPaths.ExtraBack), "BACK TO MENU", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(300f, 64f), Palette.Muted, c.buttonClick, () =>
+            c.ButtonClick, c.WatchVideo);
+        Button(scene, card, NameIn(MenuPaths.ExtraBack), "BACK TO MENU", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(300f, 64f), Palette.Muted, c.ButtonClick, () =>
         {
-            c.Main_Menu?.SetActive(true);
+            c.MainMenuButtons?.SetActive(true);
             panel.SetActive(false);
         });
         panel.SetActive(false);

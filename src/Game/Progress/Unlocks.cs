@@ -12,6 +12,9 @@ public sealed class Unlocks(SaveStore store, SavedRanges ranges)
 
     public int Highest => ranges.Read(Keys.UnlockStatus);
 
+    /// <summary>Whether the player has ever finished a level.</summary>
+    public bool AnyCompleted => LastCompleted > 0 || Highest > 0;
+
     public void RecordCompleted(int level) => store.SetInt(Keys.Unlock, level);
 
     /// <summary>Raises the ratchet to the last completed level, never lowers it, and gives the ratchet.</summary>

@@ -29,7 +29,7 @@ public static class RangeTargets
         foreach (var position in Barrels) PropFactory.Barrel(scene, position, KitSounds.All, barrels);
         var group = scene.CreateObject("Zombies");
         foreach (var (kind, position) in Zombies)
-            Ai_Movement.AddTo(ZombieFactory.Create(scene, position, kind, KitSounds.All, group));
+            ZombieChase.AddTo(ZombieFactory.Create(scene, position, kind, KitSounds.All, group));
         Turntable(scene);
     }
 

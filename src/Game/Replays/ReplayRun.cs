@@ -51,8 +51,27 @@ public static class ReplayRun
         var recorded = LevelOutcome.From(viewing.Replay.Result)!.Value;
         viewing.Finish(recorded.Ending);
         if (viewing.Replayed is not { } again || LevelOutcome.From(again.Result) is not { } replayed) return ["the replay did not play the level"];
-        return recorded.Differences(replayed);
+        var differences = recorded.Differences(replayed);
+        if (FirstDifferentEvent(viewing.Replay, again) is { } different) differences.Add(different);
+        return differences;
     }
+
+    // Pauses, panels, settings, ads and loads must come at the same frames as they did; the first one that does not says where the replay went its own way.
+    private static string? FirstDifferentEvent(Replay recorded, Replay replayed)
+    {
+        var was = ReplayEvents.Of(recorded);
+        var now = ReplayEvents.Of(replayed);
+        for (var i = 0; i < Math.Max(was.Count, now.Count); i++)
+        {
+            if (i < was.Count && i < now.Count && was[i] == now[i]) continue;
+            return i >= now.Count ? $"{Describe(was[i].Event)} before frame {was[i].Frame} did not happen again"
+                : i >= was.Count ? $"{Describe(now[i].Event)} before frame {now[i].Frame} was not in the recording"
+                : $"before frame {was[i].Frame} the recording has {Describe(was[i].Event)}, the replay before frame {now[i].Frame} {Describe(now[i].Event)}";
+        }
+        return null;
+    }
+
+    private static string Describe(ReplayEvent e) => e.Kind == SettingsSnapshot.Kind ? "a change of settings" : $"'{e.Kind} {e.Detail}'";
 
     /// <summary>Plays the whole replay without a window and reports; 0 when it ended the same way, 1 when not.</summary>
     public static int PlayHeadless(GameRuntime runtime, Replay replay, Action<string> print)

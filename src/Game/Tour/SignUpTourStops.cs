@@ -35,7 +35,7 @@ public static class SignUpTourStops
     {
         var api = h.Boot(SceneNames.MainMenu).Get<SendDataAPI>(MenuPaths.SignUpScreen);
         api.GameObject.SetActive(true);
-        api.sendDataApiUrl = Nowhere;
+        api.SendDataApiUrl = Nowhere;
         return api.GameObject;
     }
 

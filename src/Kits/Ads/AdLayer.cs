@@ -76,6 +76,7 @@ public sealed class AdLayer : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
+        if (!FullScreenOpen) _platform.PlaySeconds += Time.DeltaTime;
         for (var i = 0; i < _banners.Count; i++) _banners[i].Tick();
         ReserveBannerStrips();
     }

@@ -61,6 +61,15 @@ public sealed class AdPlatform
 
     public AdLayer Layer { get; }
 
+    /// <summary>
+    /// Seconds of play so far: the game's scaled time (it stands still while the game is paused) while no
+    /// full-screen ad is up. The frequency cap counts in it.
+    /// </summary>
+    public double PlaySeconds { get; internal set; }
+
+    /// <summary>Whether the player has done enough to be shown interstitials; the game says what (until told, yes).</summary>
+    public Func<bool> PlayerEngaged { get; set; } = static () => true;
+
     public IReadOnlyList<SimulatedNetwork> Networks => _ordered;
 
     public NetworkA NetworkA => _a ??= new NetworkA(Network("A"));

@@ -21,6 +21,7 @@ public sealed class AdService : Behaviour
     private BannerSlot? _banner;
     private int[] _interstitialTurn = [];
     private int[] _videoTurn = [];
+    private InterstitialCap? _cap;
 
     public AdService() { }
 
@@ -53,10 +54,10 @@ public sealed class AdService : Behaviour
     public BannerSlot? Banner => _banner;
 
     /// <summary>The game's handler for a rewarded video watched to the end, with the network's name.</summary>
-    public Action<string>? onRewardedVideoAdCompleted { get; set; }
+    public Action<string>? RewardedVideoHandler { get; set; }
 
     /// <summary>Listeners told of every completed video; the handler above raises it.</summary>
-    public event Action<string>? onRewardedVideoAdCompletedEvent;
+    public event Action<string>? RewardedVideoCompleted;
 
     public AdPlatform Platform => _platform ??= AdPlatform.Of(Runtime);
 
@@ -81,12 +82,12 @@ public sealed class AdService : Behaviour
             Platform.Service.Wake();
             return;
         }
-        initialize(true);
+        Initialize(true);
     }
 
-    public void initialize(bool consent)
+    public void Initialize(bool consent)
     {
-        Record(nameof(initialize), consent.ToString());
+        Record(nameof(Initialize), consent.ToString());
         if (_initializeCalled) return;
         _initializeCalled = true;
         Consent = consent;
@@ -104,7 +105,12 @@ public sealed class AdService : Behaviour
     {
         Record(nameof(ShowInterstitial), index);
         if (!CanShow() || HideAds || Placement(index) is not { } placement) return;
-        Cascade(placement.Interstitials, placement.InterstitialOrder, _interstitialTurn, index, AdFormat.Interstitial);
+        if ((_cap ??= new InterstitialCap(Platform)).Declines() is { } reason)
+        {
+            Logger.Write($"Ad service: interstitial for placement {index} declined: {reason}");
+            return;
+        }
+        if (Cascade(placement.Interstitials, placement.InterstitialOrder, _interstitialTurn, index, AdFormat.Interstitial)) _cap.Shown();
     }
 
     public void ShowRewardedVideo(int index)
@@ -129,8 +135,8 @@ public sealed class AdService : Behaviour
         _banner = null;
     }
 
-    /// <summary>Tells the listeners of <see cref="onRewardedVideoAdCompletedEvent"/>.</summary>
-    public void NotifyRewardedVideoAdCompleted(string network) => onRewardedVideoAdCompletedEvent?.Invoke(network);
+    /// <summary>Tells the listeners of <see cref="RewardedVideoCompleted"/>.</summary>
+    public void NotifyRewardedVideoAdCompleted(string network) => RewardedVideoCompleted?.Invoke(network);
 
     private IEnumerator<Wait> StartUp()
     {
@@ -160,13 +166,14 @@ public sealed class AdService : Behaviour
         ShowBannerNow(remembered);
     }
 
-    private void Cascade(IReadOnlyList<string> networks, NetworkOrder order, int[] turns, int index, AdFormat format)
+    /// <summary>Shows the first ready ad of the list; whether one showed.</summary>
+    private bool Cascade(IReadOnlyList<string> networks, NetworkOrder order, int[] turns, int index, AdFormat format)
     {
-        if (networks.Count == 0) return;
+        if (networks.Count == 0) return false;
         if (Platform.Layer.FullScreenOpen)
         {
             Logger.Write("Ad service: an ad is already on screen");
-            return;
+            return false;
         }
         var first = order == NetworkOrder.TakeTurns ? turns[index]++ % networks.Count : 0;
         for (var i = 0; i < networks.Count; i++)
@@ -181,9 +188,10 @@ public sealed class AdService : Behaviour
             slot.Show(format == AdFormat.RewardedVideo ? () => VideoWatched(network.Name) : null);
             slot.Load();
             Logger.Write($"Ad service: {format} from network {network.Name}, placement {index}");
-            return;
+            return true;
         }
         Logger.Write($"Ad service: no {format} ready for placement {index}");
+        return false;
     }
 
     private void ShowBannerNow(int index)
@@ -198,7 +206,7 @@ public sealed class AdService : Behaviour
 
     private void VideoWatched(string network)
     {
-        if (onRewardedVideoAdCompleted is { } handler) handler(network);
+        if (RewardedVideoHandler is { } handler) handler(network);
         else NotifyRewardedVideoAdCompleted(network);
     }
 

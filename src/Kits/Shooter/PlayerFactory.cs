@@ -49,9 +49,9 @@ public static class PlayerFactory
         root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.35f, Height = 1.8f });
         var inventory = root.AddComponent<PlayerWeapons>();
         for (var slot = 0; slot < WeaponSlots.Count; slot++)
-            inventory.weaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds, balance?.Invoke(slot)));
-        inventory.grenadeOrder.Add(inventory.weaponOrder[WeaponSlots.Grenade]);
-        var player = root.AddComponent(new FPSPlayer { hurtSound = sounds.PlayerHurt, deathSound = sounds.PlayerDeath, footstepSound = sounds.Footstep });
+            inventory.WeaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds, balance?.Invoke(slot)));
+        inventory.GrenadeOrder.Add(inventory.WeaponOrder[WeaponSlots.Grenade]);
+        var player = root.AddComponent(new FPSPlayer { HurtSound = sounds.PlayerHurt, DeathSound = sounds.PlayerDeath, FootstepSound = sounds.Footstep });
         return player;
     }
 }

@@ -24,7 +24,7 @@ public static class WeaponFactory
         model.Transform.LocalEulerAngles = new Vector3(0f, 6f, 0f);
         WeaponModels.Build(scene, model, slot);
         // The model exists before the behaviour, which looks for it when it is created.
-        var w = new WeaponBehavior { displayName = o.Name, reloadSound = sounds.Reload, emptySound = sounds.EmptyClick };
+        var w = new WeaponBehavior { DisplayName = o.Name, ReloadSound = sounds.Reload, EmptySound = sounds.EmptyClick };
         Handling(w, slot, sounds);
         if ((stats ?? WeaponStats.Default(slot)) is { } balance) Apply(w, balance);
         return o.AddComponent(w);
@@ -47,15 +47,15 @@ public static class WeaponFactory
 
     private static void Apply(WeaponBehavior w, WeaponStats stats)
     {
-        w.damage = stats.Damage;
-        w.fireRate = stats.FireRate;
-        w.range = stats.Range;
-        w.pellets = stats.Pellets;
+        w.Damage = stats.Damage;
+        w.FireRate = stats.FireRate;
+        w.Range = stats.Range;
+        w.Pellets = stats.Pellets;
         if (stats.Magazine <= 0) return;
-        w.bulletsPerClip = stats.Magazine;
-        w.bulletsLeft = stats.Magazine;
-        w.ammo = stats.Reserve;
-        w.maxAmmo = stats.MaxReserve;
+        w.BulletsPerClip = stats.Magazine;
+        w.BulletsLeft = stats.Magazine;
+        w.Ammo = stats.Reserve;
+        w.MaxAmmo = stats.MaxReserve;
     }
 
     // How each kind of weapon handles: its sounds, modes, kick and zoom; the balance comes after.
@@ -64,10 +64,10 @@ public static class WeaponFactory
         switch (slot)
         {
             case WeaponSlots.EmptyHands:
-                w.emptyHands = true; w.cycleSelect = false; w.haveWeapon = true; w.displayName = "";
+                w.EmptyHands = true; w.CycleSelect = false; w.HaveWeapon = true; w.DisplayName = "";
                 break;
             case WeaponSlots.Machete:
-                w.isMelee = true; w.spread = 0f; w.recoil = 0f; w.drawTime = 0.25f;
+                w.IsMelee = true; w.Spread = 0f; w.Recoil = 0f; w.DrawTime = 0.25f;
                 break;
             case WeaponSlots.Pistol:
                 Gun(w, s.PistolShot, spread: 0.012f, recoil: 2.5f, reload: 1.3f, zoom: 52f);
@@ -77,36 +77,36 @@ public static class WeaponFactory
                 break;
             case WeaponSlots.Mp5:
                 Gun(w, s.Mp5Shot, spread: 0.025f, recoil: 0.9f, reload: 1.8f, zoom: 50f);
-                w.fireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.fireMode = FireModes.Auto;
+                w.FireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.FireMode = FireModes.Auto;
                 break;
             case WeaponSlots.Uzi:
                 Gun(w, s.Mp5Shot, spread: 0.04f, recoil: 0.8f, reload: 1.6f, zoom: 0f);
-                w.fireModes = FireModes.Semi | FireModes.Auto; w.fireMode = FireModes.Auto;
+                w.FireModes = FireModes.Semi | FireModes.Auto; w.FireMode = FireModes.Auto;
                 break;
             case WeaponSlots.M4:
                 Gun(w, s.M4Shot, spread: 0.02f, recoil: 1.3f, reload: 2f, zoom: 42f);
-                w.fireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.fireMode = FireModes.Auto;
+                w.FireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.FireMode = FireModes.Auto;
                 break;
             case WeaponSlots.SniperRifle:
                 Gun(w, s.SniperShot, spread: 0.05f, recoil: 8f, reload: 2.6f, zoom: 14f);
-                w.hasScope = true;
+                w.HasScope = true;
                 break;
             case WeaponSlots.Revolver:
                 Gun(w, s.PistolShot, spread: 0.015f, recoil: 5f, reload: 2.2f, zoom: 50f);
                 break;
             case WeaponSlots.Grenade:
-                w.firesOnRelease = true; w.cycleSelect = false; w.bulletsPerClip = 1; w.maxAmmo = 99; w.drawTime = 0.2f;
-                w.fireSound = null; w.reloadSound = null; w.emptySound = null; w.recoil = 0f; w.explosionSound = s.Explosion;
+                w.FiresOnRelease = true; w.CycleSelect = false; w.BulletsPerClip = 1; w.MaxAmmo = 99; w.DrawTime = 0.2f;
+                w.FireSound = null; w.ReloadSound = null; w.EmptySound = null; w.Recoil = 0f; w.ExplosionSound = s.Explosion;
                 break;
         }
     }
 
     private static void Gun(WeaponBehavior w, Engine.Audio.AudioClip? shot, float spread, float recoil, float reload, float zoom)
     {
-        w.fireSound = shot;
-        w.spread = spread;
-        w.recoil = recoil;
-        w.reloadTime = reload;
-        w.zoomFieldOfView = zoom;
+        w.FireSound = shot;
+        w.Spread = spread;
+        w.Recoil = recoil;
+        w.ReloadTime = reload;
+        w.ZoomFieldOfView = zoom;
     }
 }

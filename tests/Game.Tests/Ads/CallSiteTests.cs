@@ -5,7 +5,7 @@ namespace DeadCount.Game.Tests.Ads;
 
 /// <summary>
 /// The call sequences of the game's ad call sites, made on the service as the callers make them. The
-/// gameplay scene's own tests drive the same sequences through Level_Manager's buttons.
+/// gameplay scene's own tests drive the same sequences through LevelController's buttons.
 /// </summary>
 public class CallSiteTests
 {
@@ -28,12 +28,12 @@ public class CallSiteTests
         // restart
         ads.ShowBanner(1);
         game.StepSeconds(0.6);
-        ads.initialize(true);
+        ads.Initialize(true);
         ads.ShowInterstitial(1);
         ads.HideBanner();
         Assert.True(game.IsShown(GameAdsRig.Interstitial));
         Assert.False(game.IsShown(BannerB));
-        Assert.Equal(["HideBanner()", "ShowBanner(1)", "initialize(True)", "ShowInterstitial(1)", "HideBanner()"],
+        Assert.Equal(["HideBanner()", "ShowBanner(1)", "Initialize(True)", "ShowInterstitial(1)", "HideBanner()"],
             ads.Calls.Skip(2).Select(c => c.ToString()));
     }
 
@@ -43,11 +43,11 @@ public class CallSiteTests
         using var game = GameAdsRig.Boot();
         var ads = GameAds.Service(game.Runtime)!;
 
-        // Level_Select, then the gameplay scene's pause, all before the start-up is done.
-        ads.initialize(false);
+        // SelectLevel, then the gameplay scene's pause, all before the start-up is done.
+        ads.Initialize(false);
         ads.ShowBanner(0);
         game.Runtime.Scenes.LoadNow("level");
-        ads.initialize(true);
+        ads.Initialize(true);
         ads.ShowInterstitial(1);
         ads.HideBanner();
         game.StepSeconds(GameAdsRig.Ready);
@@ -65,11 +65,11 @@ public class CallSiteTests
 
         for (var round = 0; round < 3; round++)
         {
-            ads.initialize(false); ads.ShowInterstitial(0);
-            ads.initialize(true); ads.ShowRewardedVideo(0); ads.HideBanner();
-            ads.initialize(false); ads.ShowBanner(0);
-            ads.initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
-            ads.initialize(true); ads.ShowBanner(1);
+            ads.Initialize(false); ads.ShowInterstitial(0);
+            ads.Initialize(true); ads.ShowRewardedVideo(0); ads.HideBanner();
+            ads.Initialize(false); ads.ShowBanner(0);
+            ads.Initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
+            ads.Initialize(true); ads.ShowBanner(1);
             game.StepSeconds(5);
         }
 
@@ -85,10 +85,10 @@ public class CallSiteTests
 
         for (var i = 0; i < 3; i++)
         {
-            ads.initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
+            ads.Initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
             game.StepSeconds(1.05);
             if (game.Layer().OpenFullScreen is { } open) game.Press(open.Path + "/Close");
-            ads.initialize(true); ads.ShowBanner(1);
+            ads.Initialize(true); ads.ShowBanner(1);
         }
 
         Assert.Equal(3, ads.Calls.Count(c => c.ToString() == "ShowInterstitial(1)"));

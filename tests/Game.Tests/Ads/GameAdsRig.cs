@@ -5,7 +5,10 @@ using DeadCount.Kits.Ads;
 
 namespace DeadCount.Game.Tests.Ads;
 
-/// <summary>A scene holding the ad service, with networks that always fill after half a second.</summary>
+/// <summary>
+/// A scene holding the ad service, with networks that always fill after half a second and no frequency cap, for a
+/// player who has finished a first level.
+/// </summary>
 internal static class GameAdsRig
 {
     public const string Video = "AdCanvas/FullScreen/RewardedVideo";
@@ -17,6 +20,7 @@ internal static class GameAdsRig
         StartupDelaySeconds = 1.0,
         Logging = logging,
         InterstitialCloseDelaySeconds = 1.0,
+        InterstitialCapSeconds = 0,
         RewardedVideoSeconds = VideoLength,
         Networks = [new() { Name = "A", LoadSeconds = 0.5 }, new() { Name = "B", LoadSeconds = 0.5 }, new() { Name = "C", LoadSeconds = 0.5 }],
         Placements =
@@ -38,6 +42,7 @@ internal static class GameAdsRig
             // The rig's own ad configuration, before the game's services would start the shipped one.
             AdPlatform.Start(r, Config(logging));
             GameServices.Install(r);
+            Game.Progress.PlayerProgress.Of(r).Unlocks.OpenUpTo(1);
         });
         return harness.Boot("menu");
     }

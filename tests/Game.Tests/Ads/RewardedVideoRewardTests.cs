@@ -39,7 +39,7 @@ public class RewardedVideoRewardTests
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
         var service = GameAds.Service(game.Runtime)!;
         var seenBalance = -1;
-        service.onRewardedVideoAdCompletedEvent += _ => seenBalance = game.Store.GetInt(Keys.Coin);
+        service.RewardedVideoCompleted += _ => seenBalance = game.Store.GetInt(Keys.Coin);
 
         game.WatchVideo();
 

@@ -48,8 +48,8 @@ public class GunCatalogueTests
         var scene = new Engine.Scenes.Scene("stats", -1, 0);
         var changed = WeaponBalance.For(slot)! with { Damage = 1f, Magazine = 3, Reserve = 6 };
         var built = WeaponFactory.Create(scene, scene.CreateObject("Weapons"), slot, ShooterSounds.Silent, changed);
-        Assert.Equal((1f, 3, 3, 6, 18), (built.damage, built.bulletsPerClip, built.bulletsLeft, built.ammo, built.maxAmmo));
+        Assert.Equal((1f, 3, 3, 6, 18), (built.Damage, built.BulletsPerClip, built.BulletsLeft, built.Ammo, built.MaxAmmo));
         var kit = WeaponFactory.Create(scene, scene.CreateObject("More"), slot, ShooterSounds.Silent);
-        Assert.Equal(WeaponStats.Default(slot)!.Damage, kit.damage);
+        Assert.Equal(WeaponStats.Default(slot)!.Damage, kit.Damage);
     }
 }

@@ -17,11 +17,11 @@ public class MenuAdCallTests
     }
 
     [Theory]
-    [InlineData("free coins", new[] { "initialize(False)", "ShowInterstitial(0)" })]
-    [InlineData("watch video", new[] { "initialize(True)", "ShowRewardedVideo(0)", "HideBanner()" })]
-    [InlineData("shop back", new[] { "initialize(False)", "ShowInterstitial(0)" })]
-    [InlineData("level back", new[] { "initialize(False)", "ShowInterstitial(0)" })]
-    [InlineData("level 1", new[] { "initialize(False)", "ShowBanner(0)" })]
+    [InlineData("free coins", new[] { "Initialize(False)", "ShowInterstitial(0)" })]
+    [InlineData("watch video", new[] { "Initialize(True)", "ShowRewardedVideo(0)", "HideBanner()" })]
+    [InlineData("shop back", new[] { "Initialize(False)", "ShowInterstitial(0)" })]
+    [InlineData("level back", new[] { "Initialize(False)", "ShowInterstitial(0)" })]
+    [InlineData("level 1", new[] { "Initialize(False)", "ShowBanner(0)" })]
     public void Each_menu_button_makes_its_ad_calls_in_order_with_the_menu_placement(string button, string[] calls)
     {
         var h = MenuGame.Boot();

@@ -70,7 +70,7 @@ public class BriefingTests
     {
         using var h = LevelWorld.Boot(1);
         h.StepSeconds(0.5);
-        h.Get<objectiveScript>(GameplayPaths.LevelManager).okButton();
+        h.Get<MissionBriefing>(GameplayPaths.LevelManager).Confirm();
         Assert.False(Typing(h));
         Assert.True(h.IsShown(GameplayPaths.Briefing));
         h.StepSeconds(5);

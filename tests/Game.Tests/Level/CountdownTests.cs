@@ -7,20 +7,24 @@ namespace DeadCount.Game.Tests.Level;
 public class CountdownTests
 {
     [Theory]
-    [InlineData(125.4f, "2:5")]
-    [InlineData(59.7f, "0:60")]
-    [InlineData(59.5f, "0:60")]
-    [InlineData(59.4f, "0:59")]
-    [InlineData(65.0f, "1:5")]
-    [InlineData(600f, "10:0")]
-    [InlineData(0.4f, "0:0")]
-    [InlineData(-0.3f, "0:0")]
-    public void The_timer_reads_whole_minutes_and_rounded_seconds_without_leading_zeros(float timeLeft, string shown) =>
+    [InlineData(59.7f, "1:00")]
+    [InlineData(65.0f, "1:05")]
+    [InlineData(8f, "0:08")]
+    [InlineData(600f, "10:00")]
+    [InlineData(125.4f, "2:06")]
+    [InlineData(60f, "1:00")]
+    [InlineData(60.2f, "1:01")]
+    [InlineData(59f, "0:59")]
+    [InlineData(9.5f, "0:10")]
+    [InlineData(0.4f, "0:01")]
+    [InlineData(0f, "0:00")]
+    [InlineData(-0.3f, "0:00")]
+    public void The_timer_reads_minutes_and_two_digit_seconds_counted_up_to_the_next_whole_second(float timeLeft, string shown) =>
         Assert.Equal(shown, TimerText.Format(timeLeft));
 
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(0, 60)]
+    [InlineData(0, 59)]
     [InlineData(1, 5)]
     [InlineData(3, 40)]
     [InlineData(3, 41)]
@@ -30,17 +34,17 @@ public class CountdownTests
         Assert.Equal(TimerText.Format(minutes, seconds), new TimerTexts(220f).For(minutes, seconds));
 
     [Fact]
-    public void After_0_3_s_of_level_1_the_timer_reads_0_60_and_at_65_s_left_of_level_2_it_reads_1_5()
+    public void After_0_3_s_of_level_1_the_timer_reads_1_00_and_at_65_s_left_of_level_2_it_reads_1_05()
     {
         using (var h = LevelWorld.Boot(1))
         {
             h.Step(17);
-            Assert.Equal("0:60", h.Text(GameplayPaths.Timer));
+            Assert.Equal("1:00", h.Text(GameplayPaths.Timer));
         }
         using (var h = LevelWorld.Boot(2))
         {
-            h.StepUntil(() => h.Manager().time <= 65.2f, 40, "65 s left");
-            Assert.Equal("1:5", h.Text(GameplayPaths.Timer));
+            h.StepUntil(() => h.Manager().TimeLeft <= 65.0f, 40, "65 s left");
+            Assert.Equal("1:05", h.Text(GameplayPaths.Timer));
         }
     }
 
@@ -50,14 +54,14 @@ public class CountdownTests
         using var h = LevelWorld.Boot(1).Confirm();
         var ads = h.WatchAds();
         h.Step();
-        h.Manager().time = 0.01f;
+        h.Manager().TimeLeft = 0.01f;
         h.Step();
         Assert.True(h.IsShown(GameplayPaths.Fail));
         Assert.False(h.Find(GameplayPaths.TouchCanvas).ActiveInHierarchy);
         Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal(0f, h.Runtime.Time.TimeScale);
         Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var shown = h.Text(GameplayPaths.Timer);
         h.Runtime.Time.TimeScale = 1f;
         h.StepSeconds(1);
@@ -71,7 +75,7 @@ public class CountdownTests
         using var h = LevelWorld.Boot(1).Confirm();
         var ads = h.WatchAds();
         h.Runtime.Time.TimeScale = 0f;
-        h.Manager().time = 0f;
+        h.Manager().TimeLeft = 0f;
         h.Step(30);
         Assert.True(h.IsShown(GameplayPaths.Fail));
         Assert.Single(ads.Calls, c => c == "ShowInterstitial(1)");
@@ -87,13 +91,13 @@ public class CountdownTests
         Assert.True(h.IsShown(GameplayPaths.Pause));
         Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var timer = h.Text(GameplayPaths.Timer);
-        var time = h.Manager().time;
+        var time = h.Manager().TimeLeft;
         PlayerProgress.Of(h.Runtime).Coins.SetBalance(1234);
         h.StepSeconds(3);
         Assert.Equal(timer, h.Text(GameplayPaths.Timer));
-        Assert.Equal(time, h.Manager().time);
+        Assert.Equal(time, h.Manager().TimeLeft);
         Assert.Equal("1234", h.Text(GameplayPaths.Coins));
 
         ads.Clear();
@@ -101,9 +105,9 @@ public class CountdownTests
         Assert.False(h.IsShown(GameplayPaths.Pause));
         Assert.True(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal((1f, 1f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowBanner(1)"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowBanner(1)"], ads.Calls);
         h.StepSeconds(1);
-        Assert.True(h.Manager().time < time - 0.9f);
+        Assert.True(h.Manager().TimeLeft < time - 0.9f);
     }
 
     [Theory]
@@ -118,7 +122,7 @@ public class CountdownTests
         h.Player().ApplyDamage(100f - hitPoints);
         h.Step();
         h.Press(GameplayPaths.HealthKit).Step();
-        Assert.Equal((after, kitsAfter), (h.Player().hitPoints, h.Store.GetInt("Health")));
+        Assert.Equal((after, kitsAfter), (h.Player().HitPoints, h.Store.GetInt("Health")));
         Assert.Equal(after > hitPoints, h.Log.Contains("useHealthKit"));
         if (after > hitPoints) Assert.Equal("100", h.Text(GameplayPaths.HealthText));
     }

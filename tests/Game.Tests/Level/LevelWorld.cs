@@ -48,7 +48,7 @@ internal static class LevelWorld
         return h.Step();
     }
 
-    public static Level_Manager Manager(this GameHarness h) => h.Get<Level_Manager>(GameplayPaths.LevelManager);
+    public static LevelController Manager(this GameHarness h) => h.Get<LevelController>(GameplayPaths.LevelManager);
 
     public static LevelCounters Counters(this GameHarness h) => GameServices.Of(h.Runtime).Counters;
 

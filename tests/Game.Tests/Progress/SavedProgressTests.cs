@@ -109,7 +109,7 @@ public class SavedProgressTests
         using var h = MenuGame.Boot();
         PlayerProgress.Of(h.Runtime).Coins.SetBalance(120);
         h.OpenShop();
-        Game.Ads.GameAds.Service(h.Runtime)!.onRewardedVideoAdCompleted?.Invoke("A");
+        Game.Ads.GameAds.Service(h.Runtime)!.RewardedVideoHandler?.Invoke("A");
         Assert.Equal("620", h.Text(MenuPaths.ShopCoins));
     }
 }

@@ -27,6 +27,8 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
             LevelRecorder.Of(h.Runtime).Finished += replays.Add;
             var results = Autoplay.Play(h.Runtime, 1, 3, output.WriteLine);
             Assert.All(results, r => Assert.True(r.Won, r.ToString()));
+            // The last level's panel may have come up in the bot's last frame: quitting ends its recording.
+            h.Runtime.Quit();
         }
         Assert.Equal(3, replays.Count);
         Assert.All(replays, r => Assert.Equal(LevelOutcome.Won, LevelOutcome.From(r.Result)!.Value.Ending));
@@ -65,6 +67,8 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
         {
             LevelRecorder.Of(h.Runtime).Finished += replays.Add;
             h.Store.SetInt("Levels", 1);
+            // A player past the first level, so the pause's interstitial is not held back.
+            h.Store.SetInt("UnlockStatus", 1);
             h.Boot(SceneNames.Gameplay);
             AdPlacements.Banner(h.Runtime, false, 0);
             h.StepUntil(() => h.Runtime.Ui.ReservedTop > 0f, 10, "a banner");

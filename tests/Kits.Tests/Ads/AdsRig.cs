@@ -8,7 +8,8 @@ namespace DeadCount.Kits.Tests.Ads;
 
 /// <summary>
 /// Two scenes that each bring an ad service object and a game button under where the ads appear, with a
-/// configuration in which every network fills (unless told otherwise) after half a second.
+/// configuration in which every network fills (unless told otherwise) after half a second, with no frequency cap
+/// unless one is given.
 /// </summary>
 internal static class AdsRig
 {
@@ -17,11 +18,12 @@ internal static class AdsRig
     public const string Video = "AdCanvas/FullScreen/RewardedVideo";
     public const double Startup = 1.0, Load = 0.5, CloseDelay = 2.0, VideoLength = 5.0;
 
-    public static AdConfig Config(double fillA = 1, double fillB = 1, double fillC = 1, double fillD = 1, bool hideAds = false, double load = Load) => new()
+    public static AdConfig Config(double fillA = 1, double fillB = 1, double fillC = 1, double fillD = 1, bool hideAds = false, double load = Load, double cap = 0) => new()
     {
         StartupDelaySeconds = Startup,
         HideAds = hideAds,
         InterstitialCloseDelaySeconds = CloseDelay,
+        InterstitialCapSeconds = cap,
         RewardedVideoSeconds = VideoLength,
         Networks =
         [
