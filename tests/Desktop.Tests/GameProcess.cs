@@ -82,7 +82,9 @@ public static class GameProcess
     /// </summary>
     public static string InVirtualDisplay(string gameArgs, string screen, params string[] steps)
     {
+        // Job control on, so that the game is not started with Ctrl+C ignored, as a shell does for background jobs.
         var script = string.Join("\n",
+            "set -m",
             ShellSteps.Functions,
             $"dotnet '{GameDll}' {gameArgs} &",
             "game=$!",

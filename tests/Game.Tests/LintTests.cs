@@ -16,6 +16,12 @@ public class LintTests
 {
     public static TheoryData<string> SceneNamesInBuild() => [.. GameScenes.Catalogue().Select(s => s.Name)];
 
+    [Fact]
+    public void The_scene_names_the_command_line_takes_are_the_scenes_of_the_build_in_order()
+    {
+        Assert.Equal(GameScenes.Catalogue().Select(s => s.Name), SceneNames.All);
+    }
+
     private static GameHarness Boot(string scene, int level = LevelTable.First)
     {
         var h = DeadCountGame.CreateHarness();

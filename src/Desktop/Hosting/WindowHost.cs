@@ -15,7 +15,7 @@ public static class WindowHost
     /// <summary>Longest frame time handed to the engine, so a stall does not turn into one huge step.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
-    public static int Run(GameSession session)
+    public static int Run(GameSession session, QuitSignals signals)
     {
         var display = GameSettings.Of(session.Runtime).Display;
         if (!GameWindow.Open(display, session.Log)) return 1;
@@ -31,7 +31,7 @@ public static class WindowHost
             frame.Follow(display);
             using var sound = SoundPlayer.Open(session.Log);
             if (tour is not null) return ScreenshotTour.Run(session, frame, tour);
-            Loop(session, frame, sound, memory!);
+            Loop(session, signals, frame, sound, memory!);
             return 0;
         }
         finally
@@ -40,12 +40,11 @@ public static class WindowHost
         }
     }
 
-    private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
+    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
-        using var signals = QuitSignals.Listen();
         var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;

@@ -33,7 +33,7 @@ public static class LoadoutPanel
             var i = gun.Position;
             var slot = gun.Slot;
             var card = Box(scene, panel, "Card" + i, new Vector2(0.5f, 0.4f), new Vector2((i - 2) * 240f, 0f), new Vector2(220f, 270f), Palette.Card);
-            Label(scene, card, "Name", gun.Name, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
+            Label(scene, card, "Name", gun.ShopName, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
             Label(scene, card, "Stats", Summary(stats[i]), new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(200f, 80f), 19f, Palette.TextDim);
             selection[gun.Highlight] = Mark(scene, card, "Selected", "SELECTED", Chosen);
             var upgradeMark = Mark(scene, card, "Upgrade", "UPGRADE", ToUpgrade);

@@ -30,14 +30,14 @@ public static class ShopPanel
         shop.GunModels.AddRange(display.Positions);
         shop.WeaponOrder = [.. GunCatalogue.All.Select(g => g.Slot)];
         shop.GunPrices.AddRange(GunCatalogue.All.Select(g => g.Price));
-        shop.GunNames.AddRange(GunCatalogue.All.Select(g => g.Name));
+        shop.GunNames.AddRange(GunCatalogue.All.Select(g => g.ShopName));
         shop.GunDescriptions.AddRange(GunCatalogue.All.Select(g => g.Description));
 
         var top = Box(scene, panel, "TopBar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 90f), Palette.Card, ImageShape.Rectangle);
         Label(scene, top, "Title", "ARMORY", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(400f, 70f), 52f, Palette.BloodBright, TextAlign.Left);
         shop.CoinsText = CoinBadge(scene, top, "Coins", new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
 
-        shop.GunNameText = Label(scene, panel, "GunName", GunCatalogue.Starter.Name, Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
+        shop.GunNameText = Label(scene, panel, "GunName", GunCatalogue.Starter.ShopName, Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
         shop.LeftButton = Button(scene, panel, "Left", "<", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.ShowPreviousGun).GameObject;
         shop.RightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(Column * 2f - 130f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.ShowNextGun).GameObject;
 

@@ -19,7 +19,7 @@ public static class PlayerBuilder
 {
     public static GameObject Build(Scene scene, GameplayHud hud, GameplayPanels panels)
     {
-        var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All, balance: WeaponBalance.For).GameObject;
+        var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All, weapons: Arsenal.All).GameObject;
         var input = player.GetComponent<InputControl>()!;
         player.AddComponent<PlayerView>();
         input.OnText = hud.AutoFireOn;

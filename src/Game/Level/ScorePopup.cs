@@ -18,6 +18,9 @@ public abstract class ScorePopup : Behaviour, IFrameUpdate
     public UiText? Points;
 
     private string[] _labels = [];
+    private readonly Action _hide;
+
+    protected ScorePopup() => _hide = Hide;
 
     /// <summary>The value counted up to.</summary>
     protected abstract int Target { get; }
@@ -39,8 +42,8 @@ public abstract class ScorePopup : Behaviour, IFrameUpdate
         Lerp = 0f;
         Show(Score);
         // Switching the popup on again restarts it, so an older hide must not cut the new one short.
-        CancelInvoke(nameof(Hide));
-        Invoke(nameof(Hide), HideAfter);
+        CancelCall(_hide);
+        CallLater(_hide, HideAfter);
     }
 
     public void OnUpdate() => StartAnimatingPoints();

@@ -21,6 +21,9 @@ public sealed class SendDataAPI : Behaviour
     public string SendDataApiUrl = SignUpSettings.DefaultUrl;
     private WebForm? form;
     private Dictionary<string, string> headers = new();
+    private readonly Action _showMainMenu;
+
+    public SendDataAPI() => _showMainMenu = ShowMainMenu;
     public string Email = "";
 
     /// <summary>The "Don't ask again" button, offered once the screen was put off at an earlier start.</summary>
@@ -84,7 +87,7 @@ public sealed class SendDataAPI : Behaviour
     public void ShowMainMenuLater()
     {
         if (SignUpButton is not null) SignUpButton.Interactable = false;
-        Invoke(nameof(ShowMainMenu), 1.5f);
+        CallLater(_showMainMenu, 1.5f);
     }
 
     public void ShowMainMenu()
@@ -93,7 +96,7 @@ public sealed class SendDataAPI : Behaviour
         MainMenuLuckyButton?.SetActive(false);
         MainMenu?.SetActive(true);
         GameObject.SetActive(false);
-        CancelInvoke(nameof(ShowMainMenu));
+        CancelCall(_showMainMenu);
     }
 
     /// <summary>

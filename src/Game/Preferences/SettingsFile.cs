@@ -20,6 +20,7 @@ public sealed class SettingsFile
     private readonly Log _log;
     private readonly RunOverrides _overrides = new();
     private bool _held;
+    private string? _failure;
 
     private SettingsFile(string? folder, string? path, Log log)
     {
@@ -64,18 +65,28 @@ public sealed class SettingsFile
     /// <summary>Writes the settings now; a failure is logged and the game goes on with the settings it has.</summary>
     public void Save()
     {
-        if (Path is null || _held) return;
+        if (Path is null) return;
+        if (_held)
+        {
+            _failure = $"{Path} could not be read, and is not written over";
+            return;
+        }
         var text = _overrides.WithStoredValues(Settings, SettingsJson.Write);
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
             AtomicFile.Write(Path, Encoding.UTF8.GetBytes(text));
+            _failure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _failure = e.Message;
             _log.Write($"Settings could not be saved to {Path} ({e.Message}); they hold for this run");
         }
     }
+
+    /// <summary>Why the last <see cref="Save"/> did not reach the file, or null when it did (or nothing was to be saved).</summary>
+    public string? UnsavedBecause => _failure;
 
     private GameSettings Read()
     {

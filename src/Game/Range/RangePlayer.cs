@@ -18,7 +18,7 @@ public static class RangePlayer
 
     public static FPSPlayer Build(Scene scene, RangeHudParts hud)
     {
-        var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All, balance: WeaponBalance.For);
+        var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All, weapons: Arsenal.All);
         var body = player.GameObject;
         body.AddComponent<PlayerView>();
 

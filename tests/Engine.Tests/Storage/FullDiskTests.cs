@@ -1,5 +1,6 @@
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
+using DeadCount.Tests;
 
 namespace DeadCount.Engine.Tests.Storage;
 

@@ -23,7 +23,7 @@ public class GunSelectionHelperTests
     private static GunSelectionHelper Of(GameHarness h) => h.Get<GunSelectionHelper>(MenuPaths.Loadout);
 
     private static string[] Highlighted(GameHarness h) =>
-        Enumerable.Range(0, GunCatalogue.Count).Where(i => h.IsShown(Card(i) + "/Selected")).Select(i => GunCatalogue.All[i].Name).ToArray();
+        Enumerable.Range(0, GunCatalogue.Count).Where(i => h.IsShown(Card(i) + "/Selected")).Select(i => GunCatalogue.All[i].ShopName).ToArray();
 
     [Fact]
     public void Owned_guns_show_select_and_the_others_upgrade_and_go_waits_for_a_choice()
@@ -51,7 +51,7 @@ public class GunSelectionHelperTests
         var h = MenuGame.Boot();
         for (var i = 1; i < GunCatalogue.Count; i++) h.Store.SetInt(Keys.Gun(i), 1);
         h.OpenLoadout().Press(Card(card) + "/SelectButton").Step();
-        Assert.Equal([GunCatalogue.All[card].Name], Highlighted(h));
+        Assert.Equal([GunCatalogue.All[card].ShopName], Highlighted(h));
         h.Press(Go).Step();
         Assert.Equal(slot, h.Store.GetInt(Keys.EquipeItem));
         Assert.Contains("SelectedGun Player pref value: " + slot, h.Log.Lines);

@@ -107,7 +107,7 @@ public class SmallBehaviourTests
         h.Find("Notice").SetActive(true);
         h.StepSeconds(0.6);
         Assert.False(h.Find("Notice").ActiveSelf);
-        Assert.False(disabler.IsInvoking(nameof(AutoDisabler.Disable)));
+        Assert.False(disabler.IsCallPending(disabler.Disable));
     }
 
     [Fact]

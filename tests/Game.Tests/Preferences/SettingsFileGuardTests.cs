@@ -55,6 +55,7 @@ public sealed class SettingsFileGuardTests : IDisposable
         Assert.Contains("left as it is", Assert.Single(_log.Lines));
         file.Settings.Change(s => s.Audio.Master = 0.75f);
         file.Save();
+        Assert.Contains("could not be read, and is not written over", file.UnsavedBecause);
         Assert.Equal(mine, File.ReadAllText(FilePath));
         Assert.Empty(Directory.GetFiles(_folder, SettingsFile.FileName + ".bad-*"));
     }

@@ -1,26 +1,26 @@
 using System.Diagnostics;
 
-namespace DeadCount.Engine.Tests.Storage;
+namespace DeadCount.Tests;
 
 /// <summary>
 /// A tiny tmpfs file system of its own, to fill up and free again. Mounting needs root (as in CI); where it is
-/// refused the test is skipped, saying why.
+/// refused the test is skipped, saying why. Shared by the test projects (linked in, not referenced).
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    private readonly TempFolder _mountPoint = new();
+    private readonly string _mountPoint = Directory.CreateTempSubdirectory("deadcount-disk-").FullName;
 
     private SmallDisk(int kilobytes)
     {
-        var (exit, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _mountPoint.Path);
+        var (exit, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _mountPoint);
         if (exit == 0) return;
-        _mountPoint.Dispose();
+        Directory.Delete(_mountPoint);
         Skip.If(true, $"a small tmpfs could not be mounted (needs root): {output.Trim()}");
     }
 
     public static SmallDisk Mount(int kilobytes) => new(kilobytes);
 
-    public string Path => _mountPoint.Path;
+    public string Path => _mountPoint;
 
     private string Filler => System.IO.Path.Combine(Path, "filler");
 
@@ -54,7 +54,7 @@ public sealed class SmallDisk : IDisposable
     public void Dispose()
     {
         Run("umount", "-l", Path);
-        _mountPoint.Dispose();
+        Directory.Delete(_mountPoint, recursive: true);
     }
 
     private static (int Exit, string Output) Run(string program, params string[] args)
