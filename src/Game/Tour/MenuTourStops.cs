@@ -21,7 +21,7 @@ public static class MenuTourStops
         new("menu-sound", h => Menu(h).Press(MenuPaths.Sound).Step(), ["Turn the sound off?", "YES", "NO"]),
         new("menu-quit", h => Menu(h).Press(MenuPaths.Exit).Step(), ["Leave the dead uncounted?"]),
         new("weapons", h => Menu(h).Press(MenuPaths.Play).Step(), ["WEAPONS", "LOADOUT", "SHOP"]),
-        new("loadout", h => Loadout(h), ["LOADOUT", "MP5", "GRENADES", "HEALTH KITS", "UPGRADE"]),
+        new("loadout", h => Loadout(h), ["LOADOUT", "MP5", "GRENADES", "HEALTH KITS", "BUY"]),
         new("loadout-selected", h => Loadout(h).Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Grenades/Buy").Step(),
             ["SELECTED", " Grenade Purchased"]),
         new("shop", h => Shop(h).StepSeconds(1.5), ["ARMORY", "MP5", "CHARACTERISTICS", "SELECT"]),
