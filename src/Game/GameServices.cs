@@ -37,6 +37,7 @@ public sealed class GameServices
         HouseAds.Follow(Ads, Settings.Settings);
         // Interstitials wait until the player has finished a first level.
         Ads.PlayerEngaged = () => Progress.Unlocks.AnyCompleted;
+        GameAds.PayRewardsInto(Ads, Progress.Coins);
         Replays = LevelRecorder.Install(runtime, replays);
     }
 
