@@ -29,9 +29,9 @@ public class ZombieBenchmarks
         var grid = NavigationSystem.For(_runtime).BuildFor(scene, new Bounds(new Vector3(-half, 0f, -half), new Vector3(half, 3f, half)));
         var player = PlayerFactory.Create(scene, new Vector3(3f, 0f, 0f));
         // Never dies, so the hunt goes on; walks a circle of about 3 m.
-        player.hitPoints = player.maximumHitPoints = float.MaxValue;
-        player.PlayerInput!.moveY = 1f;
-        player.PlayerInput.lookX = 0.42f;
+        player.HitPoints = player.MaximumHitPoints = float.MaxValue;
+        player.PlayerInput!.MoveY = 1f;
+        player.PlayerInput.LookX = 0.42f;
         var random = new Random(5);
         var kinds = new[] { ZombieKind.Walker, ZombieKind.Walker, ZombieKind.Runner, ZombieKind.Brute };
         for (var i = 0; i < Zombies; i++)

@@ -4,6 +4,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Online;
 using DeadCount.Game.Playtest;
+using DeadCount.Game.Scenes;
 
 namespace DeadCount.Game;
 
@@ -15,13 +16,16 @@ public static class GameFlags
 {
     private static int ShopGuns => Armory.GunCatalogue.Count;
 
+    private static string SceneList => string.Join(", ", SceneNames.All);
+
     // Running
     public static readonly Flag<bool> Headless = Flag.Switch("headless", "run the same game without a window (playtest bot, tests, servers without a display)");
     public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
     public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level", "N-M")
         .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20", (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null);
     public static readonly Flag<bool> Economy = Flag.Switch("economy", "with --headless: the playtest bot plays the twenty levels from a new store, buying as a careful player would, and prints the coins per level; exit code 1 when the economy fails");
-    public static readonly Flag<string?> Scene = Flag.OptionalText("scene", "start in a scene: Startup, MainMenu, Gameplay, range (weapons test range), demo", "NAME");
+    public static readonly Flag<string?> Scene = Flag.OptionalText("scene", $"start in a scene: {SceneList} (in any case; range is the weapons test range, demo the host's showcase)", "NAME")
+        .Typed<string?>($"one of the scenes {SceneList}", (string t, out string? v) => (v = SceneNames.Find(t)) is not null);
     public static readonly Flag<string?> DataDir = Flag.OptionalText("data-dir", "keep saves and the log in DIR (an absolute path)", "DIR");
     public static readonly Flag<bool> SafeMode = Flag.Switch("safe-mode", "start with default settings: windowed 1280x720, no anti-aliasing, the settings file ignored for this run");
     public static readonly Flag<string?> ScreenshotTour = Flag.OptionalText("screenshot-tour", "drive the game through every screen, one PNG per screen and manifest.json into DIR", "DIR");
@@ -53,9 +57,11 @@ public static class GameFlags
         "N|auto", "100", 100, "a percentage from 50 to 100, or auto", ReadRenderScale);
 
     // Services
-    public static readonly Flag<string?> SignUpUrl = Flag.OptionalText("signup-url", "the sign-up server (https; plain http only to this machine)", "URL");
+    public static readonly Flag<string?> SignUpUrl = Flag.OptionalText("signup-url", "the sign-up server (https; plain http only to this machine)", "URL")
+        .Typed<string?>("an https address (plain http only to this machine)", (string t, out string? v) => SignUpSettings.IsAllowed(v = t));
     public static readonly Flag<string> ApiUrl = Flag.Text("api-url", "the game's data server", ApiManager.DefaultBaseUrl, "URL");
-    public static readonly Flag<string?> AdsConfig = Flag.OptionalText("ads-config", "the ad service's configuration file (default Ads/ads.json beside the game)", "FILE");
+    public static readonly Flag<string?> AdsConfig = Flag.OptionalText("ads-config", "the ad service's configuration file (default Ads/ads.json beside the game)", "FILE")
+        .Typed<string?>("a configuration file that is there", (string t, out string? v) => File.Exists(v = t));
     public static readonly Flag<bool> HideAds = Flag.Switch("hide-ads", "hide ads (overrides the configuration file)");
     public static readonly Flag<string> RateUrl = Flag.Text("rate-url", "the store page the menu's Rate button opens", MenuSettings.DefaultRateUrl, "URL");
     public static readonly Flag<string> MoreUrl = Flag.Text("more-url", "the store page the menu's More button opens", MenuSettings.DefaultMoreUrl, "URL");

@@ -26,6 +26,10 @@ public sealed class CommandLineTests
     [InlineData(0, "--help")]
     [InlineData(2, "--headless", "--fames", "10")]
     [InlineData(2, "--headless", "--frames", "ten")]
+    [InlineData(2, "--headless", "--frames", "1", "--scene", "Nope")]
+    [InlineData(2, "--headless", "--frames", "1", "--scene=TRUE")]
+    [InlineData(2, "--headless", "--frames", "1", "--signup-url", "javascript:x")]
+    [InlineData(2, "--headless", "--frames", "1", "--ads-config", "/nowhere/ads.json")]
     public void The_built_program_answers_help_and_version_and_refuses_a_misspelt_flag(int expected, params string[] args)
     {
         var (exit, output) = GameProcess.Run(window: false, args);
@@ -33,5 +37,6 @@ public sealed class CommandLineTests
         if (args[0] == "--version") Assert.Equal($"DeadCount {Engine.Platform.GameVersion.Text}", output.Trim());
         if (args[0] == "--help") Assert.Contains("--safe-mode", output);
         if (expected == 2) Assert.Contains("Run DeadCount --help to see every flag.", output);
+        if (args.Any(a => a.StartsWith("--scene", StringComparison.Ordinal))) Assert.Contains("Startup, MainMenu, Gameplay, range, demo", output);
     }
 }

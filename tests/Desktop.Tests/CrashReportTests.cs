@@ -1,6 +1,7 @@
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
 using DeadCount.Game.Preferences;
+using DeadCount.Tests;
 
 namespace DeadCount.Desktop.Tests;
 
@@ -18,7 +19,7 @@ public sealed class CrashReportTests
 
         Assert.True(exit == 3, output);
         var report = Assert.Single(Directory.GetFiles(data.Path, "crash-*.txt"));
-        Assert.Contains($"A crash report is in {report}", output);
+        Assert.Contains($"Your progress was saved. A crash report is in {report}", output);
         var text = File.ReadAllText(report);
         Assert.StartsWith($"DeadCount {GameVersion.Text} crashed on ", text);
         foreach (var part in new[] { "\nSystem: ", "\nGraphics: ", $"--crash-test {where}", "\nException:\nSystem.InvalidOperationException: crash test: an error raised on purpose " + said, "log lines:\n" })
@@ -28,6 +29,38 @@ public sealed class CrashReportTests
         // What the player had when it crashed is what the next start finds.
         using var store = SaveStore.Open(data.Path, new Log());
         Assert.Equal((777, 3), (store.GetInt("Coin"), store.GetInt("Levels")));
+    }
+
+    [SkippableTheory]
+    [InlineData("progress.dat is a folder")]
+    [InlineData("the disk is full")]
+    public void A_crash_that_cannot_save_says_so_and_why_and_puts_its_report_where_it_fits(string fault)
+    {
+        using var home = new TempFolder();
+        using var temporary = new TempFolder();
+        using var disk = fault == "the disk is full" ? SmallDisk.Mount(kilobytes: 256) : null;
+        var data = disk?.Path ?? home.Path;
+        if (disk is null) Directory.CreateDirectory(Path.Combine(data, "progress.dat"));
+        else disk.Fill();
+
+        var (exit, output) = GameProcess.Run(window: false, new Dictionary<string, string> { ["TMPDIR"] = temporary.Path },
+            "--headless", "--data-dir", data, "--scene", "gameplay", "--level", "3", "--coins", "777", "--crash-test", "loop");
+
+        Assert.True(exit == 3, output);
+        Assert.DoesNotContain("Your progress was saved", output);
+        if (disk is null)
+        {
+            Assert.Contains($"Your progress was not saved: {data}/progress.dat could not be read, and is not written over.", output);
+            var report = Assert.Single(Directory.GetFiles(data, "crash-*.txt"));
+            Assert.Contains($"A crash report is in {report}", output);
+            return;
+        }
+        Assert.Contains("Your progress was not saved: No space left on device", output);
+        Assert.Empty(Directory.GetFiles(data, "crash-*")); // not even an empty one
+        var moved = Assert.Single(Directory.GetFiles(temporary.Path, "crash-*.txt"));
+        Assert.Contains($"The crash report could not be written to {data} (No space left on device", output);
+        Assert.Contains($"so it is in {moved}; please send it with a bug report.", output);
+        Assert.Contains("crash test: an error raised on purpose in the main loop", File.ReadAllText(moved));
     }
 
     [Fact]

@@ -51,6 +51,10 @@ public sealed class LaunchCommandTests
     [InlineData("--autoplay", "0", "--autoplay wants a level or a range of levels between 1 and 20")]
     [InlineData("--vsync", "maybe", "'maybe'")]
     [InlineData("--levle", "3", "'--levle'")]
+    [InlineData("--signup-url", "javascript:x", "--signup-url wants an https address (plain http only to this machine); 'javascript:x' is not that")]
+    [InlineData("--signup-url", "http://signup.example.net/s?", "--signup-url wants an https address")]
+    [InlineData("--ads-config", "/nowhere/ads.json", "--ads-config wants a configuration file that is there; '/nowhere/ads.json' is not that")]
+    [InlineData("--ads-config", "/", "--ads-config wants a configuration file that is there")]
     public void A_bad_value_or_an_unknown_flag_is_refused_with_exit_code_2_and_says_which(string flag, string value, string message)
     {
         var (result, _, error) = Parse(["--scene", "gameplay", "--grenades", "3", flag, value]);
@@ -58,6 +62,49 @@ public sealed class LaunchCommandTests
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(message, error);
         Assert.Contains("--help", error);
+    }
+
+    [Theory]
+    [InlineData("--scene", "Gameplay", "Gameplay")]
+    [InlineData("--scene", "gameplay", "Gameplay")]
+    [InlineData("--scene=MAINMENU", null, "MainMenu")]
+    [InlineData("--scene", "Range", "range")]
+    [InlineData("--scene", "demo", "demo")]
+    [InlineData("--scene", "Nope", null)]
+    [InlineData("--scene=TRUE", null, null)]
+    [InlineData("--scene", "Game play", null)]
+    [InlineData("--scene", "Gameplay ", null)]
+    public void A_scene_is_named_in_any_case_and_any_other_name_is_refused_with_the_list(string flag, string? value, string? scene)
+    {
+        var (result, _, error) = Parse(value is null ? [flag] : [flag, value]);
+        if (scene is not null)
+        {
+            Assert.Equal(scene, result.Settings!.Get(GameFlags.Scene));
+            return;
+        }
+        Assert.Equal((null, 2), (result.Settings, result.ExitCode));
+        Assert.Contains("--scene wants one of the scenes Startup, MainMenu, Gameplay, range, demo; '", error);
+    }
+
+    [Theory]
+    [InlineData("DEADCOUNT_SCENE", "nope", "--scene wants one of the scenes")]
+    [InlineData("DEADCOUNT_SIGNUP_URL", "javascript:alert(1)", "--signup-url wants an https address")]
+    [InlineData("DEADCOUNT_ADS_CONFIG", "/nowhere/ads.json", "--ads-config wants a configuration file that is there")]
+    public void The_same_checks_hold_for_the_environment(string variable, string value, string message)
+    {
+        var (result, _, error) = Parse([], new Dictionary<string, string> { [variable] = value });
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains($"{message}", error);
+        Assert.Contains($"(from {variable})", error);
+    }
+
+    [Fact]
+    public void Accepted_addresses_and_files_are_kept_as_given()
+    {
+        var config = Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json");
+        var s = Parse(["--signup-url", "http://127.0.0.1:8080/s.php?", "--ads-config", config]).Result.Settings!;
+        Assert.Equal("http://127.0.0.1:8080/s.php?", s.Get(GameFlags.SignUpUrl));
+        Assert.Equal(config, s.Get(GameFlags.AdsConfig));
     }
 
     [Fact]

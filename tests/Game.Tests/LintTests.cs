@@ -16,6 +16,12 @@ public class LintTests
 {
     public static TheoryData<string> SceneNamesInBuild() => [.. GameScenes.Catalogue().Select(s => s.Name)];
 
+    [Fact]
+    public void The_scene_names_the_command_line_takes_are_the_scenes_of_the_build_in_order()
+    {
+        Assert.Equal(GameScenes.Catalogue().Select(s => s.Name), SceneNames.All);
+    }
+
     private static GameHarness Boot(string scene, int level = LevelTable.First)
     {
         var h = DeadCountGame.CreateHarness();
@@ -76,7 +82,7 @@ public class LintTests
         var expected = LevelLayouts.World(layout.Environment, layout.Start);
         Assert.True(System.Numerics.Vector3.Distance(expected, start.Transform.Position) < 0.01f, $"{row.StartPoint} at {start.Transform.Position}, layout says {expected}");
         Assert.True(System.Numerics.Vector3.Distance(start.Transform.Position, h.Find(GameplayPaths.Player).Transform.Position) < 0.5f);
-        Assert.True(h.Get<Level_Manager>(GameplayPaths.LevelManager).L[level - 1] is { Name: var group } && group == row.Group);
+        Assert.True(h.Get<LevelController>(GameplayPaths.LevelManager).L[level - 1] is { Name: var group } && group == row.Group);
     }
 
     public static TheoryData<int> Levels() => [.. Enumerable.Range(LevelTable.First, LevelTable.Last)];

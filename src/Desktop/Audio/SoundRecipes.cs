@@ -1,24 +1,28 @@
+using DeadCount.Engine.Audio;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
+using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Desktop.Audio;
 
 /// <summary>How each of the game's sounds is made: gunshots are noise cracks over a low thump, voices are gliding saws.</summary>
 public static class SoundRecipes
 {
+    // Each gun's definition carries the recipe of its shot.
+    private static readonly Dictionary<string, IReadOnlyList<SoundLayer>> GunShots =
+        Arsenal.All.Select(w => w.Shot).OfType<GunShot>().DistinctBy(s => s.Clip.Name).ToDictionary(s => s.Clip.Name, s => s.Recipe, StringComparer.Ordinal);
+
     /// <summary>Mono samples at <see cref="Synth.SampleRate"/> for a clip name; null for a name without a recipe.</summary>
     public static float[]? Render(string name, float seconds)
     {
         var s = new Synth(seconds);
+        if (GunShots.TryGetValue(name, out var recipe))
+        {
+            foreach (var layer in recipe) Layer(s, layer);
+            return s.Finish();
+        }
         switch (name)
         {
-            case nameof(Sounds.PistolShot): Shot(s, crack: 0.045f, body: 3200f, thump: 120f); break;
-            case nameof(Sounds.Mp5Shot): Shot(s, crack: 0.03f, body: 4500f, thump: 160f); break;
-            case nameof(Sounds.M4Shot): Shot(s, crack: 0.05f, body: 3600f, thump: 130f); break;
-            case nameof(Sounds.ShotgunShot): Shot(s, crack: 0.13f, body: 2000f, thump: 75f); s.Noise(0.08f, 0.4f, 0.25f, 900f, 300f); break;
-            case nameof(Sounds.SniperShot):
-                s.Noise(0f, 1.2f, 0.02f, 9000f, 6000f).Noise(0f, 1f, 0.32f, 1400f, 250f).Tone(0f, 0.6f, 0.9f, 90f, 38f, 0.2f);
-                s.Noise(0.28f, 0.25f, 0.35f, 700f, 200f);
-                break;
             case nameof(Sounds.Reload):
                 Click(s, 0.05f, 2600f);
                 s.Noise(0.18f, 0.25f, 0.12f, 1800f, 1200f, attack: 0.05f);
@@ -60,11 +64,10 @@ public static class SoundRecipes
         return s.Finish();
     }
 
-    private static void Shot(Synth s, float crack, float body, float thump)
+    private static void Layer(Synth s, SoundLayer l)
     {
-        s.Noise(0f, 1.3f, crack, body * 2f, body * 0.4f, attack: 0.0005f)
-            .Tone(0f, MathF.Min(s.Seconds, 0.25f), 0.9f, thump, thump * 0.45f, crack * 1.3f, attack: 0.0005f)
-            .Noise(crack, 0.18f, crack * 3f, body * 0.3f, body * 0.15f);
+        if (l.Kind == SoundLayerKind.Noise) s.Noise(l.Start, l.Gain, l.Decay, l.FromHz, l.ToHz, l.Attack);
+        else s.Tone(l.Start, l.Length, l.Gain, l.FromHz, l.ToHz, l.Decay, l.Shape, l.Attack, l.Vibrato);
     }
 
     private static void Click(Synth s, float at, float hz) =>

@@ -1,14 +1,14 @@
 using DeadCount.Desktop.Platform;
 using DeadCount.Engine.Platform;
-using DeadCount.Game.Preferences;
 using DeadCount.Game.Replays;
 
 namespace DeadCount.Desktop.Hosting;
 
 /// <summary>
 /// The last line of defence: an error nothing else caught (in the main loop, on another thread, loading a native
-/// library) saves the player's progress (and the level being played, as a replay) first, writes a crash report into the data folder and says where it is,
-/// on stderr and, with a window, in a message box.
+/// library) saves the player's progress (and the level being played, as a replay) first, writes a crash report into
+/// the data folder (or the temporary folder) and says whether progress was saved and where the report is, on stderr
+/// and, with a window, in a message box.
 /// </summary>
 public static class CrashHandler
 {
@@ -26,7 +26,7 @@ public static class CrashHandler
         TaskScheduler.UnobservedTaskException += (_, e) =>
         {
             e.SetObserved();
-            if (_session is { } s) s.Log.Error($"a background task failed; report at {CrashReport.Write(s.DataFolder, e.Exception, s.Log.Lines)}");
+            if (_session is { } s) s.Log.Error($"a background task failed. {CrashReport.Write(s.DataFolder, e.Exception, s.Log.Lines).Sentence}");
         };
     }
 
@@ -42,40 +42,32 @@ public static class CrashHandler
     {
         if (Interlocked.Exchange(ref _handled, 1) == 1) return ExitCode;
         var session = _session;
-        var saved = session is not null && Try(() =>
-        {
-            session.Runtime.Store.Save();
-            SettingsSystem.Of(session.Runtime).Flush();
-        });
+        var saving = session is null ? "" : CrashSaving.SaveAndSay(session.Runtime);
         Try(() => session?.Log.Error($"crash: {error.GetType().Name}: {error.Message}"));
         // The level being played when it failed is kept as a replay, which may show how it came to fail.
         if (session is not null) Try(() => LevelRecorder.Of(session.Runtime).SaveUnfinished());
-        var folder = session?.DataFolder ?? Path.GetTempPath();
-        var path = CrashReport.Write(folder, error, session?.Log.Lines ?? []);
+        // Before the data folder is known the report goes to the temporary folder.
+        var report = CrashReport.Write(session?.DataFolder, error, session?.Log.Lines ?? []);
         Try(() => session?.Log.Dispose());
         var cause = error is DllNotFoundException or BadImageFormatException
             ? "a library that comes with the game could not be loaded; reinstalling the game should mend it"
             : "an error it could not recover from";
-        var message = $"DeadCount has stopped: {cause}. " +
-            (saved ? "Your progress was saved. " : "") +
-            (path is null ? "No crash report could be written." : $"A crash report is in {path}; please send it with a bug report.");
+        var message = $"DeadCount has stopped: {cause}. {saving}{report.Sentence}";
         Console.Error.WriteLine(message);
         // One sentence a line: the plainest dialogs do not wrap.
         if (!_headless) Try(() => MessageBox.Show("DeadCount has stopped", message.Replace(". ", ".\n", StringComparison.Ordinal)));
         return ExitCode;
     }
 
-    private static bool Try(Action action)
+    private static void Try(Action action)
     {
         try
         {
             action();
-            return true;
         }
         catch (Exception e)
         {
             Console.Error.WriteLine($"while reporting a crash: {e.Message}");
-            return false;
         }
     }
 }

@@ -35,11 +35,11 @@ public sealed class GameSession : IDisposable
     public GameRuntime Runtime { get; }
 
     /// <summary>
-    /// Opens the data folder and builds the game. A bad data folder setting, or a data folder that another copy of
-    /// the game holds, is explained and gives null. With <paramref name="ownsData"/> false (the playtest bot) the
+    /// Opens the data folder and builds the game. A bad data folder setting, or a data folder whose lock another copy
+    /// of the game holds or that cannot be locked at all, is explained and gives null, with nothing written there. With <paramref name="ownsData"/> false (the playtest bot) the
     /// folder is not touched: the game runs on a store in memory and logs to the console only.
     /// </summary>
-    public static GameSession? Open(Settings settings, bool headless, bool ownsData = true)
+    public static GameSession? Open(Settings settings, bool headless, bool ownsData, QuitSignals signals)
     {
         var log = new Log(toConsole: true) { Verbose = settings.Get(GameFlags.Verbose) };
         string folder;
@@ -58,14 +58,14 @@ public sealed class GameSession : IDisposable
         if (ownsData)
         {
             folderLock = DataFolderLock.Take(folder);
-            if (folderLock.TakenByAnother)
+            if (!folderLock.Held)
             {
-                AnotherCopyNotice.Show(settings, folderLock.Problem!, headless);
+                if (folderLock.TakenByAnother) CannotStartNotice.AnotherCopy(settings, folderLock.Problem!, headless, signals);
+                else CannotStartNotice.NoLock(settings, folderLock.Problem!, headless, signals);
                 return null;
             }
             log.OpenFile(Path.Combine(folder, "deadcount.log"));
             log.Write($"DeadCount {GameVersion.Text} on {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}, .NET {Environment.Version}");
-            if (folderLock.Problem is { } problem) log.Warning($"{problem}; a second copy of the game would not be stopped");
             store = SaveStore.Open(folder, log);
             var safe = settings.Get(GameFlags.SafeMode);
             settingsFile = SettingsFile.Open(folder, log, settings, ignoreSaved: safe);
@@ -75,6 +75,7 @@ public sealed class GameSession : IDisposable
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
         var replays = ownsData ? new ReplayFolder(Path.Combine(folder, "replays"), log) : null;
+        replays?.CleanLeftovers();
         var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile, replays);
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }

@@ -3,10 +3,12 @@ using DeadCount.Game;
 
 namespace DeadCount.Desktop.Hosting;
 
-/// <summary>The game without a window: fixed 1/60 s frames until it quits, or for --frames N.</summary>
+/// <summary>The game without a window: fixed 1/60 s frames until it quits, a quit signal comes, or for --frames N.</summary>
 public static class HeadlessHost
 {
-    public static int Run(GameSession session)
+    private const int FramesBetweenLooks = 60;
+
+    public static int Run(GameSession session, QuitSignals signals)
     {
         var runtime = session.Runtime;
         DeadCountGame.Boot(runtime);
@@ -16,14 +18,13 @@ public static class HeadlessHost
             runner.StepFrames(CrashTest.AfterFrames);
             CrashTest.Raise(where);
         }
-        if (session.Settings.Get(GameFlags.Frames) is { } frames)
+        long framesLeft = session.Settings.Get(GameFlags.Frames) ?? long.MaxValue;
+        while (framesLeft > 0 && !runtime.QuitRequested && !signals.Requested)
         {
+            var frames = (int)Math.Min(framesLeft, FramesBetweenLooks);
             runner.StepFrames(frames);
-            runtime.Quit();
-            return 0;
+            framesLeft -= frames;
         }
-        using var signals = QuitSignals.Listen();
-        while (!runtime.QuitRequested && !signals.Requested) runner.StepFrames(60);
         runtime.Quit();
         return 0;
     }

@@ -1,16 +1,20 @@
 using System.Numerics;
+using DeadCount.Engine.Interface;
 
 namespace DeadCount.Desktop.Hosting;
 
 /// <summary>
-/// The interface's reference resolution fitted into the window with its aspect kept: one uniform scale and
-/// an offset that centres it, bars on the sides that do not fit.
+/// The interface's layout size fitted into the window with its aspect kept: one uniform scale and an offset
+/// that centres it. Laid out at the window's own shape it fills the window; a fixed size (a replay's) leaves
+/// bars on the sides that do not fit.
 /// </summary>
 public readonly record struct ScreenMapping(float Scale, Vector2 Offset, Vector2 ReferenceSize)
 {
     public static readonly Vector2 Reference = new(1280f, 720f);
 
-    public static ScreenMapping Fit(float windowWidth, float windowHeight) => Fit(windowWidth, windowHeight, Reference);
+    /// <summary>The interface laid out at the window's shape, as every canvas is (see <see cref="Canvas.LayoutSize"/>).</summary>
+    public static ScreenMapping Fit(float windowWidth, float windowHeight) =>
+        Fit(windowWidth, windowHeight, Canvas.ShapedTo(Reference, new Vector2(windowWidth, windowHeight)));
 
     public static ScreenMapping Fit(float windowWidth, float windowHeight, Vector2 reference)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Tour;
@@ -12,9 +13,9 @@ namespace DeadCount.Desktop.Hosting;
 public static class WindowHost
 {
     /// <summary>Longest frame time handed to the engine, so a stall does not turn into one huge step.</summary>
-    private const float MaxFrameSeconds = 0.1f;
+    public const float MaxFrameSeconds = 0.1f;
 
-    public static int Run(GameSession session)
+    public static int Run(GameSession session, QuitSignals signals)
     {
         var display = GameSettings.Of(session.Runtime).Display;
         if (!GameWindow.Open(display, session.Log)) return 1;
@@ -30,7 +31,7 @@ public static class WindowHost
             frame.Follow(display);
             using var sound = SoundPlayer.Open(session.Log);
             if (tour is not null) return ScreenshotTour.Run(session, frame, tour);
-            Loop(session, frame, sound, memory!);
+            Loop(session, signals, frame, sound, memory!);
             return 0;
         }
         finally
@@ -39,12 +40,11 @@ public static class WindowHost
         }
     }
 
-    private static void Loop(GameSession session, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
+    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
         using var devices = new DeviceReader();
-        using var signals = QuitSignals.Listen();
         var display = new DisplayApplier(settings.Display);
         // --frames N quits after N frames, as the headless host does: for smoke tests of the window.
         var framesLeft = session.Settings.Get(GameFlags.Frames) ?? -1;
@@ -61,6 +61,7 @@ public static class WindowHost
             }
             devices.StickDeadZone = settings.Controls.PadDeadZone;
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            runtime.Ui.ScreenSize = new Vector2(width, height);
             devices.Read(runtime.Input, ScreenMapping.Fit(width, height));
             if (GameWindow.FullscreenKeyPressed(devices))
             {

@@ -40,7 +40,7 @@ public sealed class InterfaceRenderer : IDisposable
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            var screen = ScreenMapping.Fit(width, height, canvas.ReferenceSize);
+            var screen = ScreenMapping.Fit(width, height, canvas.LayoutSize);
             Raylib.BeginMode2D(new Camera2D { Offset = screen.Offset, Target = Vector2.Zero, Rotation = 0f, Zoom = screen.Scale });
             DrawTree(canvas.GameObject, 1f, screen);
             if (runtime.Ui.FocusVisible && runtime.Ui.Selected is { } selected && CanvasOf(selected.GameObject) == canvas) DrawFocus(selected);
@@ -48,17 +48,9 @@ public sealed class InterfaceRenderer : IDisposable
         }
     }
 
-    // A bright frame around the element that keys and pad act on, pulsing gently, drawn over its canvas.
     private void DrawFocus(Component selected)
     {
-        if (selected.GetComponent<UiRect>() is not { } rect) return;
-        var r = rect.ScreenRect;
-        const float pad = 5f, thickness = 4f;
-        var pulse = 0.75f + 0.25f * MathF.Sin((float)_clock * 6f);
-        var frame = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2f * pad, r.Height + 2f * pad);
-        var colour = new Color((byte)255, (byte)214, (byte)64, (byte)(255 * pulse));
-        var roundness = MathF.Min(1f, 24f / MathF.Max(1f, MathF.Min(frame.Width, frame.Height)));
-        Raylib.DrawRectangleRoundedLinesEx(frame, roundness, 8, thickness, colour);
+        if (selected.GetComponent<UiRect>() is { } rect) FocusFrame.Draw(rect.ScreenRect, _clock);
     }
 
     private static Canvas? CanvasOf(GameObject o)

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Numerics;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Storage;
@@ -22,8 +22,7 @@ public static class ScreenshotTour
         Directory.CreateDirectory(folder);
         var shots = new List<TourShot>();
         foreach (var stop in TourStops.All) shots.Add(Visit(session, frame, stop, folder));
-        var json = JsonSerializer.Serialize(new TourManifest(shots), new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase });
-        File.WriteAllText(Path.Combine(folder, ManifestFile), json);
+        File.WriteAllText(Path.Combine(folder, ManifestFile), new TourManifest(shots).ToJson());
         var failed = shots.Count(s => s.Error is not null || s.Texts.Any(t => !t.Found));
         session.Log.Write($"Screenshot tour: {shots.Count} screens in {folder}, {failed} with problems");
         return failed == 0 ? 0 : 1;
@@ -33,6 +32,8 @@ public static class ScreenshotTour
     {
         var file = stop.Name + ".png";
         using var runtime = session.NewRuntime(SaveStore.InMemory());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        runtime.Ui.ScreenSize = new Vector2(width, height);
         try
         {
             stop.Prepare(new GameHarness(runtime));
@@ -42,7 +43,6 @@ public static class ScreenshotTour
             session.Log.Error($"Tour stop {stop.Name} could not be reached: {e.Message}");
             return new TourShot(stop.Name, file, 0, 0, [], e.Message);
         }
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         // The first frame builds the scene's meshes, textures and text layouts; the second is the picture.
         for (var pass = 0; pass < 2; pass++)
         {

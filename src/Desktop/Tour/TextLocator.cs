@@ -16,7 +16,7 @@ public static class TextLocator
         {
             var box = Search(canvas.GameObject, painter, wanted);
             if (box is not { } r) continue;
-            var screen = ScreenMapping.Fit(width, height, canvas.ReferenceSize);
+            var screen = ScreenMapping.Fit(width, height, canvas.LayoutSize);
             var from = screen.ToWindow(r.Position);
             var to = screen.ToWindow(r.Position + r.Size);
             return new TourText(wanted, true, (int)MathF.Floor(from.X), (int)MathF.Floor(from.Y), (int)MathF.Ceiling(to.X - from.X), (int)MathF.Ceiling(to.Y - from.Y));

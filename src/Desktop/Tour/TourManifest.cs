@@ -1,7 +1,13 @@
+using System.Text.Json;
+
 namespace DeadCount.Desktop.Tour;
 
 /// <summary>What the screenshot tour wrote: one image per stop and where each expected text was drawn, in image pixels.</summary>
-public sealed record TourManifest(List<TourShot> Shots);
+public sealed record TourManifest(List<TourShot> Shots)
+{
+    /// <summary>manifest.json's text: camel-case keys, indented.</summary>
+    public string ToJson() => JsonSerializer.Serialize(this, TourJson.Default.TourManifest);
+}
 
 public sealed record TourShot(string Name, string Image, int Width, int Height, List<TourText> Texts, string? Error);
 

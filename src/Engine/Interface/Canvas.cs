@@ -31,16 +31,32 @@ public sealed class Canvas : Component
     /// </summary>
     public bool OutsideTheGame { get; set; }
 
+    /// <summary>
+    /// The reference size widened or heightened to the screen's shape, so the interface covers the whole window
+    /// and what is anchored to an edge or corner sits there: 1280×720 stays whole, a wider screen adds width, a
+    /// taller one height.
+    /// </summary>
+    public Vector2 LayoutSize => ShapedTo(ReferenceSize, GameObject.Scene.Runtime?.Ui.ScreenSize ?? ReferenceSize);
+
     /// <summary>The rectangle its children are laid out in, in reference pixels.</summary>
     public Rect LayoutRect
     {
         get
         {
+            var size = LayoutSize;
             var ui = GameObject.Scene.Runtime?.Ui;
-            if (!KeepsClearOfReservedAreas || ui is null) return new Rect(Vector2.Zero, ReferenceSize);
-            var top = Math.Clamp(ui.ReservedTop, 0f, ReferenceSize.Y * 0.25f);
-            var bottom = Math.Clamp(ui.ReservedBottom, 0f, ReferenceSize.Y * 0.25f);
-            return new Rect(new Vector2(0f, top), new Vector2(ReferenceSize.X, ReferenceSize.Y - top - bottom));
+            if (!KeepsClearOfReservedAreas || ui is null) return new Rect(Vector2.Zero, size);
+            var top = Math.Clamp(ui.ReservedTop, 0f, size.Y * 0.25f);
+            var bottom = Math.Clamp(ui.ReservedBottom, 0f, size.Y * 0.25f);
+            return new Rect(new Vector2(0f, top), new Vector2(size.X, size.Y - top - bottom));
         }
+    }
+
+    /// <summary>The smallest size of the screen's shape that holds the whole reference size.</summary>
+    public static Vector2 ShapedTo(Vector2 reference, Vector2 screen)
+    {
+        if (!(screen.X > 0f && screen.Y > 0f)) return reference;
+        var aspect = screen.X / screen.Y;
+        return aspect >= reference.X / reference.Y ? new Vector2(reference.Y * aspect, reference.Y) : new Vector2(reference.X, reference.X / aspect);
     }
 }

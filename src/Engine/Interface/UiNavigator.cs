@@ -106,8 +106,11 @@ internal sealed class UiNavigator
         }
         Collect();
         var from = RectOf(selected);
-        Component? best = null;
-        var bestScore = float.MaxValue;
+        // Left and right keep to the screen's row: an element whose height overlaps this one's is in line, and
+        // the nearest of those wins; only when none is does the nearest elsewhere. Up and down go to the next
+        // row, to its element most nearly in the column.
+        Component? best = null, inLine = null;
+        float bestScore = float.MaxValue, inLineScore = float.MaxValue;
         foreach (var c in _candidates)
         {
             if (c == selected) continue;
@@ -115,13 +118,15 @@ internal sealed class UiNavigator
             if (Vector2.Dot(to.Center - from.Center, direction) <= 1f) continue;
             // The gap between the facing edges, and how far apart the two are across the direction (0 when
             // their spans overlap): the next row's element beats a wide one two rows away.
-            var gap = direction.X > 0f ? to.X - from.Right : direction.X < 0f ? from.X - to.Right : direction.Y > 0f ? to.Y - from.Bottom : from.Y - to.Bottom;
+            var gap = MathF.Max(0f, direction.X > 0f ? to.X - from.Right : direction.X < 0f ? from.X - to.Right : direction.Y > 0f ? to.Y - from.Bottom : from.Y - to.Bottom);
             var apart = direction.X != 0f ? Apart(from.Y, from.Bottom, to.Y, to.Bottom) : Apart(from.X, from.Right, to.X, to.Right);
             // Between equals, the one whose centre is more nearly in line wins.
-            var offCentre = MathF.Abs(direction.X != 0f ? to.Center.Y - from.Center.Y : to.Center.X - from.Center.X);
-            var score = MathF.Max(0f, gap) + apart * 2f + offCentre * 0.05f;
+            var offCentre = MathF.Abs(direction.X != 0f ? to.Center.Y - from.Center.Y : to.Center.X - from.Center.X) * 0.05f;
+            if (direction.Y == 0f && apart <= 0f && gap + offCentre < inLineScore) { inLineScore = gap + offCentre; inLine = c; }
+            var score = gap + apart * 2f + offCentre;
             if (score < bestScore) { bestScore = score; best = c; }
         }
+        best = inLine ?? best;
         if (best is not null) Select(best);
     }
 

@@ -22,6 +22,8 @@ public sealed class UiSystem
 
     private float _reservedTop, _reservedBottom;
     private (float Top, float Bottom)? _pinnedStrips;
+    private Vector2 _screenSize = Canvas.DefaultReferenceSize;
+    private Vector2? _pinnedScreen;
     private readonly UiNavigator _navigator;
 
     internal UiSystem(GameRuntime runtime)
@@ -66,6 +68,19 @@ public sealed class UiSystem
     /// <summary>Holds the strips where a recording had them, whatever the overlays say (a replay).</summary>
     internal void PinReservedStrips(float top, float bottom) => _pinnedStrips = (top, bottom);
 
+    /// <summary>
+    /// The window's size in pixels, whose shape the canvases take (see <see cref="Canvas.LayoutSize"/>); the host
+    /// sets it before each frame, and without a window it is the reference size.
+    /// </summary>
+    public Vector2 ScreenSize
+    {
+        get => _pinnedScreen ?? _screenSize;
+        set => _screenSize = value.X > 0f && value.Y > 0f ? value : _screenSize;
+    }
+
+    /// <summary>Holds the screen's shape where a recording had it, whatever the host says (a replay).</summary>
+    internal void PinScreenSize(Vector2 size) => _pinnedScreen = size;
+
     /// <summary>Whether a tap at the point lands on a canvas that is not the game's (an ad).</summary>
     internal bool IsOutsideTheGame(Vector2 point)
     {
@@ -73,6 +88,9 @@ public sealed class UiSystem
             if (o.GetComponent<Canvas>() is { } canvas) return canvas.OutsideTheGame;
         return false;
     }
+
+    /// <summary>Whether something not the game's (a full-screen ad) lies over the middle of the screen.</summary>
+    internal bool IsCoveredFromOutside => IsOutsideTheGame(Canvas.ShapedTo(Canvas.DefaultReferenceSize, ScreenSize) / 2f);
 
     /// <summary>The canvases of the loaded scenes, in drawing order (last on top).</summary>
     public IReadOnlyList<Canvas> Canvases

@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Scenes;
 using DeadCount.Engine.Storage;
 using DeadCount.Engine.Time;
@@ -55,7 +56,7 @@ public abstract class Behaviour : Component
 
     public PhysicsWorld Physics => Runtime.Physics;
 
-    public Random Random => Scene.Random;
+    public Pcg32 Random => Scene.Random;
 
     protected internal virtual void OnCreated() { }
 
@@ -76,14 +77,22 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
-    /// <summary>Calls the parameterless method of this behaviour with the given name after a delay of scaled game time.</summary>
-    public void Invoke(string methodName, float delaySeconds) => Runtime.DelayedCalls.Schedule(this, methodName, delaySeconds);
+    /// <summary>
+    /// Calls back after a delay of scaled game time, unless this behaviour is gone by then. Keep the delegate in
+    /// a field where it is scheduled often, so scheduling allocates nothing.
+    /// </summary>
+    public DelayedCall CallLater(Action call, float delaySeconds) => Runtime.DelayedCalls.Schedule(this, call, delaySeconds);
 
-    public bool IsInvoking(string methodName) => Runtime.DelayedCalls.IsPending(this, methodName);
+    public bool IsCallPending(Action call) => Runtime.DelayedCalls.IsPending(this, call);
 
-    public void CancelInvoke(string methodName) => Runtime.DelayedCalls.Cancel(this, methodName);
+    public bool IsCallPending(DelayedCall handle) => Runtime.DelayedCalls.IsPending(handle);
 
-    public void CancelInvoke() => Runtime.DelayedCalls.CancelAll(this);
+    /// <summary>Cancels every pending call of this delegate on this behaviour.</summary>
+    public void CancelCall(Action call) => Runtime.DelayedCalls.Cancel(this, call);
+
+    public void CancelCall(DelayedCall handle) => Runtime.DelayedCalls.Cancel(this, handle);
+
+    public void CancelAllCalls() => Runtime.DelayedCalls.CancelAll(this);
 
     /// <summary>Finds an active object by tag in the loaded scenes.</summary>
     public GameObject? FindWithTag(string tag) => Runtime.Scenes.FindWithTag(tag);

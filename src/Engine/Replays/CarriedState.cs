@@ -2,7 +2,7 @@ using DeadCount.Engine.Hosting;
 
 namespace DeadCount.Engine.Replays;
 
-/// <summary>The carried state of a runtime's systems, each in a block under its type's name, in the systems' order.</summary>
+/// <summary>The carried state of a runtime's systems, each in a block under its id, in the systems' order.</summary>
 internal static class CarriedState
 {
     public static byte[] Save(GameRuntime runtime)
@@ -17,7 +17,7 @@ internal static class CarriedState
             one.SetLength(0);
             carried.Save(block);
             block.Flush();
-            w.Write(system.GetType().FullName!);
+            w.Write(carried.CarriedId);
             w.Write((int)one.Length);
             one.WriteTo(all);
         }
@@ -36,7 +36,7 @@ internal static class CarriedState
             if (length < 0 || length > r.BaseStream.Length - r.BaseStream.Position) throw new InvalidDataException("impossible lengths");
             var bytes = r.ReadBytes(length);
             foreach (var system in runtime.Systems)
-                if (system is ICarriedState carried && system.GetType().FullName == name)
+                if (system is ICarriedState carried && carried.CarriedId == name)
                     carried.Load(new BinaryReader(new MemoryStream(bytes, writable: false)));
         }
     }

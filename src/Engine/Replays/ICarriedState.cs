@@ -7,6 +7,12 @@ namespace DeadCount.Engine.Replays;
 /// </summary>
 public interface ICarriedState
 {
+    /// <summary>
+    /// The name the state is filed under in replay files: fixed for good, whatever the type is called later,
+    /// or the replays recorded before would lose it.
+    /// </summary>
+    string CarriedId { get; }
+
     void Save(BinaryWriter into);
 
     void Load(BinaryReader from);

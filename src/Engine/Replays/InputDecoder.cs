@@ -21,8 +21,13 @@ internal sealed class InputDecoder
 
     public float ReservedBottom { get; private set; }
 
+    public Vector2 ScreenSize { get; private set; } = Interface.Canvas.DefaultReferenceSize;
+
     /// <summary>Taps on the interface made before the frame read last.</summary>
     public List<Vector2> Taps { get; } = new();
+
+    /// <summary>What happened between the frame before and the frame read last, each after that many of <see cref="Taps"/>.</summary>
+    public List<(ReplayEvent Event, int AfterTaps)> Events { get; } = new();
 
     public bool AtEnd => _idleLeft == 0 && _in.BaseStream.Position >= _in.BaseStream.Length;
 
@@ -36,6 +41,7 @@ internal sealed class InputDecoder
     public bool ReadFrame()
     {
         Taps.Clear();
+        Events.Clear();
         if (_idleLeft > 0)
         {
             _idleLeft--;
@@ -66,6 +72,12 @@ internal sealed class InputDecoder
                     State.Typed.Append(_in.ReadString());
                     break;
                 case InputOp.Focus: State.WindowFocused = _in.ReadBoolean(); break;
+                case InputOp.Touches: State.TouchCount = _in.Read7BitEncodedInt(); break;
+                case InputOp.Device:
+                    var device = _in.ReadByte();
+                    State.LastDevice = Enum.IsDefined((InputDevice)device) ? (InputDevice)device : throw new InvalidDataException($"unknown device {device}");
+                    break;
+                case InputOp.Event: Events.Add((new ReplayEvent(_in.ReadString(), _in.ReadString()), Taps.Count)); break;
                 case InputOp.Name: _names.Add(_in.ReadString()); break;
                 case InputOp.VirtualAxis: State.VirtualAxes[Name()] = _in.ReadSingle(); break;
                 case InputOp.VirtualAxisGone: State.VirtualAxes.Remove(Name()); break;
@@ -75,6 +87,7 @@ internal sealed class InputDecoder
                     ReservedBottom = _in.ReadSingle();
                     break;
                 case InputOp.Previous: ReadPrevious(); break;
+                case InputOp.ScreenSize: ScreenSize = ReadVector(); break;
                 default: throw new InvalidDataException($"unknown input instruction {(int)op}");
             }
         }

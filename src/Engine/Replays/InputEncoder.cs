@@ -18,6 +18,8 @@ internal sealed class InputEncoder
     private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
     private float _lastDelta = float.NaN;
     private float _lastTop, _lastBottom;
+    private InputDevice _lastDevice;
+    private Vector2 _lastScreen = Interface.Canvas.DefaultReferenceSize;
     private int _idle;
 
     public InputEncoder()
@@ -29,10 +31,13 @@ internal sealed class InputEncoder
     public long Length => _stream.Length + _frame.Length;
 
     /// <summary>The opening state, with the previous frame's buttons so that the first frame's edges hold.</summary>
-    public void Start(InputState state, float top, float bottom)
+    public void Start(InputState state, float top, float bottom, Vector2 screen, List<ReplayEvent> events)
     {
+        WriteEvents(events);
+        _lastDevice = new InputState().LastDevice;
         WriteChanges(state, new InputState());
         WriteStrips(top, bottom);
+        WriteScreen(screen);
         _ops.Write((byte)InputOp.Previous);
         WriteBits(_ops, state.KeysBefore);
         WriteBits(_ops, state.MouseButtonsBefore);
@@ -50,9 +55,12 @@ internal sealed class InputEncoder
         _last.CopyFrom(state, withPrevious: false);
     }
 
-    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom)
+    /// <summary>A frame: the events noted since the frame before, the taps since, then the events the taps brought.</summary>
+    public void Frame(float delta, InputState state, List<Vector2> taps, float top, float bottom, Vector2 screen, List<ReplayEvent> events, List<ReplayEvent> afterTaps)
     {
+        WriteEvents(events);
         WriteStrips(top, bottom);
+        WriteScreen(screen);
         if (BitConverter.SingleToInt32Bits(delta) != BitConverter.SingleToInt32Bits(_lastDelta))
         {
             _ops.Write((byte)InputOp.Delta);
@@ -64,6 +72,7 @@ internal sealed class InputEncoder
             _ops.Write((byte)InputOp.Tap);
             WriteVector(tap);
         }
+        WriteEvents(afterTaps);
         WriteChanges(state, _last);
         _last.CopyFrom(state, withPrevious: false);
         if (_frame.Length == 0)
@@ -83,6 +92,16 @@ internal sealed class InputEncoder
         return _stream.ToArray();
     }
 
+    private void WriteEvents(List<ReplayEvent> events)
+    {
+        foreach (var e in events)
+        {
+            _ops.Write((byte)InputOp.Event);
+            _ops.Write(e.Kind);
+            _ops.Write(e.Detail);
+        }
+    }
+
     private void WriteStrips(float top, float bottom)
     {
         if (Same(top, _lastTop) && Same(bottom, _lastBottom)) return;
@@ -91,6 +110,14 @@ internal sealed class InputEncoder
         _ops.Write(bottom);
         _lastTop = top;
         _lastBottom = bottom;
+    }
+
+    private void WriteScreen(Vector2 screen)
+    {
+        if (Same(screen.X, _lastScreen.X) && Same(screen.Y, _lastScreen.Y)) return;
+        _ops.Write((byte)InputOp.ScreenSize);
+        WriteVector(screen);
+        _lastScreen = screen;
     }
 
     private void FlushIdle()
@@ -138,6 +165,17 @@ internal sealed class InputEncoder
         {
             _ops.Write((byte)InputOp.Focus);
             _ops.Write(now.WindowFocused);
+        }
+        if (now.TouchCount != before.TouchCount)
+        {
+            _ops.Write((byte)InputOp.Touches);
+            _ops.Write7BitEncodedInt(now.TouchCount);
+        }
+        if (now.LastDevice != _lastDevice)
+        {
+            _ops.Write((byte)InputOp.Device);
+            _ops.Write((byte)now.LastDevice);
+            _lastDevice = now.LastDevice;
         }
         foreach (var (name, value) in now.VirtualAxes)
         {

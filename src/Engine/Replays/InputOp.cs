@@ -26,4 +26,11 @@ internal enum InputOp : byte
     ReservedStrips,
     /// <summary>The previous frame's buttons and the cursor lock, in a replay's opening state only.</summary>
     Previous,
+    Touches,
+    /// <summary>The device used last, as the frame began.</summary>
+    Device,
+    /// <summary>Something that happened after the frame before began: a kind and a detail (see <see cref="ReplayEvent"/>).</summary>
+    Event,
+    /// <summary>The window's size whose shape the interface takes; a stream without it was played at 1280×720.</summary>
+    ScreenSize,
 }

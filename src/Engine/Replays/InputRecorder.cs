@@ -7,7 +7,9 @@ namespace DeadCount.Engine.Replays;
 /// <summary>
 /// Records a scene from the moment it comes in: its seed, the clock, the store and the input state then, and
 /// from there each frame's input and frame time exactly as the host (or the bot, or a test) handed them to the
-/// runtime, taps on the interface and the banners' strips included, but not what went to an ad. Past <see cref="MaxInputBytes"/> it stops and says so.
+/// runtime, taps on the interface, the banners' strips and the window's shape included, but not what went to
+/// an ad; and the events of each frame (<see cref="Note"/>, and the screen covered by an ad) at the frame's end.
+/// Past <see cref="MaxInputBytes"/> it stops and says so.
 /// </summary>
 public sealed class InputRecorder
 {
@@ -15,7 +17,10 @@ public sealed class InputRecorder
     private readonly InputEncoder _encoder = new();
     private readonly List<Vector2> _taps = new();
     private readonly Input.InputState _masked = new();
+    private readonly List<ReplayEvent> _events = new();
+    private readonly List<ReplayEvent> _cover = new(1);
     private readonly Replay _opening;
+    private bool _covered;
 
     /// <summary>Starts recording a scene that was just activated; the runtime feeds the recorder from its next frame.</summary>
     public InputRecorder(GameRuntime runtime, Scene scene, long maxInputBytes)
@@ -27,11 +32,13 @@ public sealed class InputRecorder
         runtime.Store.CopyTo(numbers, texts);
         _opening = new Replay
         {
-            GameVersion = Platform.GameVersion.Text, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
+            GameVersion = Platform.GameVersion.Text, Generator = Randomness.Pcg32.Name, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
             Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Carried = CarriedState.Save(runtime), Input = [],
         };
         Frames = runtime.InFrame ? 1 : 0;
-        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom);
+        NoteCover(_events);
+        _encoder.Start(Seen(), runtime.Ui.ReservedTop, runtime.Ui.ReservedBottom, runtime.Ui.ScreenSize, _events);
+        _events.Clear();
         runtime.Recorder = this;
     }
 
@@ -50,14 +57,43 @@ public sealed class InputRecorder
         if (!_runtime.Ui.IsOutsideTheGame(point)) _taps.Add(point);
     }
 
+    /// <summary>
+    /// Notes an event of the frame under way; it is written at the frame's end. A second event of the same kind
+    /// in one frame replaces the first (the state a frame ends with is what the next one sees).
+    /// </summary>
+    public void Note(string kind, string detail)
+    {
+        for (var i = 0; i < _events.Count; i++)
+            if (_events[i].Kind == kind)
+            {
+                _events.RemoveAt(i);
+                break;
+            }
+        _events.Add(new ReplayEvent(kind, detail));
+    }
+
     internal void Capture(float deltaSeconds)
     {
-        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom);
+        _cover.Clear();
+        NoteCover(_cover);
+        _encoder.Frame(deltaSeconds, Seen(), _taps, _runtime.Ui.ReservedTop, _runtime.Ui.ReservedBottom, _runtime.Ui.ScreenSize, _events, _cover);
+        _events.Clear();
         _taps.Clear();
         Frames++;
         if (_encoder.Length <= MaxInputBytes) return;
         Overflowed = true;
         Stop();
+    }
+
+    // A full-screen ad takes the pointer, Escape and the focus from the game while it is up; a replay, which has
+    // no ads, puts a cover of its own there for the same frames. It is looked at as the frame begins, after the
+    // taps made since the frame before (a tap on pause brings the pause ad).
+    private void NoteCover(List<ReplayEvent> into)
+    {
+        var covered = _runtime.Ui.IsCoveredFromOutside;
+        if (covered == _covered) return;
+        _covered = covered;
+        into.Add(new ReplayEvent(ReplayEvent.Covered, covered ? "yes" : "no"));
     }
 
     // The pointer over an ad is the ad's, not the game's: the recording has it away and the buttons up, as a

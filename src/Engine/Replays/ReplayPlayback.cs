@@ -11,13 +11,18 @@ public sealed class ReplayPlayback
 {
     private readonly GameRuntime _runtime;
     private readonly InputDecoder _decoder;
+    private readonly ReplayCover _cover;
 
     public ReplayPlayback(GameRuntime runtime, Replay replay)
     {
         _runtime = runtime;
         Replay = replay;
         _decoder = new InputDecoder(replay.Input);
+        _cover = new ReplayCover(runtime);
     }
+
+    /// <summary>An event of the recording, at the end of the frame it happened in, for the game to act on (settings taken up).</summary>
+    public event Action<ReplayEvent>? EventReached;
 
     public Replay Replay { get; }
 
@@ -31,6 +36,8 @@ public sealed class ReplayPlayback
     /// <summary>Sets the runtime up as the recording began and brings the scene in.</summary>
     public void Begin()
     {
+        if (_runtime.Scenes.IndexOf(Replay.Scene) < 0)
+            throw new InvalidReplayException($"it is damaged (it names the scene '{Replay.Scene}', which this game does not have)");
         var store = _runtime.Store;
         store.DeleteAll();
         foreach (var (key, value) in Replay.StoreNumbers) store.SetInt(key, value);
@@ -46,7 +53,10 @@ public sealed class ReplayPlayback
             throw new InvalidReplayException($"it is damaged ({e.Message})");
         }
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: true);
+        _runtime.Input.LastDevice = _decoder.State.LastDevice;
         _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
+        _runtime.Ui.PinScreenSize(_decoder.ScreenSize);
+        foreach (var (e, _) in _decoder.Events) Reach(e);
         if (Replay.BeganInFrame) _runtime.EnterFrame();
         _runtime.Scenes.LoadNow(Replay.Scene, Replay.Seed);
         if (Replay.BeganInFrame)
@@ -66,13 +76,27 @@ public sealed class ReplayPlayback
             return false;
         }
         _runtime.Ui.PinReservedStrips(_decoder.ReservedTop, _decoder.ReservedBottom);
+        _runtime.Ui.PinScreenSize(_decoder.ScreenSize);
         var taps = _decoder.Taps;
-        for (var i = 0; i < taps.Count; i++) _runtime.Ui.ClickAt(taps[i]);
+        var tapped = 0;
+        foreach (var (e, afterTaps) in _decoder.Events)
+        {
+            for (; tapped < afterTaps; tapped++) _runtime.Ui.ClickAt(taps[tapped]);
+            Reach(e);
+        }
+        for (; tapped < taps.Count; tapped++) _runtime.Ui.ClickAt(taps[tapped]);
         _runtime.Input.CopyFrom(_decoder.State, withPrevious: false);
+        _runtime.Input.LastDevice = _decoder.State.LastDevice;
         LastDelta = _decoder.Delta;
         _runtime.Step(_decoder.Delta);
         FramesPlayed++;
         return true;
+    }
+
+    private void Reach(ReplayEvent e)
+    {
+        if (e.Kind == ReplayEvent.Covered) _cover.Show(e.Detail == "yes");
+        EventReached?.Invoke(e);
     }
 
     private bool Read()

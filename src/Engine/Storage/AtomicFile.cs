@@ -26,15 +26,16 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Renames an unusable file to the first free "name.SUFFIX-N"; says what was done.</summary>
+    /// <summary>Renames an unusable file (or a folder in its place) to the first free "name.SUFFIX-N"; says what was done.</summary>
     public static string MoveAside(string path, string suffix)
     {
         try
         {
             var n = 1;
-            while (File.Exists($"{path}.{suffix}-{n}")) n++;
+            while (Path.Exists($"{path}.{suffix}-{n}")) n++;
             var aside = $"{path}.{suffix}-{n}";
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             return $"moved it to {aside}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

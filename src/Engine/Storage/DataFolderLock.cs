@@ -3,6 +3,7 @@ namespace DeadCount.Engine.Storage;
 /// <summary>
 /// One copy of the game per data folder: a lock file held open with an exclusive OS lock for the whole run.
 /// The OS drops the lock when the process ends, crash or not, and the file goes when the holder closes it.
+/// A copy without the lock must leave the folder alone: it cannot know that no other copy is writing there.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -20,8 +21,10 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Another process holds the folder: this one must leave its files alone.</summary>
     public bool TakenByAnother { get; }
 
-    /// <summary>Why the lock could not be taken (null when held); a folder that cannot be written gives no lock but no rival either.</summary>
+    /// <summary>Why the lock could not be taken (null when held): another copy holds it, or the lock file cannot be made or opened.</summary>
     public string? Problem { get; }
+
+    public bool Held => Problem is null;
 
     public static DataFolderLock Take(string folder)
     {
@@ -38,7 +41,10 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderLock(null, $"the data folder {folder} could not be locked ({e.Message})", takenByAnother: false);
+            var why = File.Exists(folder) ? $"{folder} is a file, not a folder"
+                : Directory.Exists(path) ? $"{path} is a folder, not a file"
+                : e.Message;
+            return new DataFolderLock(null, $"the data folder {folder} could not be locked ({why})", takenByAnother: false);
         }
     }
 

@@ -25,40 +25,21 @@ internal sealed class SaveFile
         Replace(Path, bytes);
     }
 
-    /// <summary>
-    /// Reads and checks one file; <paramref name="bytes"/> is set when it was loaded. Only regular files are read, and
-    /// nothing is opened in a way that can wait (a named pipe would otherwise hold start-up for good).
-    /// </summary>
+    /// <summary>Reads and checks one file; <paramref name="bytes"/> is set when it was loaded. A file longer than any save is damage, left unread.</summary>
     public static SaveFileRead TryRead(string path, Dictionary<string, SaveValue> into, out byte[]? bytes, out string problem)
     {
         bytes = null;
-        problem = "";
-        if (Directory.Exists(path))
+        switch (SmallFile.TryRead(path, SaveFileFormat.MaxFileBytes, out var read, out problem))
         {
-            problem = "is a directory, not a file";
-            return SaveFileRead.NotAFile;
-        }
-        if (!File.Exists(path)) return SaveFileRead.Missing;
-        byte[] read;
-        try
-        {
-            // Pipes and devices report no length; opening one for reading and writing does not wait for a writer.
-            var probe = new FileInfo(path).Length == 0;
-            using var stream = probe
-                ? new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite)
-                : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            if (!stream.CanSeek)
-            {
-                problem = "is not a file (a pipe or a device)";
+            case SmallFileRead.Missing:
+                return SaveFileRead.Missing;
+            case SmallFileRead.NotAFile:
                 return SaveFileRead.NotAFile;
-            }
-            read = new byte[stream.Length];
-            stream.ReadExactly(read);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"cannot be read ({e.Message})";
-            return SaveFileRead.Unreadable;
+            case SmallFileRead.Unreadable:
+                return SaveFileRead.Unreadable;
+            case SmallFileRead.TooLarge:
+                problem = "it " + problem;
+                return SaveFileRead.Damaged;
         }
         if (!SaveFileFormat.TryDecode(read, into, out problem)) return SaveFileRead.Damaged;
         bytes = read;

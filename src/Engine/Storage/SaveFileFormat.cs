@@ -11,6 +11,12 @@ namespace DeadCount.Engine.Storage;
 /// </summary>
 internal static class SaveFileFormat
 {
+    /// <summary>
+    /// The longest save there may be: every key the game writes, for all twenty levels, takes about 5 KB, so a file
+    /// far beyond that is damage and is not read (a whole gigabyte would otherwise be loaded into memory first).
+    /// </summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private const int Version = 1;
     private const int HeaderSize = 12;
     private const int CrcSize = 4;

@@ -13,6 +13,9 @@ namespace DeadCount.Engine.Storage;
 /// </summary>
 public sealed class SaveStore : IDisposable
 {
+    /// <summary>The longest save file there may be; a longer one is damage, moved aside unread.</summary>
+    public const int MaxFileBytes = SaveFileFormat.MaxFileBytes;
+
     private const double FlushDelaySeconds = 1.0;
 
     private readonly Dictionary<string, SaveValue> _values = new(StringComparer.Ordinal);
@@ -21,7 +24,7 @@ public sealed class SaveStore : IDisposable
     private readonly HashSet<string> _held = new(StringComparer.Ordinal);
     private byte[]? _onDisk;
     private bool _dirty;
-    private bool _failing;
+    private string? _failure;
     private double _now;
     private double _dirtySince;
 
@@ -122,21 +125,30 @@ public sealed class SaveStore : IDisposable
         var bytes = SaveFileFormat.Encode(_values);
         try
         {
+            // Never write what the next start would refuse to read.
+            if (bytes.Length > SaveFileFormat.MaxFileBytes)
+                throw new IOException($"progress takes {bytes.Length} bytes, more than the {SaveFileFormat.MaxFileBytes} a save may have");
             _file.Write(bytes, _held.Contains(_file.BackupPath) ? null : _onDisk);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_failing) _log!.Error($"could not save progress to {_file.Path} ({e.Message}); keeping it in memory and trying again");
-            _failing = true;
+            if (_failure is null) _log!.Error($"could not save progress to {_file.Path} ({e.Message}); keeping it in memory and trying again");
+            _failure = e.Message;
             _dirtySince = _now;
             return;
         }
         _onDisk = bytes;
         _dirty = false;
-        if (!_failing) return;
-        _failing = false;
+        if (_failure is null) return;
+        _failure = null;
         _log!.Write($"progress saved to {_file.Path} again");
     }
+
+    /// <summary>Why changes made in memory are not in the save file (after a <see cref="Save"/>), or null when they are.</summary>
+    public string? UnsavedBecause =>
+        !_dirty || _file is null ? null
+        : _held.Contains(_file.Path) ? $"{_file.Path} could not be read, and is not written over"
+        : _failure ?? "it has not been saved yet";
 
     public void Dispose()
     {

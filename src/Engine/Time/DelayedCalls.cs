@@ -1,53 +1,55 @@
-using System.Collections.Concurrent;
-using System.Reflection;
 using DeadCount.Engine.Objects;
 
 namespace DeadCount.Engine.Time;
 
-/// <summary>Calls scheduled by operation name on a behaviour, after a delay of scaled game time.</summary>
+/// <summary>Delegates scheduled on a behaviour, called after a delay of scaled game time.</summary>
 public sealed class DelayedCalls
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
-
     private readonly GameTime _time;
     private readonly List<Pending> _pending = new();
     private readonly List<Pending> _due = new();
+    private long _lastId;
 
     internal DelayedCalls(GameTime time) => _time = time;
 
     public int Count => _pending.Count;
 
-    internal void Schedule(Behaviour owner, string methodName, float delaySeconds)
+    internal DelayedCall Schedule(Behaviour owner, Action call, float delaySeconds)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
-            key.Item1.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (method is null)
-        {
-            owner.Runtime.Log.Write($"{owner.GetType().Name} has no operation {methodName} to call later");
-            return;
-        }
-        _pending.Add(new Pending(owner, methodName, method, _time.GameClock + Math.Max(0f, delaySeconds)));
+        ArgumentNullException.ThrowIfNull(call);
+        var handle = new DelayedCall(++_lastId);
+        _pending.Add(new Pending(owner, call, handle, _time.GameClock + Math.Max(0f, delaySeconds)));
+        return handle;
     }
 
-    internal bool IsPending(Behaviour owner, string methodName)
+    internal bool IsPending(Behaviour owner, Action call)
     {
         foreach (var p in _pending)
-            if (p.Owner == owner && p.Name == methodName) return true;
+            if (p.Owner == owner && p.Call.Equals(call)) return true;
         return false;
     }
 
-    internal void Cancel(Behaviour owner, string methodName) => RemoveOf(owner, methodName);
+    internal bool IsPending(DelayedCall handle)
+    {
+        foreach (var p in _pending)
+            if (p.Handle == handle) return true;
+        return false;
+    }
 
-    internal void CancelAll(Behaviour owner) => RemoveOf(owner, null);
+    internal void Cancel(Behaviour owner, Action call) => RemoveWhere(owner, call, default);
+
+    internal void Cancel(Behaviour owner, DelayedCall handle) => RemoveWhere(owner, null, handle);
+
+    internal void CancelAll(Behaviour owner) => RemoveWhere(owner, null, default);
 
     // Called for every behaviour torn down, so it compacts in place rather than build a closure.
-    private void RemoveOf(Behaviour owner, string? methodName)
+    private void RemoveWhere(Behaviour owner, Action? call, DelayedCall handle)
     {
         var kept = 0;
         for (var i = 0; i < _pending.Count; i++)
         {
             var p = _pending[i];
-            if (p.Owner == owner && (methodName is null || p.Name == methodName)) continue;
+            if (p.Owner == owner && (call is null || p.Call.Equals(call)) && (handle == default || p.Handle == handle)) continue;
             _pending[kept++] = p;
         }
         _pending.RemoveRange(kept, _pending.Count - kept);
@@ -63,16 +65,16 @@ public sealed class DelayedCalls
             _due.Add(_pending[i]);
             _pending.RemoveAt(i--);
         }
-        foreach (var call in _due)
+        foreach (var due in _due)
         {
-            if (call.Owner.Destroyed || call.Owner.GameObject.IsDestroyed) continue;
+            if (due.Owner.Destroyed || due.Owner.GameObject.IsDestroyed) continue;
             try
             {
-                call.Method.Invoke(call.Owner, null);
+                due.Call();
             }
-            catch (TargetInvocationException e)
+            catch (Exception e)
             {
-                call.Owner.Scene.Runtime?.ReportFault(call.Owner, call.Name, e.InnerException ?? e);
+                due.Owner.Scene.Runtime?.ReportFault(due.Owner, due.Call.Method.Name, e);
             }
         }
         _due.Clear();
@@ -80,5 +82,5 @@ public sealed class DelayedCalls
 
     internal void Clear() => _pending.Clear();
 
-    private readonly record struct Pending(Behaviour Owner, string Name, MethodInfo Method, double DueAt);
+    private readonly record struct Pending(Behaviour Owner, Action Call, DelayedCall Handle, double DueAt);
 }

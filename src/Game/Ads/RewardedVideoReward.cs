@@ -8,7 +8,7 @@ public sealed class RewardedVideoReward(AdService service, Wallet wallet)
 {
     public const int Coins = 500;
 
-    public void onRewardedVideoAdCompleted(string network)
+    public void OnRewardedVideoAdCompleted(string network)
     {
         service.Logger.Write("onRewardedVideoAdCompleted start");
         service.Logger.Write("Ad shown " + network);

@@ -39,13 +39,13 @@ public sealed class GunDisplay
         var positions = new List<GameObject>();
         foreach (var gun in GunCatalogue.All)
         {
-            var table = scene.CreateObject(gun.Name, root);
+            var table = scene.CreateObject(gun.ShopName, root);
             table.AddComponent<GunRotate>();
             var model = scene.CreateObject("Model", table);
             model.Transform.LocalScale = new Vector3(ModelScale);
             // The kit's models hang from the grip; this brings the middle of the gun over the turntable's axis.
             model.Transform.LocalPosition = new Vector3(0f, 0f, 0.35f);
-            WeaponModels.Build(scene, model, gun.Slot);
+            gun.Model(scene, model);
             HideHands(model);
             table.SetActive(gun == GunCatalogue.Starter);
             positions.Add(table);

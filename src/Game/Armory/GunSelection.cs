@@ -20,31 +20,31 @@ public sealed class GunSelection : Behaviour
 {
     private const float ExtraPanelDelay = 1.5f;
 
-    public GameObject? extraPanel;
+    public GameObject? ExtraPanel;
     public GameObject? GunPanel;
-    public GameObject? guns;
+    public GameObject? GunsRoot;
     /// <summary>The store panel (this shop's own panel in the menu scene); hides the behaviour's save store, reached through the runtime here.</summary>
     public new GameObject? Store;
-    public AsynLoadingScreen? _loading_Penal;
-    public GameObject? levelSelectionPanel;
+    public AsynLoadingScreen? LoadingScreen;
+    public GameObject? LevelSelectionPanel;
     /// <summary>Weapon slot per carousel position. The scene sets the catalogue's slots, the ones the level start grants per gun.</summary>
-    public List<int> weaponOrder = [WeaponSlots.Mp5, WeaponSlots.Shotgun, WeaponSlots.M4, WeaponSlots.SniperRifle];
-    public List<GameObject> _guns = new();
+    public List<int> WeaponOrder = [WeaponSlots.Mp5, WeaponSlots.Shotgun, WeaponSlots.M4, WeaponSlots.SniperRifle];
+    public List<GameObject> GunModels = new();
     /// <summary>Name, description and price per carousel position; the scene sets them from the catalogue.</summary>
-    public List<string> gunNames = new();
-    public List<string> gunsAndPropsDescriptions = new();
-    public List<int> _pricesGUN = new();
-    public List<GameObject> _itemCharacteristics = new();
-    public GameObject? _leftButton;
-    public GameObject? _rightButton;
-    public GameObject? _notEnoughPanel;
-    public GameObject? _select;
-    public GameObject? _buy;
-    public GameObject? _priceButton;
+    public List<string> GunNames = new();
+    public List<string> GunDescriptions = new();
+    public List<int> GunPrices = new();
+    public List<GameObject> ItemCharacteristics = new();
+    public GameObject? LeftButton;
+    public GameObject? RightButton;
+    public GameObject? NotEnoughPanel;
+    public GameObject? SelectButton;
+    public GameObject? BuyButton;
+    public GameObject? PriceButton;
     /// <summary>The shop's balance label; the scene's coin labels keep it current after it opens.</summary>
-    public UiText? _coins;
-    public UiText? _gunNames;
-    public UiText? _gunsAndPropsDescription;
+    public UiText? CoinsText;
+    public UiText? GunNameText;
+    public UiText? GunDescriptionText;
 
     private int _current;
 #pragma warning disable CS0649 // never assigned on purpose: the shop's ad calls pass false
@@ -58,160 +58,160 @@ public sealed class GunSelection : Behaviour
     protected override void OnStart()
     {
         Log.Write("-->> OnStart Method of GunSelection is Called\n\n");
-        _leftButton?.SetActive(false);
-        _rightButton?.SetActive(true);
+        LeftButton?.SetActive(false);
+        RightButton?.SetActive(true);
         _current = 0;
         // The shop has always opened with a space before the balance.
-        _coins?.Text = " " + Decimal(Progress.Coins.Balance);
-        foreach (var gun in _guns) gun.SetActive(false);
-        if (_guns.Count > 0) _guns[0].SetActive(true);
-        _priceButton?.SetActive(false);
-        _buy?.SetActive(false);
-        _select?.SetActive(true);
+        CoinsText?.Text = " " + Decimal(Progress.Coins.Balance);
+        foreach (var gun in GunModels) gun.SetActive(false);
+        if (GunModels.Count > 0) GunModels[0].SetActive(true);
+        PriceButton?.SetActive(false);
+        BuyButton?.SetActive(false);
+        SelectButton?.SetActive(true);
         Progress.Guns.Grant(GunCatalogue.Starter.Position);
         Log.Write("CurrentGunIndex-->>: " + Decimal(_current) + " Price--->> 0");
     }
 
-    public void buttonClicked() => GetComponent<AudioSource>()?.Play();
+    public void ButtonClicked() => GetComponent<AudioSource>()?.Play();
 
-    public void right()
+    public void ShowNextGun()
     {
-        buttonClicked();
-        _notEnoughPanel?.SetActive(false);
-        if (_current < _guns.Count - 1)
+        ButtonClicked();
+        NotEnoughPanel?.SetActive(false);
+        if (_current < GunModels.Count - 1)
         {
-            _guns[_current].SetActive(false);
-            _itemCharacteristics[_current].SetActive(false);
+            GunModels[_current].SetActive(false);
+            ItemCharacteristics[_current].SetActive(false);
             _current++;
             if (_current > 0) ShowArrows();
-            _guns[_current].SetActive(true);
-            _itemCharacteristics[_current].SetActive(true);
+            GunModels[_current].SetActive(true);
+            ItemCharacteristics[_current].SetActive(true);
             ShowTexts(_current);
             Typewriter()?.NextString();
-            if (_current == _guns.Count - 1) _rightButton?.SetActive(false);
+            if (_current == GunModels.Count - 1) RightButton?.SetActive(false);
             ShowOwnership();
         }
         LogPosition();
     }
 
-    public void left()
+    public void ShowPreviousGun()
     {
-        buttonClicked();
-        _notEnoughPanel?.SetActive(false);
+        ButtonClicked();
+        NotEnoughPanel?.SetActive(false);
         if (_current > 0)
         {
-            _guns[_current].SetActive(false);
-            _guns[_current - 1].SetActive(true);
-            _itemCharacteristics[_current].SetActive(false);
-            _itemCharacteristics[_current - 1].SetActive(true);
+            GunModels[_current].SetActive(false);
+            GunModels[_current - 1].SetActive(true);
+            ItemCharacteristics[_current].SetActive(false);
+            ItemCharacteristics[_current - 1].SetActive(true);
             ShowTexts(_current - 1);
             Typewriter()?.PreviousString();
             _current--;
             if (_current > 0) ShowArrows();
-            if (_current == 0) _leftButton?.SetActive(false);
+            if (_current == 0) LeftButton?.SetActive(false);
             ShowOwnership();
         }
         LogPosition();
     }
 
-    public void buy()
+    public void Buy()
     {
-        var price = _pricesGUN[_current];
+        var price = GunPrices[_current];
         var coins = Progress.Coins;
         if (!coins.TrySpend(price))
         {
-            _notEnoughPanel?.SetActive(true);
+            NotEnoughPanel?.SetActive(true);
             StartRoutine(Waitload());
             return;
         }
-        _buy?.SetActive(false);
-        _select?.SetActive(true);
-        _priceButton?.SetActive(false);
+        BuyButton?.SetActive(false);
+        SelectButton?.SetActive(true);
+        PriceButton?.SetActive(false);
         Log.Write("The Gun Index: " + Decimal(_current) + " Price: " + Decimal(price) + "IsPurchased");
         Log.Write("Now TotalCash is: " + Decimal(coins.Balance));
         Progress.Guns.Grant(_current);
     }
 
-    public void exitNotEnough() => _notEnoughPanel?.SetActive(false);
+    public void CloseNotEnough() => NotEnoughPanel?.SetActive(false);
 
-    public void select()
+    public void Select()
     {
-        buttonClicked();
+        ButtonClicked();
         Log.Write("Gun " + Decimal(_current) + " Selected ");
-        Progress.Guns.Equip(weaponOrder[_current]);
+        Progress.Guns.Equip(WeaponOrder[_current]);
         Log.Write("SelectedGun Player pref value: " + Decimal(_current));
-        levelSelectionPanel?.SetActive(true);
+        LevelSelectionPanel?.SetActive(true);
         GameObject.SetActive(false);
     }
 
-    public void back()
+    public void Back()
     {
         GunPanel?.SetActive(true);
-        guns?.SetActive(false);
+        GunsRoot?.SetActive(false);
         GameObject.SetActive(false);
         AdPlacements.InterstitialKeepingBanner(Runtime, True, AdPlacements.Menu);
     }
 
-    public void Level_Select(int level)
+    public void SelectLevel(int level)
     {
         Progress.Level.Select(level);
-        levelSelectionPanel?.SetActive(false);
-        _loading_Penal?.GamePlay();
+        LevelSelectionPanel?.SetActive(false);
+        LoadingScreen?.GamePlay();
         AdPlacements.Banner(Runtime, True, AdPlacements.Menu);
     }
 
-    public void Level_Back()
+    public void BackFromLevels()
     {
         Store?.SetActive(true);
-        levelSelectionPanel?.SetActive(false);
+        LevelSelectionPanel?.SetActive(false);
         AdPlacements.InterstitialKeepingBanner(Runtime, True, AdPlacements.Menu);
     }
 
     private IEnumerator<Wait> Waitload()
     {
         yield return Wait.Seconds(ExtraPanelDelay);
-        extraPanel?.SetActive(true);
-        guns?.SetActive(false);
+        ExtraPanel?.SetActive(true);
+        GunsRoot?.SetActive(false);
         Store?.SetActive(false);
         GunPanel?.SetActive(false);
     }
 
     private void ShowArrows()
     {
-        _leftButton?.SetActive(true);
-        _rightButton?.SetActive(true);
+        LeftButton?.SetActive(true);
+        RightButton?.SetActive(true);
     }
 
     private void ShowTexts(int position)
     {
-        _gunNames?.Text = gunNames[position];
-        _gunsAndPropsDescription?.Text = gunsAndPropsDescriptions[position];
+        GunNameText?.Text = GunNames[position];
+        GunDescriptionText?.Text = GunDescriptions[position];
     }
 
     private void ShowOwnership()
     {
         if (!Progress.Guns.Owns(_current))
         {
-            _priceButton?.SetActive(true);
-            PriceLabel()?.Text = Decimal(_pricesGUN[_current]);
-            _select?.SetActive(false);
-            _buy?.SetActive(true);
+            PriceButton?.SetActive(true);
+            PriceLabel()?.Text = Decimal(GunPrices[_current]);
+            SelectButton?.SetActive(false);
+            BuyButton?.SetActive(true);
         }
         else
         {
-            _priceButton?.SetActive(false);
-            _buy?.SetActive(false);
-            _select?.SetActive(true);
+            PriceButton?.SetActive(false);
+            BuyButton?.SetActive(false);
+            SelectButton?.SetActive(true);
         }
     }
 
     private void LogPosition() =>
-        Log.Write("CurrentGunIndex-->>: " + Decimal(_current) + " Price--->> " + Decimal(_pricesGUN[_current]));
+        Log.Write("CurrentGunIndex-->>: " + Decimal(_current) + " Price--->> " + Decimal(GunPrices[_current]));
 
     private UiText? PriceLabel() =>
-        _priceButton is { Transform.ChildCount: > 0 } p ? p.Transform.GetChild(0).GameObject.GetComponent<UiText>() : null;
+        PriceButton is { Transform.ChildCount: > 0 } p ? p.Transform.GetChild(0).GameObject.GetComponent<UiText>() : null;
 
-    private TypewriterEffect? Typewriter() => _gunsAndPropsDescription?.GetComponent<TypewriterEffect>();
+    private TypewriterEffect? Typewriter() => GunDescriptionText?.GetComponent<TypewriterEffect>();
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -29,14 +29,14 @@ public static class LevelSelectPanel
             new Vector2(900f, 40f), 24f, Palette.TextDim);
         var grid = scene.CreateObject(NameIn(MenuPaths.LevelGrid), panel);
         grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
-        var locks = panel.AddComponent<unlock>();
+        var locks = panel.AddComponent<LevelLocks>();
         var stars = panel.AddComponent<StarLabels>();
         for (var level = 1; level <= LevelCount; level++)
         {
             var at = Cell(level);
             var n = level;
             var number = level.ToString(CultureInfo.InvariantCulture);
-            var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.Level_Select(n));
+            var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.SelectLevel(n));
             var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
             label.FontSize = 44f;
             label.Align = TextAlign.Top;
@@ -44,13 +44,13 @@ public static class LevelSelectPanel
             if (level > 1) locks.Locks.Add(Lock(scene, grid, number, at));
         }
 
-        Button(scene, panel, NameIn(MenuPaths.LevelSelectBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, shop.Level_Back, () =>
+        Button(scene, panel, NameIn(MenuPaths.LevelSelectBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, shop.BackFromLevels, () =>
         {
             // Back in the shop, its gun display comes back with it.
-            shop.guns?.SetActive(true);
+            shop.GunsRoot?.SetActive(true);
         });
         panel.SetActive(false);
-        shop.levelSelectionPanel = panel;
+        shop.LevelSelectionPanel = panel;
         return panel;
     }
 

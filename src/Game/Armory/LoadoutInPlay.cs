@@ -21,24 +21,24 @@ public sealed class LoadoutInPlay : Behaviour
     public PlayerWeapons? Inventory => _inventory;
 
     /// <summary>The weapon on the first entry of the grenade list, if the inventory has one.</summary>
-    public WeaponBehavior? GrenadeWeapon => _inventory is { grenadeOrder: [var first, ..] } ? first : null;
+    public WeaponBehavior? GrenadeWeapon => _inventory is { GrenadeOrder: [var first, ..] } ? first : null;
 
     protected override void OnCreated()
     {
         _inventory = GetComponent<PlayerWeapons>() ?? GameObject.GetComponentInChildren<PlayerWeapons>(includeInactive: true);
         if (_inventory is null) return;
         _inventory.StartingUp += OnStartingUp;
-        foreach (var w in _inventory.weaponOrder) w.AmmoDisplaysRefreshed += SyncGrenades;
-        foreach (var w in _inventory.grenadeOrder)
-            if (!_inventory.weaponOrder.Contains(w)) w.AmmoDisplaysRefreshed += SyncGrenades;
+        foreach (var w in _inventory.WeaponOrder) w.AmmoDisplaysRefreshed += SyncGrenades;
+        foreach (var w in _inventory.GrenadeOrder)
+            if (!_inventory.WeaponOrder.Contains(w)) w.AmmoDisplaysRefreshed += SyncGrenades;
     }
 
     protected override void OnDestroyed()
     {
         if (_inventory is null) return;
         _inventory.StartingUp -= OnStartingUp;
-        foreach (var w in _inventory.weaponOrder) w.AmmoDisplaysRefreshed -= SyncGrenades;
-        foreach (var w in _inventory.grenadeOrder) w.AmmoDisplaysRefreshed -= SyncGrenades;
+        foreach (var w in _inventory.WeaponOrder) w.AmmoDisplaysRefreshed -= SyncGrenades;
+        foreach (var w in _inventory.GrenadeOrder) w.AmmoDisplaysRefreshed -= SyncGrenades;
     }
 
     /// <summary>Writes the grenade count into the label; the text is only rebuilt when the count changed.</summary>
@@ -62,7 +62,7 @@ public sealed class LoadoutInPlay : Behaviour
     private void ChooseFirstWeapon(PlayerWeapons inventory)
     {
         var slot = PlayerProgress.Of(Runtime).Guns.EquippedSlot;
-        inventory.firstWeapon = slot;
+        inventory.FirstWeapon = slot;
         var digits = slot.ToString(CultureInfo.InvariantCulture);
         Log.Write(digits + "firstWeapon" + digits);
     }
@@ -70,8 +70,8 @@ public sealed class LoadoutInPlay : Behaviour
     // The stored weapon is carried before the kit picks what to hold, so the player starts with it in hand.
     private static void CarryFirstWeapon(PlayerWeapons inventory)
     {
-        if (inventory.firstWeapon < 0 || inventory.firstWeapon >= inventory.weaponOrder.Count) return;
-        inventory.weaponOrder[inventory.firstWeapon].Grant();
+        if (inventory.FirstWeapon < 0 || inventory.FirstWeapon >= inventory.WeaponOrder.Count) return;
+        inventory.WeaponOrder[inventory.FirstWeapon].Grant();
     }
 
     // Added after the kit counted its weapons, as the loadout always was.
@@ -79,7 +79,7 @@ public sealed class LoadoutInPlay : Behaviour
     {
         var guns = PlayerProgress.Of(Runtime).Guns;
         foreach (var gun in GunCatalogue.All)
-            if (guns.Owns(gun.Position) && gun.Slot < inventory.weaponOrder.Count) inventory.weaponOrder[gun.Slot].Grant();
+            if (guns.Owns(gun.Position) && gun.Slot < inventory.WeaponOrder.Count) inventory.WeaponOrder[gun.Slot].Grant();
     }
 
     // The grenade weapon is carried even with none in stock, so a purchase in play can fill it.
@@ -93,8 +93,8 @@ public sealed class LoadoutInPlay : Behaviour
 
     private void SyncGrenades(WeaponBehavior weapon)
     {
-        if (!weapon.firesOnRelease) return;
-        ShowGrenades(weapon.ammo);
-        PlayerProgress.Of(Runtime).Grenades.Set(weapon.ammo);
+        if (!weapon.FiresOnRelease) return;
+        ShowGrenades(weapon.Ammo);
+        PlayerProgress.Of(Runtime).Grenades.Set(weapon.Ammo);
     }
 }

@@ -11,7 +11,7 @@ using static DeadCount.Game.Interface.Widgets;
 namespace DeadCount.Game.Armory;
 
 /// <summary>
-/// Builds the loadout screen: a card per gun with select (owned) or upgrade (not owned) and its highlight,
+/// Builds the loadout screen: a card per gun with select (owned) or buy (not owned) and its highlight,
 /// grenades and health kits to buy, go and back. The panel carries the loadout behaviour.
 /// </summary>
 public static class LoadoutPanel
@@ -33,26 +33,26 @@ public static class LoadoutPanel
             var i = gun.Position;
             var slot = gun.Slot;
             var card = Box(scene, panel, "Card" + i, new Vector2(0.5f, 0.4f), new Vector2((i - 2) * 240f, 0f), new Vector2(220f, 270f), Palette.Card);
-            Label(scene, card, "Name", gun.Name, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
+            Label(scene, card, "Name", gun.ShopName, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
             Label(scene, card, "Stats", Summary(stats[i]), new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(200f, 80f), 19f, Palette.TextDim);
             selection[gun.Highlight] = Mark(scene, card, "Selected", "SELECTED", Chosen);
-            var upgradeMark = Mark(scene, card, "Upgrade", "UPGRADE", ToUpgrade);
+            var upgradeMark = Mark(scene, card, "Upgrade", "TO BUY", ToUpgrade);
             loadout.GunsUpgradeImages.Add(upgradeMark);
             loadout.GunsSelectButton.Add(Button(scene, card, "SelectButton", "SELECT", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),
-                Palette.Blood, c.buttonClick, () => loadout.SelectGun(slot)).GameObject);
-            loadout.GunsUpgradeButton.Add(Button(scene, card, "UpgradeButton", "UPGRADE", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),
-                Palette.Muted, c.buttonClick, () => loadout.UpgradeGun(upgradeMark)).GameObject);
+                Palette.Blood, c.ButtonClick, () => loadout.SelectGun(slot)).GameObject);
+            loadout.GunsUpgradeButton.Add(Button(scene, card, "UpgradeButton", "BUY", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),
+                Palette.Muted, c.ButtonClick, () => loadout.UpgradeGun(upgradeMark)).GameObject);
         }
         loadout.GunsSelectionImages.AddRange(selection);
 
-        loadout.GrenadeText = Item(scene, panel, "Grenades", "GRENADES", ImageShape.Grenade, -300f, GunSelectionHelper.GrenadePrice, c.buttonClick, loadout.BuyGrenade);
-        loadout.HealthKitText = Item(scene, panel, "HealthKits", "HEALTH KITS", ImageShape.Heart, 300f, GunSelectionHelper.HealthKitPrice, c.buttonClick, loadout.BuyHealthKit);
-        loadout.grenadeInfoTet = Label(scene, panel, "Info", "", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(600f, 40f), 26f, Palette.Toxic);
+        loadout.GrenadeText = Item(scene, panel, "Grenades", "GRENADES", ImageShape.Grenade, -300f, GunSelectionHelper.GrenadePrice, c.ButtonClick, loadout.BuyGrenade);
+        loadout.HealthKitText = Item(scene, panel, "HealthKits", "HEALTH KITS", ImageShape.Heart, 300f, GunSelectionHelper.HealthKitPrice, c.ButtonClick, loadout.BuyHealthKit);
+        loadout.GrenadeInfoText = Label(scene, panel, "Info", "", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(600f, 40f), 26f, Palette.Toxic);
 
-        var go = Button(scene, panel, "Go", "GO", new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(220f, 72f), Palette.Blood, c.buttonClick, loadout.GO);
+        var go = Button(scene, panel, "Go", "GO", new Vector2(1f, 1f), new Vector2(-40f, -30f), new Vector2(220f, 72f), Palette.Blood, c.ButtonClick, loadout.GO);
         loadout.GoButton = go.GetComponent<UiButton>();
         loadout.GoButton!.Interactable = false;
-        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -30f), new Vector2(200f, 64f), Palette.Muted, c.buttonClick, loadout.BacktoGuNPanel);
+        Button(scene, panel, "Back", "BACK", new Vector2(0f, 1f), new Vector2(40f, -30f), new Vector2(200f, 64f), Palette.Muted, c.ButtonClick, loadout.BacktoGuNPanel);
         panel.SetActive(false);
         return loadout;
     }

@@ -9,7 +9,7 @@ namespace DeadCount.Game.Armory;
 public sealed class PlayerGrenadePurchase : Behaviour
 {
     public const int Price = 20;
-    public const string NotEnoughCoins = "NoT Enough Coins";
+    public const string NotEnoughCoins = "Not enough coins";
     public const string Purchased = "Purchased";
 
     private LoadoutInPlay? _loadout;
@@ -21,7 +21,7 @@ public sealed class PlayerGrenadePurchase : Behaviour
     {
         var grenade = _loadout?.GrenadeWeapon;
         var progress = PlayerProgress.Of(Runtime);
-        if (!progress.Grenades.HasRoom || grenade is { ammo: int.MaxValue }) return;
+        if (!progress.Grenades.HasRoom || grenade is { Ammo: int.MaxValue }) return;
         if (!progress.Coins.TrySpend(Price))
         {
             Say(message, Color.Red, NotEnoughCoins);
@@ -30,8 +30,8 @@ public sealed class PlayerGrenadePurchase : Behaviour
         progress.Grenades.Add();
         if (grenade is not null)
         {
-            grenade.AddGrenades(progress.Grenades.Count - grenade.ammo);
-            _loadout!.ShowGrenades(grenade.ammo);
+            grenade.AddGrenades(progress.Grenades.Count - grenade.Ammo);
+            _loadout!.ShowGrenades(grenade.Ammo);
         }
         Say(message, Color.White, Purchased);
     }

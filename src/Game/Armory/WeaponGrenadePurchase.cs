@@ -12,7 +12,7 @@ public sealed class WeaponGrenadePurchase : Behaviour
 {
     public void BuyGrenade()
     {
-        if (GetComponent<WeaponBehavior>() is not { ammo: < int.MaxValue } weapon) return;
+        if (GetComponent<WeaponBehavior>() is not { Ammo: < int.MaxValue } weapon) return;
         if (!PlayerProgress.Of(Runtime).Coins.TrySpend(PlayerGrenadePurchase.Price))
         {
             Log.Write("no enough coins");

@@ -1,18 +1,14 @@
 using DeadCount.Engine.Audio;
+using DeadCount.Game.Armory;
 
 namespace DeadCount.Game.Content;
 
 /// <summary>
-/// Every sound the game plays. The desktop host synthesizes each one by name at start, so a clip
+/// Every sound the game plays (the shots come with the guns' definitions). The desktop host synthesizes each one by name at start, so a clip
 /// that is not listed here plays as silence; the lengths tell the engine when a sound has ended.
 /// </summary>
 public static class Sounds
 {
-    public static readonly AudioClip PistolShot = new("PistolShot", 0.35f);
-    public static readonly AudioClip ShotgunShot = new("ShotgunShot", 0.7f);
-    public static readonly AudioClip Mp5Shot = new("Mp5Shot", 0.25f);
-    public static readonly AudioClip M4Shot = new("M4Shot", 0.3f);
-    public static readonly AudioClip SniperShot = new("SniperShot", 1.1f);
     public static readonly AudioClip Reload = new("Reload", 0.9f);
     public static readonly AudioClip EmptyClick = new("EmptyClick", 0.08f);
     public static readonly AudioClip GrenadeExplosion = new("GrenadeExplosion", 1.8f);
@@ -31,7 +27,7 @@ public static class Sounds
     /// <summary>Every clip, for the host's synthesizer and for lint checks.</summary>
     public static readonly IReadOnlyList<AudioClip> All =
     [
-        PistolShot, ShotgunShot, Mp5Shot, M4Shot, SniperShot, Reload, EmptyClick, GrenadeExplosion,
+        .. Arsenal.Shots, Reload, EmptyClick, GrenadeExplosion,
         ZombieGroan, ZombieAttack, PlayerHurt, PlayerDeath, Footstep, UiClick, TypingTick, Horn,
         Complete, Fail, Headshot,
     ];

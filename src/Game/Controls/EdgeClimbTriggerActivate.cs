@@ -6,10 +6,10 @@ namespace DeadCount.Game.Controls;
 /// <summary>Switches on a climbing trigger once anything reaches this zone; it stays on.</summary>
 public sealed class EdgeClimbTriggerActivate : Behaviour
 {
-    public BoxCollider? triggerToActivate;
+    public BoxCollider? TriggerToActivate;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (triggerToActivate is not null) triggerToActivate.Enabled = true;
+        if (TriggerToActivate is not null) TriggerToActivate.Enabled = true;
     }
 }

@@ -31,18 +31,18 @@ public sealed class HealthFeed : Behaviour
 
     private void OnInitialized(FPSPlayer player)
     {
-        if (FirstDisplay is not null) FirstDisplay.healthGui = player.hitPoints;
-        if (SecondDisplay is not null) SecondDisplay.healthGui = player.hitPoints;
+        if (FirstDisplay is not null) FirstDisplay.HealthLabel = player.HitPoints;
+        if (SecondDisplay is not null) SecondDisplay.HealthLabel = player.HitPoints;
     }
 
     private void OnHitPointsChanged(FPSPlayer player, float hitPoints)
     {
         // MathF.Round rounds ties to the even integer: 24.5 shows 24, 25.5 shows 26.
         var shown = MathF.Round(hitPoints);
-        if (SecondDisplay is not null) SecondDisplay.healthGui = shown;
+        if (SecondDisplay is not null) SecondDisplay.HealthLabel = shown;
         if (FirstDisplay is null) return;
-        FirstDisplay.healthGui = shown;
+        FirstDisplay.HealthLabel = shown;
         FirstDisplay.SetColour(FirstDisplay.ColourFor(hitPoints));
-        if (FirstDisplay.health_bar is not null) FirstDisplay.health_bar.FillAmount = FirstDisplay.BarFill;
+        if (FirstDisplay.HealthBar is not null) FirstDisplay.HealthBar.FillAmount = FirstDisplay.BarFill;
     }
 }

@@ -18,14 +18,14 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     /// <summary>Tag of the bodies automatic fire shoots at (the weapons' hit effects use it too).</summary>
     public const string FleshTag = "Flesh";
 
-    public GameObject? onText;
+    public GameObject? OnText;
     public GameObject? OffText;
     public bool UseAuto;
     public float AutoFireRange = 20f;
     /// <summary>Radius of the radial dead zone of both sticks.</summary>
-    public float deadzone = 0.2f;
+    public float Deadzone = 0.2f;
     /// <summary>Layers the automatic-fire ray can hit; never the player's own body, which holds the camera.</summary>
-    public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+    public int BulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
     /// <summary>Turning speed of the look keys.</summary>
     public float KeyLookDegreesPerSecond = 120f;
 
@@ -69,7 +69,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     private void SetAutoFire(bool on)
     {
         UseAuto = on;
-        onText?.SetActive(UseAuto);
+        OnText?.SetActive(UseAuto);
         OffText?.SetActive(!UseAuto);
     }
 
@@ -89,36 +89,36 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     {
         if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _touch is null)
         {
-            fireHold = false;
+            FireHold = false;
             return;
         }
         var t = _touch;
         ReadMovement(t);
         var zoom = t.GetAxisRaw(LeftTrigger) > 0.1f || t.GetButton(Zoom);
-        zoomHold = Mode(_controls?.Aim, zoom, zoom && !_aimHeld, ref _aimOn);
+        ZoomHold = Mode(_controls?.Aim, zoom, zoom && !_aimHeld, ref _aimOn);
         _aimHeld = zoom;
-        ReadDpad(t.GetAxis(DpadX), ref xboxDpadRightHold, ref xboxDpadLeftHold, ref xboxDpadRightPress, ref xboxDpadLeftPress, ref xbdpRstate, ref xbdpLstate);
-        ReadDpad(t.GetAxis(DpadY), ref xboxDpadUpHold, ref xboxDpadDownHold, ref xboxDpadUpPress, ref xboxDpadDownPress, ref xbdpUstate, ref xbdpDstate);
+        ReadDpad(t.GetAxis(DpadX), ref DpadRightHold, ref DpadLeftHold, ref DpadRightPress, ref DpadLeftPress, ref xbdpRstate, ref xbdpLstate);
+        ReadDpad(t.GetAxis(DpadY), ref DpadUpHold, ref DpadDownHold, ref DpadUpPress, ref DpadDownPress, ref xbdpUstate, ref xbdpDstate);
         ReadFire(t);
         ReadActions(t);
     }
 
     private void ReadMovement(TouchInput t)
     {
-        leftHold = t.GetButton(Left);
-        rightHold = t.GetButton(Right);
-        forwardHold = t.GetButton(Forward);
-        backHold = t.GetButton(Back);
-        moveXButton = leftHold == rightHold ? 0f : leftHold ? -1f : 1f;
-        moveYButton = forwardHold == backHold ? 0f : forwardHold ? 1f : -1f;
+        LeftHold = t.GetButton(Left);
+        RightHold = t.GetButton(Right);
+        ForwardHold = t.GetButton(Forward);
+        BackHold = t.GetButton(Back);
+        MoveXButton = LeftHold == RightHold ? 0f : LeftHold ? -1f : 1f;
+        MoveYButton = ForwardHold == BackHold ? 0f : ForwardHold ? 1f : -1f;
 
-        moveInput = RadialDeadZone(new Vector2(t.GetAxis(JoystickMoveX), t.GetAxis(JoystickMoveY)), deadzone);
-        lookInput = RadialDeadZone(new Vector2(AccelerateInput(t.GetAxis(JoystickLookX)), AccelerateInput(t.GetAxis(JoystickLookY))), deadzone);
+        moveInput = RadialDeadZone(new Vector2(t.GetAxis(JoystickMoveX), t.GetAxis(JoystickMoveY)), Deadzone);
+        lookInput = RadialDeadZone(new Vector2(AccelerateInput(t.GetAxis(JoystickLookX)), AccelerateInput(t.GetAxis(JoystickLookY))), Deadzone);
 
-        moveX = Math.Clamp(moveXButton + moveInput.X, -1f, 1f);
-        moveY = Math.Clamp(moveYButton + moveInput.Y, -1f, 1f);
-        lookX = t.GetAxisRaw(MouseX) + lookInput.X + KeyLook(t, GameControlNames.LookLeft, GameControlNames.LookRight);
-        lookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, GameControlNames.LookDown, GameControlNames.LookUp);
+        MoveX = Math.Clamp(MoveXButton + moveInput.X, -1f, 1f);
+        MoveY = Math.Clamp(MoveYButton + moveInput.Y, -1f, 1f);
+        LookX = t.GetAxisRaw(MouseX) + lookInput.X + KeyLook(t, GameControlNames.LookLeft, GameControlNames.LookRight);
+        LookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, GameControlNames.LookDown, GameControlNames.LookUp);
     }
 
     // Look keys turn at a steady speed, in the kit's look units.
@@ -126,7 +126,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     {
         var amount = t.GetAxisRaw(plus) - t.GetAxisRaw(minus);
         if (amount == 0f) return 0f;
-        var perUnit = FPSPlayerComponent?.movement.LookSensitivity ?? MovementSettings.DefaultLookSensitivity;
+        var perUnit = FPSPlayerComponent?.Movement.LookSensitivity ?? MovementSettings.DefaultLookSensitivity;
         return amount * KeyLookDegreesPerSecond * Time.DeltaTime / perUnit;
     }
 
@@ -173,7 +173,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     private void ReadFire(TouchInput t)
     {
         if (UseAuto) AutoFire();
-        else fireHold = firePress = t.GetAxisRaw(RightTrigger) > 0.1f || t.GetButton(Fire);
+        else FireHold = FirePress = t.GetAxisRaw(RightTrigger) > 0.1f || t.GetButton(Fire);
     }
 
     // Fires exactly while the aim ray meets a body; a ray that meets nothing keeps the last decision.
@@ -182,56 +182,56 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         var camera = FPSPlayerComponent!.MainCamera;
         var weapon = FPSPlayerComponent.Inventory?.CurrentWeapon;
         if (camera is null || weapon is null) return;
-        var direction = weapon.weaponLookDirection + weapon.SprayDirection();
-        if (!Physics.Raycast(camera.Transform.Position, direction, AutoFireRange, bulletMask, out var hit)) return;
+        var direction = weapon.WeaponLookDirection + weapon.SprayDirection();
+        if (!Physics.Raycast(camera.Transform.Position, direction, AutoFireRange, BulletMask, out var hit)) return;
         var tag = hit.Collider.Tag;
-        fireHold = firePress = tag == FleshTag;
+        FireHold = FirePress = tag == FleshTag;
         Log.Write(tag);
     }
 
     private void ReadActions(TouchInput t)
     {
-        mouseWheel = t.GetAxis(MouseScrollWheel);
-        zoomPress = t.GetButtonDown(Zoom);
-        reloadPress = t.GetButtonDown(Reload);
-        fireModePress = t.GetButtonDown(FireMode);
-        jumpHold = t.GetButton(Jump);
-        jumpPress = t.GetButtonDown(Jump);
-        crouchHold = Mode(_controls?.Crouch, t.GetButton(Crouch), t.GetButtonDown(Crouch), ref _crouchOn);
-        proneHold = t.GetButton(Prone);
-        if (proneHold) _crouchOn = false;
-        sprintHold = Mode(_controls?.Sprint, t.GetButton(Sprint), t.GetButtonDown(Sprint), ref _sprintOn);
+        MouseWheel = t.GetAxis(MouseScrollWheel);
+        ZoomPress = t.GetButtonDown(Zoom);
+        ReloadPress = t.GetButtonDown(Reload);
+        FireModePress = t.GetButtonDown(FireMode);
+        JumpHold = t.GetButton(Jump);
+        JumpPress = t.GetButtonDown(Jump);
+        CrouchHold = Mode(_controls?.Crouch, t.GetButton(Crouch), t.GetButtonDown(Crouch), ref _crouchOn);
+        ProneHold = t.GetButton(Prone);
+        if (ProneHold) _crouchOn = false;
+        SprintHold = Mode(_controls?.Sprint, t.GetButton(Sprint), t.GetButtonDown(Sprint), ref _sprintOn);
         // A toggled sprint ends when the player stops running forward.
-        if (moveY <= 0.1f) _sprintOn = false;
-        leanLeftHold = t.GetButton(LeanLeft);
-        leanRightHold = t.GetButton(LeanRight);
-        useHold = t.GetButton(Use);
-        usePress = t.GetButtonDown(Use);
-        usePressUp = t.GetButtonUp(Use);
-        toggleCameraHold = t.GetButton(ToggleCamera);
-        toggleCameraDown = t.GetButtonDown(ToggleCamera);
-        grenadeHold = t.GetButton(ThrowGrenade);
-        meleePress = t.GetButtonDown(MeleeAttack);
-        flashlightPress = t.GetButtonDown(ToggleFlashlight);
-        holsterPress = t.GetButtonDown(HolsterWeapon);
-        dropPress = t.GetButtonDown(DropWeapon);
-        bulletTimePress = t.GetButtonDown(BulletTime);
-        deadzonePress = t.GetButtonDown(ToggleDeadzoneAiming);
-        helpPress = t.GetButtonDown(Help);
-        menuPress = t.GetButtonDown(MainMenu);
-        pausePress = t.GetButtonDown(Pause);
-        selectNextPress = t.GetButtonDown(SelectNextWeapon);
-        selectPrevPress = t.GetButtonDown(SelectPreviousWeapon);
-        selectGrenPress = t.GetButtonDown(SelectNextGrenade);
-        selectWeap1Press = t.GetButtonDown(SelectWeapon(1));
-        selectWeap2Press = t.GetButtonDown(SelectWeapon(2));
-        selectWeap3Press = t.GetButtonDown(SelectWeapon(3));
-        selectWeap4Press = t.GetButtonDown(SelectWeapon(4));
-        selectWeap5Press = t.GetButtonDown(SelectWeapon(5));
-        selectWeap6Press = t.GetButtonDown(SelectWeapon(6));
-        selectWeap7Press = t.GetButtonDown(SelectWeapon(7));
-        selectWeap8Press = t.GetButtonDown(SelectWeapon(8));
-        selectWeap9Press = t.GetButtonDown(SelectWeapon(9));
-        selectWeap0Press = t.GetButtonDown(SelectWeapon(0));
+        if (MoveY <= 0.1f) _sprintOn = false;
+        LeanLeftHold = t.GetButton(LeanLeft);
+        LeanRightHold = t.GetButton(LeanRight);
+        UseHold = t.GetButton(Use);
+        UsePress = t.GetButtonDown(Use);
+        UsePressUp = t.GetButtonUp(Use);
+        ToggleCameraHold = t.GetButton(ToggleCamera);
+        ToggleCameraDown = t.GetButtonDown(ToggleCamera);
+        GrenadeHold = t.GetButton(ThrowGrenade);
+        MeleePress = t.GetButtonDown(MeleeAttack);
+        FlashlightPress = t.GetButtonDown(ToggleFlashlight);
+        HolsterPress = t.GetButtonDown(HolsterWeapon);
+        DropPress = t.GetButtonDown(DropWeapon);
+        BulletTimePress = t.GetButtonDown(BulletTime);
+        DeadzonePress = t.GetButtonDown(ToggleDeadzoneAiming);
+        HelpPress = t.GetButtonDown(Help);
+        MenuPress = t.GetButtonDown(MainMenu);
+        PausePress = t.GetButtonDown(Pause);
+        SelectNextPress = t.GetButtonDown(SelectNextWeapon);
+        SelectPreviousPress = t.GetButtonDown(SelectPreviousWeapon);
+        SelectGrenadePress = t.GetButtonDown(SelectNextGrenade);
+        SelectWeap1Press = t.GetButtonDown(SelectWeapon(1));
+        SelectWeap2Press = t.GetButtonDown(SelectWeapon(2));
+        SelectWeap3Press = t.GetButtonDown(SelectWeapon(3));
+        SelectWeap4Press = t.GetButtonDown(SelectWeapon(4));
+        SelectWeap5Press = t.GetButtonDown(SelectWeapon(5));
+        SelectWeap6Press = t.GetButtonDown(SelectWeapon(6));
+        SelectWeap7Press = t.GetButtonDown(SelectWeapon(7));
+        SelectWeap8Press = t.GetButtonDown(SelectWeapon(8));
+        SelectWeap9Press = t.GetButtonDown(SelectWeapon(9));
+        SelectWeap0Press = t.GetButtonDown(SelectWeapon(0));
     }
 }

@@ -16,9 +16,9 @@ public static class PlayerAdditions
         var body = player.GameObject;
         body.AddComponent<LoadoutInPlay>().GrenadeUiObj = grenadeLabel;
         body.AddComponent<PlayerGrenadePurchase>();
-        if (body.GetComponent<PlayerWeapons>() is { grenadeOrder: [var grenade, ..] }) grenade.GameObject.AddComponent<WeaponGrenadePurchase>();
-        if (firstHealth is not null) firstHealth.oldHealthGui = player.maximumHitPoints;
-        if (secondHealth is not null) secondHealth.oldHealthGui = player.maximumHitPoints;
+        if (body.GetComponent<PlayerWeapons>() is { GrenadeOrder: [var grenade, ..] }) grenade.GameObject.AddComponent<WeaponGrenadePurchase>();
+        if (firstHealth is not null) firstHealth.OldHealthLabel = player.MaximumHitPoints;
+        if (secondHealth is not null) secondHealth.OldHealthLabel = player.MaximumHitPoints;
         var feed = body.AddComponent<HealthFeed>();
         feed.FirstDisplay = firstHealth;
         feed.SecondDisplay = secondHealth;

@@ -12,13 +12,13 @@ public sealed partial class AdsDemoScript
 
     public void ShowInterstitial()
     {
-        if (interstitial is { } ad && ad.IsLoaded())
+        if (Interstitial is { } ad && ad.IsLoaded())
         {
             ad.Show();
             ad.LoadAd(CreateAdRequest());
             return;
         }
-        interstitial?.LoadAd(CreateAdRequest());
+        Interstitial?.LoadAd(CreateAdRequest());
         Log.Write("Interstitial is not ready yet");
     }
 
@@ -56,7 +56,7 @@ public sealed partial class AdsDemoScript
         DestroyThenHideBanner();
     }
 
-    public void pause() => _ = TryC() || TryA();
+    public void Pause() => _ = TryC() || TryA();
 
     private bool TryC()
     {
@@ -76,7 +76,7 @@ public sealed partial class AdsDemoScript
 
     private bool TryA()
     {
-        if (interstitial is not { } ad || !ad.IsLoaded()) return false;
+        if (Interstitial is not { } ad || !ad.IsLoaded()) return false;
         ad.Show();
         return true;
     }

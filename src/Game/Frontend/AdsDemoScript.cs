@@ -14,7 +14,7 @@ public sealed partial class AdsDemoScript : Behaviour
     public static readonly IReadOnlyList<string> NetworkDLocations = ["Main Menu", "Pause", "Level Complete", "Game Over", "Home Screen"];
 
     private NetworkABanner? bannerView;
-    public NetworkAInterstitial? interstitial;
+    public NetworkAInterstitial? Interstitial;
     private NetworkARewardedVideo? rewardBasedVideo;
     private readonly string appId = "dc-app-4107~2219";
     private readonly string BannerId = "dc-app-4107/banner-1";
@@ -73,8 +73,8 @@ public sealed partial class AdsDemoScript : Behaviour
 
     public void RequestInterstitial()
     {
-        interstitial = NetworkA.Of(Runtime).CreateInterstitial(InterstitialId);
-        interstitial.LoadAd(CreateAdRequest());
+        Interstitial = NetworkA.Of(Runtime).CreateInterstitial(InterstitialId);
+        Interstitial.LoadAd(CreateAdRequest());
     }
 
     public AdRequest CreateAdRequest() => new();

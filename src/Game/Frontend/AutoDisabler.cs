@@ -7,11 +7,15 @@ public sealed class AutoDisabler : Behaviour
 {
     public float DelayTime = 1.0f;
 
-    protected override void OnEnabled() => Invoke(nameof(Disable), DelayTime);
+    private readonly Action _disable;
+
+    public AutoDisabler() => _disable = Disable;
+
+    protected override void OnEnabled() => CallLater(_disable, DelayTime);
 
     public void Disable()
     {
         GameObject.SetActive(false);
-        CancelInvoke(nameof(Disable));
+        CancelCall(_disable);
     }
 }

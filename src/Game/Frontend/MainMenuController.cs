@@ -21,15 +21,15 @@ public sealed class MainMenuController : Behaviour
     public const int DeveloperCoins = 10000;
     private const float FreeCoinNoticeSeconds = 2f;
 
-    public GameObject? levelSelectionPanel;
+    public GameObject? LevelSelectionPanel;
     public GameObject? GunPanel;
     public GameObject? Gunstore;
-    public GameObject? Sound_Penal;
-    public GameObject? loginScreen;
+    public GameObject? SoundPanel;
+    public GameObject? LoginScreen;
     public GameObject? LoginButton;
-    public GameObject? Main_Menu;
+    public GameObject? MainMenuButtons;
     public GameObject? ExitPanel;
-    public GameObject? mainMenu;
+    public GameObject? MainMenu;
     public GameObject? Freecoin;
 #pragma warning disable CS0649 // never assigned on purpose: the free-coin ad call passes false
     private bool True;
@@ -59,13 +59,13 @@ public sealed class MainMenuController : Behaviour
         if (IsLoginScreenCalled() < 1)
         {
             // Put off with "Not now" in this run, or "Don't ask again": the menu shows, its button still opens the screen.
-            if (SignUpPrompt.ShowsAtStart(Runtime, signedUp: false)) loginScreen?.SetActive(true);
-            else mainMenu?.SetActive(true);
+            if (SignUpPrompt.ShowsAtStart(Runtime, signedUp: false)) LoginScreen?.SetActive(true);
+            else MainMenu?.SetActive(true);
             LoginButton?.SetActive(true);
         }
         else
         {
-            mainMenu?.SetActive(true);
+            MainMenu?.SetActive(true);
             LoginButton?.SetActive(false);
         }
         CursorLock.Unlock(Input);
@@ -74,36 +74,36 @@ public sealed class MainMenuController : Behaviour
 
     public int IsLoginScreenCalled() => Progress.LoginScreen;
 
-    public void setLoginScreenCalled() => Progress.MarkSignedUp();
+    public void SetLoginScreenCalled() => Progress.MarkSignedUp();
 
-    public void buttonClick() => GetComponent<AudioSource>()?.Play();
+    public void ButtonClick() => GetComponent<AudioSource>()?.Play();
 
     public void Play()
     {
         GunPanel?.SetActive(true);
-        Main_Menu?.SetActive(false);
+        MainMenuButtons?.SetActive(false);
     }
 
     /// <summary>The menu's sign-up button: brings the sign-up screen back while sign-up is not done.</summary>
     public void OpenSignUp()
     {
-        if (IsLoginScreenCalled() < 1) loginScreen?.SetActive(true);
+        if (IsLoginScreenCalled() < 1) LoginScreen?.SetActive(true);
     }
 
-    public void sOUNDpENAL() => Sound_Penal?.SetActive(true);
+    public void ShowSoundPanel() => SoundPanel?.SetActive(true);
 
     /// <summary>Escape on the sound question: it closes, and the sound stays as it was.</summary>
-    public void SoundClose() => Sound_Penal?.SetActive(false);
+    public void SoundClose() => SoundPanel?.SetActive(false);
 
     public void SoundYes()
     {
-        Sound_Penal?.SetActive(false);
+        SoundPanel?.SetActive(false);
         Audio.ListenerVolume = 0f;
     }
 
     public void SoundNo()
     {
-        Sound_Penal?.SetActive(false);
+        SoundPanel?.SetActive(false);
         Audio.ListenerVolume = 1f;
     }
 
@@ -113,7 +113,7 @@ public sealed class MainMenuController : Behaviour
 
     public void MoreLink(string link)
     {
-        buttonClick();
+        ButtonClick();
         Runtime.Urls.Open(link);
     }
 
@@ -125,20 +125,20 @@ public sealed class MainMenuController : Behaviour
         Log.Write("Ads");
     }
 
-    public void coins() => Freecoin?.SetActive(false);
+    public void CloseFreeCoin() => Freecoin?.SetActive(false);
 
     public void Exit() => ExitPanel?.SetActive(true);
 
     /// <summary>The settings screen, over the menu until the player goes back.</summary>
-    public SettingsScreen? settingsScreen;
+    public SettingsScreen? SettingsScreen;
 
-    public void OpenSettings() => settingsScreen?.Open();
+    public void OpenSettings() => SettingsScreen?.Open();
 
     public void ExitYes() => Runtime.Quit();
 
     public void ExitNo() => ExitPanel?.SetActive(false);
 
-    public void watchVideoVideo() => AdPlacements.RewardedVideoHidingBanner(Runtime, true, AdPlacements.Menu);
+    public void WatchVideo() => AdPlacements.RewardedVideoHidingBanner(Runtime, true, AdPlacements.Menu);
 
     private IEnumerator<Wait> WaitCoin()
     {

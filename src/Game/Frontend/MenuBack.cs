@@ -15,21 +15,21 @@ public static class MenuBack
         GameObject extra, GameObject gunDisplay)
     {
         var routes = c.GameObject.AddComponent<MenuRoutes>();
-        routes.mainMenu = c.Main_Menu;
-        routes.weapons = weapons;
-        routes.loadout = loadout.GameObject;
-        routes.shop = shop.GameObject;
-        routes.levelSelect = levels;
-        routes.gunDisplay = gunDisplay;
-        routes.selection = shop;
+        routes.MainMenu = c.MainMenuButtons;
+        routes.Weapons = weapons;
+        routes.Loadout = loadout.GameObject;
+        routes.Shop = shop.GameObject;
+        routes.LevelSelect = levels;
+        routes.GunDisplay = gunDisplay;
+        routes.Selection = shop;
 
-        Back(c.Main_Menu, c.Exit);
+        Back(c.MainMenuButtons, c.Exit);
         Back(c.ExitPanel, c.ExitNo);
-        Back(c.Sound_Penal, c.SoundClose);
+        Back(c.SoundPanel, c.SoundClose);
         Back(weapons, () => Press(weapons, MenuPaths.WeaponsBack));
         Back(loadout.GameObject, loadout.BacktoGuNPanel);
         Back(shop.GameObject, routes.ShopBack);
-        Back(shop._notEnoughPanel, shop.exitNotEnough);
+        Back(shop.NotEnoughPanel, shop.CloseNotEnough);
         Back(levels, routes.LevelSelectBack);
         Back(extra, () => Press(extra, MenuPaths.ExtraBack));
 
@@ -37,17 +37,17 @@ public static class MenuBack
         Rewire(shop.GameObject, MenuPaths.ShopBack, routes.ShopBack);
         Rewire(levels, MenuPaths.LevelSelectBack, routes.LevelSelectBack);
 
-        FocusFirst(c.Main_Menu, MenuPaths.Play);
+        FocusFirst(c.MainMenuButtons, MenuPaths.Play);
         FocusFirst(c.ExitPanel, MenuPaths.ExitNo);
-        FocusFirst(c.Sound_Penal, MenuPaths.SoundNo);
+        FocusFirst(c.SoundPanel, MenuPaths.SoundNo);
         FocusFirst(shop.GameObject, MenuPaths.ShopSelect);
         FocusFirst(shop.GameObject, MenuPaths.ShopBuy);
-        FocusFirst(shop._notEnoughPanel, MenuPaths.NotEnoughOk);
+        FocusFirst(shop.NotEnoughPanel, MenuPaths.NotEnoughOk);
         // Left and right browse the carousel; up, down and Tab move between its buttons.
         shop.GameObject.AddComponent<UiArrowKeys>().Horizontal = step =>
         {
-            if (step < 0) shop.left();
-            else shop.right();
+            if (step < 0) shop.ShowPreviousGun();
+            else shop.ShowNextGun();
         };
         return routes;
     }

@@ -22,10 +22,10 @@ public static class MenuDialogs
     public static GameObject BuildFreeCoinNotice(Scene scene, GameObject canvas, MainMenuController c)
     {
         var notice = Button(scene, canvas, NameIn(MenuPaths.FreeCoinNotice), "+200 COINS ADDED", new Vector2(0.5f, 0f), new Vector2(0f, 205f), new Vector2(420f, 64f),
-            Palette.CardLight, c.coins).GameObject;
+            Palette.CardLight, c.CloseFreeCoin).GameObject;
         notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = Palette.Gold;
         notice.AddComponent<Engine.Interface.CanvasGroup>();
-        notice.AddComponent<flasher>().speed = 2f;
+        notice.AddComponent<Flasher>().Speed = 2f;
         notice.SetActive(false);
         return notice;
     }

@@ -11,9 +11,9 @@ namespace DeadCount.Game.Frontend;
 /// </summary>
 public sealed class MenuRoutes : Behaviour, ILateUpdate
 {
-    public GameObject? mainMenu, weapons, loadout, shop, levelSelect;
-    public GameObject? gunDisplay;
-    public GunSelection? selection;
+    public GameObject? MainMenu, Weapons, Loadout, Shop, LevelSelect;
+    public GameObject? GunDisplay;
+    public GunSelection? Selection;
 
     private readonly Dictionary<GameObject, GameObject> _cameFrom = new();
     private GameObject? _current;
@@ -28,27 +28,27 @@ public sealed class MenuRoutes : Behaviour, ILateUpdate
     /// <summary>Back from the shop: to the loadout it was opened from, or (the shop's own back) to the weapon panel.</summary>
     public void ShopBack()
     {
-        if (shop is not null && loadout is not null && CameFrom(shop) == loadout)
+        if (Shop is not null && Loadout is not null && CameFrom(Shop) == Loadout)
         {
-            shop.SetActive(false);
-            gunDisplay?.SetActive(false);
-            loadout.SetActive(true);
+            Shop.SetActive(false);
+            GunDisplay?.SetActive(false);
+            Loadout.SetActive(true);
             return;
         }
-        selection?.back();
+        Selection?.Back();
     }
 
     /// <summary>Back from the level select: to the loadout it was opened from, or (its own back) to the shop with its gun display.</summary>
     public void LevelSelectBack()
     {
-        if (levelSelect is not null && loadout is not null && CameFrom(levelSelect) == loadout)
+        if (LevelSelect is not null && Loadout is not null && CameFrom(LevelSelect) == Loadout)
         {
-            levelSelect.SetActive(false);
-            loadout.SetActive(true);
+            LevelSelect.SetActive(false);
+            Loadout.SetActive(true);
             return;
         }
-        selection?.Level_Back();
-        gunDisplay?.SetActive(true);
+        Selection?.BackFromLevels();
+        GunDisplay?.SetActive(true);
     }
 
     public void OnLateUpdate() => Track();
@@ -63,13 +63,13 @@ public sealed class MenuRoutes : Behaviour, ILateUpdate
 
     private GameObject? Current()
     {
-        if (levelSelect is { ActiveInHierarchy: true }) return levelSelect;
-        if (shop is { ActiveInHierarchy: true }) return shop;
-        if (loadout is { ActiveInHierarchy: true }) return loadout;
-        if (weapons is { ActiveInHierarchy: true }) return weapons;
-        return mainMenu is { ActiveInHierarchy: true } ? mainMenu : null;
+        if (LevelSelect is { ActiveInHierarchy: true }) return LevelSelect;
+        if (Shop is { ActiveInHierarchy: true }) return Shop;
+        if (Loadout is { ActiveInHierarchy: true }) return Loadout;
+        if (Weapons is { ActiveInHierarchy: true }) return Weapons;
+        return MainMenu is { ActiveInHierarchy: true } ? MainMenu : null;
     }
 
     private int Depth(GameObject screen) =>
-        screen == levelSelect ? 4 : screen == shop ? 3 : screen == loadout ? 2 : screen == weapons ? 1 : 0;
+        screen == LevelSelect ? 4 : screen == Shop ? 3 : screen == Loadout ? 2 : screen == Weapons ? 1 : 0;
 }

@@ -8,12 +8,12 @@ public sealed class SplashProgress : Behaviour, IFrameUpdate
 {
     public const float HandOverSeconds = 2.5f;
 
-    public UiImage? bar;
+    public UiImage? Bar;
     private float _elapsed;
 
     public void OnUpdate()
     {
         _elapsed += Time.DeltaTime;
-        if (bar is not null) bar.FillAmount = _elapsed / HandOverSeconds;
+        if (Bar is not null) Bar.FillAmount = _elapsed / HandOverSeconds;
     }
 }

@@ -40,7 +40,7 @@ public static class SplashScreen
         bar.Color = Palette.Blood;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        fill.AddComponent<SplashProgress>().bar = bar;
+        fill.AddComponent<SplashProgress>().Bar = bar;
     }
 
     private static void Label(Scene scene, Engine.Objects.GameObject parent, string name, string text, Vector2 offset, float size, Color colour) =>

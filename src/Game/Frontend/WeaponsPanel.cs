@@ -18,20 +18,20 @@ public static class WeaponsPanel
         Label(scene, panel, "Title", "WEAPONS", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 90f), 72f, Palette.BloodBright);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
-        Choice(scene, panel, NameIn(MenuPaths.WeaponsLoadout), "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.buttonClick, () =>
+        Choice(scene, panel, NameIn(MenuPaths.WeaponsLoadout), "LOADOUT", "Pick the gun you start with.\nBuy grenades and health kits.", -250f, c.ButtonClick, () =>
         {
             loadout.SetActive(true);
             panel.SetActive(false);
         });
-        Choice(scene, panel, NameIn(MenuPaths.WeaponsShop), "SHOP", "Look the guns over.\nBuy new ones with your coins.", 250f, c.buttonClick, () =>
+        Choice(scene, panel, NameIn(MenuPaths.WeaponsShop), "SHOP", "Look the guns over.\nBuy new ones with your coins.", 250f, c.ButtonClick, () =>
         {
             shop.SetActive(true);
             gunDisplay.SetActive(true);
             panel.SetActive(false);
         });
-        Button(scene, panel, NameIn(MenuPaths.WeaponsBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, c.buttonClick, () =>
+        Button(scene, panel, NameIn(MenuPaths.WeaponsBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, c.ButtonClick, () =>
         {
-            c.Main_Menu?.SetActive(true);
+            c.MainMenuButtons?.SetActive(true);
             panel.SetActive(false);
         });
         panel.SetActive(false);

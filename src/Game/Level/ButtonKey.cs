@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level;
 public sealed class ButtonKey : Behaviour, IFrameUpdate
 {
     public string Control = "";
-    public UiButton? button;
+    public UiButton? Button;
 
     private TouchInput? _touch;
 
@@ -19,7 +19,7 @@ public sealed class ButtonKey : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (_touch is null || button is not { Interactable: true } b || !b.GameObject.ActiveInHierarchy || Time.TimeScale <= 0f) return;
+        if (_touch is null || Button is not { Interactable: true } b || !b.GameObject.ActiveInHierarchy || Time.TimeScale <= 0f) return;
         if (_touch.GetButtonDown(Control)) b.Click();
     }
 }

@@ -14,5 +14,5 @@ public sealed class DeathAnimation : Behaviour
     }
 
     /// <summary>Starts the level controller's kill marker.</summary>
-    public void Skullanimation() => FindWithTag("levelManager")?.GetComponent<Level_Manager>()?.animateSkull();
+    public void Skullanimation() => FindWithTag("levelManager")?.GetComponent<LevelController>()?.AnimateSkull();
 }

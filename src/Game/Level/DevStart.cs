@@ -16,7 +16,6 @@ public static class DevStart
     public static void Apply(GameRuntime runtime)
     {
         var settings = runtime.Settings;
-        NormaliseScene(runtime);
         var writes = new List<Override>();
         Number(settings, GameFlags.Level, new(Keys.Levels, static (p, v) => p.Level.Select(v)), writes);
         Number(settings, GameFlags.Coins, new(Keys.Coin, static (p, v) => p.Coins.SetBalance(v)), writes);
@@ -44,14 +43,6 @@ public static class DevStart
     {
         var position = GunCatalogue.Starter.Position;
         return settings.Get(GameFlags.OwnedGuns) is { } owned ? owned.Length > position && owned[position] : !progress.Guns.Disowned(position);
-    }
-
-    // Scene names on the command line are forgiving about case: "gameplay" is the Gameplay scene.
-    private static void NormaliseScene(GameRuntime runtime)
-    {
-        if (runtime.Settings.Get(GameFlags.Scene) is not { } asked || runtime.Scenes.IndexOf(asked) >= 0) return;
-        foreach (var definition in runtime.Scenes.Catalogue)
-            if (string.Equals(definition.Name, asked, StringComparison.OrdinalIgnoreCase)) runtime.Settings.With(GameFlags.Scene, definition.Name);
     }
 
     private static void Number(Settings settings, Flag<int?> flag, Target target, List<Override> writes)

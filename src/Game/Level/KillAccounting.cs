@@ -19,14 +19,14 @@ public sealed class KillAccounting : Behaviour
     private void OnEntryRemoved(AI npc)
     {
         var counters = GameServices.Of(Runtime).Counters;
-        counters.deathCount++;
+        counters.DeathCount++;
         counters.OnDeath();
     }
 
     private void OnHeadshotKill(LocationDamage part)
     {
         var counters = GameServices.Of(Runtime).Counters;
-        counters.headSots++;
+        counters.HeadShots++;
         // The kill marker that follows this death shows its headshot variant.
         counters.IsHeadshot = true;
     }

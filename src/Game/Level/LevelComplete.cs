@@ -15,12 +15,12 @@ public sealed class LevelComplete : Behaviour
 {
     public const float PanelDelay = 1f;
 
-    public GameObject? complete;
-    public GameObject? particals;
-    public AudioSource? completesound;
+    public GameObject? Complete;
+    public GameObject? Particles;
+    public AudioSource? CompleteSound;
 
     /// <summary>The zone panel's next-level button: withheld after the last level.</summary>
-    public GameObject? nextButton;
+    public GameObject? NextButton;
 
     /// <summary>Raised on each entry of the player, once the level is recorded; the record keeper measures the win here.</summary>
     public event Action? Reached;
@@ -30,8 +30,8 @@ public sealed class LevelComplete : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Tag != "Player") return;
-        particals?.SetActive(true);
-        completesound?.Play();
+        Particles?.SetActive(true);
+        CompleteSound?.Play();
         StartRoutine(Wait());
         var progress = PlayerProgress.Of(Runtime);
         a = progress.Level.Current;
@@ -45,7 +45,7 @@ public sealed class LevelComplete : Behaviour
         yield return Engine.Time.Wait.Seconds(PanelDelay);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 0f;
-        nextButton?.SetActive(a < LevelTable.Last);
-        complete?.SetActive(true);
+        NextButton?.SetActive(a < LevelTable.Last);
+        Complete?.SetActive(true);
     }
 }

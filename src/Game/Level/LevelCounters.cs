@@ -15,19 +15,19 @@ public sealed class LevelCounters
     public bool IsHeadshot;
 
     /// <summary>Zombies killed in this level.</summary>
-    public int deathCount;
+    public int DeathCount;
 
     /// <summary>The counter's denominator: the setup target, then the live registry count.</summary>
-    public int totalEnemy;
+    public int TotalEnemies;
 
     /// <summary>Headshot kills in this level.</summary>
-    public int headSots;
+    public int HeadShots;
 
     /// <summary>The active controller.</summary>
-    public Level_Manager? levelmanager;
+    public LevelController? Controller;
 
     /// <summary>The kill counter label.</summary>
-    public UiText? _enemyCountTxt;
+    public UiText? EnemyCountText;
 
     /// <summary>Health kits used in this level, for its record.</summary>
     public int HealthKitsUsed;
@@ -42,14 +42,14 @@ public sealed class LevelCounters
     /// <summary>Refreshes the kill counter text: kills, "/", target, no spaces.</summary>
     public void OnDeath()
     {
-        if (_enemyCountTxt is null) return;
-        if (_counterTextsTotal != totalEnemy)
+        if (EnemyCountText is null) return;
+        if (_counterTextsTotal != TotalEnemies)
         {
-            _counterTextsTotal = totalEnemy;
-            _counterTexts = new string[Math.Max(0, totalEnemy) + 1];
-            for (var i = 0; i < _counterTexts.Length; i++) _counterTexts[i] = CounterText(i, totalEnemy);
+            _counterTextsTotal = TotalEnemies;
+            _counterTexts = new string[Math.Max(0, TotalEnemies) + 1];
+            for (var i = 0; i < _counterTexts.Length; i++) _counterTexts[i] = CounterText(i, TotalEnemies);
         }
-        _enemyCountTxt.Text = deathCount >= 0 && deathCount < _counterTexts.Length ? _counterTexts[deathCount] : CounterText(deathCount, totalEnemy);
+        EnemyCountText.Text = DeathCount >= 0 && DeathCount < _counterTexts.Length ? _counterTexts[DeathCount] : CounterText(DeathCount, TotalEnemies);
     }
 
     private static string CounterText(int kills, int target) =>

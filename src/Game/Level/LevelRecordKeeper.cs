@@ -14,14 +14,14 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class LevelRecordKeeper : Behaviour
 {
-    public Level_Manager? manager;
-    public Complete_Condition? objectives;
+    public LevelController? Manager;
+    public WinCondition? Objectives;
 
     /// <summary>Exit zones: reaching one is a win too, measured the same way (its panel has no record board).</summary>
-    public IReadOnlyList<LevelComplete> zones = [];
-    public PlayerWeapons? weapons;
-    public UiText? briefingGoals;
-    public RecordBoard? board;
+    public IReadOnlyList<LevelComplete> Zones = [];
+    public PlayerWeapons? Weapons;
+    public UiText? BriefingGoals;
+    public RecordBoard? Board;
 
     /// <summary>The last win measured in this scene, and its stars.</summary>
     public LevelRun? LastRun { get; private set; }
@@ -32,8 +32,8 @@ public sealed class LevelRecordKeeper : Behaviour
 
     protected override void OnCreated()
     {
-        if (objectives is not null) objectives.Completed += () => Measure(board);
-        foreach (var zone in zones) zone.Reached += () => Measure(null);
+        if (Objectives is not null) Objectives.Completed += () => Measure(Board);
+        foreach (var zone in Zones) zone.Reached += () => Measure(null);
     }
 
     protected override void OnStart()
@@ -41,8 +41,8 @@ public sealed class LevelRecordKeeper : Behaviour
         var level = Counters.LevelNumber;
         // A number past the last level (after "next" on level 20) has no stars to earn.
         var goals = LevelTable.IsLevel(level) ? Stars.Goals(StarGoals.For(level)) : "";
-        briefingGoals?.Text = goals;
-        board?.Goals.Text = goals;
+        BriefingGoals?.Text = goals;
+        Board?.Goals.Text = goals;
     }
 
     private void Measure(RecordBoard? shownOn)
@@ -50,9 +50,9 @@ public sealed class LevelRecordKeeper : Behaviour
         var counters = Counters;
         var level = counters.LevelNumber;
         if (LevelTable.Find(level) is not { } row) return;
-        var limit = manager?.TimeLimit ?? row.TimeLimit;
-        var run = new LevelRun(level, limit - (manager?.time ?? 0f), limit, counters.deathCount, counters.headSots,
-            weapons?.ShotsFired ?? 0, weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
+        var limit = Manager?.TimeLimit ?? row.TimeLimit;
+        var run = new LevelRun(level, limit - (Manager?.TimeLeft ?? 0f), limit, counters.DeathCount, counters.HeadShots,
+            Weapons?.ShotsFired ?? 0, Weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
         var stars = Stars.For(run, StarGoals.For(level));
         LastRun = run;
         LastStars = stars;

@@ -9,22 +9,23 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class PauseKey : Behaviour, IFrameUpdate
 {
-    public Level_Manager? manager;
-    public ShooterInput? input;
+    public LevelController? Manager;
+    public ShooterInput? Controls;
 
     public void OnUpdate()
     {
         // Escape taken by a dialog over play (the pause panel, the controls card, settings) is not a pause press.
-        if (manager is null || input is not { pausePress: true } || Runtime.Ui.BackTaken) return;
-        if (manager.pause_Penal is { ActiveSelf: true })
+        if (Manager is null || Controls is not { PausePress: true } || Runtime.Ui.BackTaken) return;
+        if (Manager.PausePanel is { ActiveSelf: true })
         {
             // Settings or the controls card open over the pause panel: they are closed first, with Escape or Back.
-            if (Runtime.Ui.TopBack is { } top && top.GameObject != manager.pause_Penal) return;
-            manager.Resume();
+            if (Runtime.Ui.TopBack is { } top && top.GameObject != Manager.PausePanel) return;
+            Manager.Resume();
         }
-        else if (manager._pauseButton is { ActiveInHierarchy: true } && Time.TimeScale > 0f && AnyPanelOpen() is false) manager.Pause();
+        else if (Manager.PauseButton is { ActiveInHierarchy: true } && Time.TimeScale > 0f && AnyPanelOpen() is false) Manager.Pause();
     }
 
+    // In the seconds between the last kill needed and the completion panel the pause button pauses, and so does this.
     private bool AnyPanelOpen() =>
-        manager!.Fail_Penal is { ActiveSelf: true } || manager.GetComponent<Complete_Condition>() is { check: false } || manager.instructionPanel is { ActiveSelf: true };
+        Manager!.FailPanel is { ActiveSelf: true } || Manager.GetComponent<WinCondition>() is { CompletePanel.ActiveSelf: true } || Manager.InstructionPanel is { ActiveSelf: true };
 }

@@ -19,19 +19,19 @@ public static class PlayerBuilder
 {
     public static GameObject Build(Scene scene, GameplayHud hud, GameplayPanels panels)
     {
-        var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All, balance: WeaponBalance.For).GameObject;
+        var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero, KitSounds.All, weapons: Arsenal.All).GameObject;
         var input = player.GetComponent<InputControl>()!;
         player.AddComponent<PlayerView>();
-        input.onText = hud.AutoFireOn;
+        input.OnText = hud.AutoFireOn;
         input.OffText = hud.AutoFireOff;
         // The automatic-fire ray sees bodies and walls, never the player's own capsule.
-        input.bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+        input.BulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
         hud.AutoFire.AddListener(input.AutoFireOnOff);
 
         var death = player.AddComponent<PlayerDeathStep>();
-        death.fail_penal = panels.Fail;
-        death.tcx_canvas = hud.TouchCanvas;
-        death.tcx_Penal = hud.TouchPanel;
+        death.FailPanel = panels.Fail;
+        death.TcxCanvas = hud.TouchCanvas;
+        death.TcxPanel = hud.TouchPanel;
 
         player.AddComponent<HealthFeed>().FirstDisplay = hud.Health;
         player.AddComponent<LoadoutInPlay>().GrenadeUiObj = hud.GrenadeCount;
@@ -39,8 +39,8 @@ public static class PlayerBuilder
         hud.BuyGrenade.AddListener(() => purchase.BuyGrenade(hud.PurchaseMessage));
 
         var weapons = player.GetComponent<PlayerWeapons>()!;
-        weapons.ammoText = hud.Ammo;
-        weapons.weaponNameText = hud.WeaponName;
+        weapons.AmmoText = hud.Ammo;
+        weapons.WeaponNameText = hud.WeaponName;
         return player;
     }
 }

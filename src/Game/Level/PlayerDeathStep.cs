@@ -13,9 +13,9 @@ public sealed class PlayerDeathStep : Behaviour
 {
     public const float PanelDelay = 0.5f;
 
-    public GameObject? fail_penal;
-    public GameObject? tcx_canvas;
-    public GameObject? tcx_Penal;
+    public GameObject? FailPanel;
+    public GameObject? TcxCanvas;
+    public GameObject? TcxPanel;
 
     // The consent flag of this step is never set.
     private readonly bool True = false;
@@ -28,9 +28,9 @@ public sealed class PlayerDeathStep : Behaviour
     private IEnumerator<Wait> wait()
     {
         yield return Wait.Seconds(PanelDelay);
-        fail_penal?.SetActive(true);
-        tcx_canvas?.SetActive(false);
-        tcx_Penal?.SetActive(false);
+        FailPanel?.SetActive(true);
+        TcxCanvas?.SetActive(false);
+        TcxPanel?.SetActive(false);
         // The pointer is needed for the panel's buttons.
         Input.CursorLocked = false;
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);

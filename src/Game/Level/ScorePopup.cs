@@ -5,19 +5,22 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Game.Level;
 
 /// <summary>
-/// A score popup: when switched on it reads "+1", counts up to its target over <see cref="duration"/> seconds
+/// A score popup: when switched on it reads "+1", counts up to its target over <see cref="Duration"/> seconds
 /// of game time and switches its own object off after a while. The label depends only on the time since it
 /// was switched on.
 /// </summary>
 public abstract class ScorePopup : Behaviour, IFrameUpdate
 {
-    public int score;
-    public int scoreTo;
-    public float lerp;
-    public float duration = 0.6f;
-    public UiText? points;
+    public int Score;
+    public int ScoreTo;
+    public float Lerp;
+    public float Duration = 0.6f;
+    public UiText? Points;
 
     private string[] _labels = [];
+    private readonly Action _hide;
+
+    protected ScorePopup() => _hide = Hide;
 
     /// <summary>The value counted up to.</summary>
     protected abstract int Target { get; }
@@ -34,34 +37,34 @@ public abstract class ScorePopup : Behaviour, IFrameUpdate
 
     protected override void OnEnabled()
     {
-        score = 1;
-        scoreTo = Target;
-        lerp = 0f;
-        Show(score);
+        Score = 1;
+        ScoreTo = Target;
+        Lerp = 0f;
+        Show(Score);
         // Switching the popup on again restarts it, so an older hide must not cut the new one short.
-        CancelInvoke(nameof(hide));
-        Invoke(nameof(hide), HideAfter);
+        CancelCall(_hide);
+        CallLater(_hide, HideAfter);
     }
 
-    public void OnUpdate() => startAnimatePoints();
+    public void OnUpdate() => StartAnimatingPoints();
 
     /// <summary>One frame of the count.</summary>
-    public void startAnimatePoints()
+    public void StartAnimatingPoints()
     {
-        score = 1;
-        scoreTo = Target;
-        lerp += Time.DeltaTime / duration;
-        var t = Math.Clamp(lerp, 0f, 1f);
-        score = (int)(score + (scoreTo - score) * t);
-        Show(score);
+        Score = 1;
+        ScoreTo = Target;
+        Lerp += Time.DeltaTime / Duration;
+        var t = Math.Clamp(Lerp, 0f, 1f);
+        Score = (int)(Score + (ScoreTo - Score) * t);
+        Show(Score);
     }
 
-    public void hide() => GameObject.SetActive(false);
+    public void Hide() => GameObject.SetActive(false);
 
     private void Show(int value)
     {
-        if (points is null) return;
+        if (Points is null) return;
         var label = value >= 0 && value < _labels.Length ? _labels[value] : "+" + value.ToString(CultureInfo.InvariantCulture);
-        if (!ReferenceEquals(points.Text, label)) points.Text = label;
+        if (!ReferenceEquals(Points.Text, label)) Points.Text = label;
     }
 }

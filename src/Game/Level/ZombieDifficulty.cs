@@ -13,8 +13,8 @@ public static class ZombieDifficulty
         group.GetComponentsInChildren(zombies, includeInactive: true);
         foreach (var ai in zombies)
         {
-            ai.speed *= factors.ZombieSpeed;
-            ai.attackDamage *= factors.ZombieDamage;
+            ai.Speed *= factors.ZombieSpeed;
+            ai.AttackDamage *= factors.ZombieDamage;
             if (ai.GetComponent<Engine.Navigation.NavAgent>() is { } agent) agent.Speed *= factors.ZombieSpeed;
         }
     }

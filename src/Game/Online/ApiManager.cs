@@ -15,18 +15,18 @@ public sealed class ApiManager
     private readonly GameRuntime _runtime;
 
     public string SendDatabaseUrl = DefaultBaseUrl;
-    public string sendDataApiUrl = "store?";
-    public string nullFieldMessage = "Enter your email please";
-    public bool isCalledAPI;
-    public bool isGameStartted;
-    public WebForm? form;
-    public Dictionary<string, string>? headers;
-    public int game_id;
-    public string? email;
-    public int time_played;
-    public float total_cash;
-    public int cash_out;
-    public float gameRunningTime;
+    public string SendDataApiUrl = "store?";
+    public string NullFieldMessage = "Enter your email please";
+    public bool IsApiCalled;
+    public bool IsGameStarted;
+    public WebForm? Form;
+    public Dictionary<string, string>? Headers;
+    public int GameId;
+    public string? Email;
+    public int TimePlayed;
+    public float TotalCash;
+    public int CashOut;
+    public float GameRunningTime;
 
     public ApiManager(GameRuntime runtime)
     {
@@ -39,13 +39,13 @@ public sealed class ApiManager
 
     private GameRuntime Runtime => _runtime;
 
-    public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
+    public bool IsInternetAvailable() => Runtime.Platform.Network.IsReachable;
 
-    public void setLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
+    public void SetLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
 
     public int IsLoginScreenCalled() => PlayerProgress.Of(Runtime).LoginScreen;
 
-    public bool isEmailInputNull(string text) => EmailAddress.IsBlank(text);
+    public bool IsEmailInputNull(string text) => EmailAddress.IsBlank(text);
 
     public bool IsValid(string emailaddress) => EmailAddress.IsValid(emailaddress);
 }

@@ -13,48 +13,51 @@ namespace DeadCount.Game.Online;
 /// </summary>
 public sealed class SendDataAPI : Behaviour
 {
-    public GameObject? mainMenu;
-    public GameObject? mainmenuLuckyButton;
-    public UiButton? signUpButton;
-    public UiTextInput? emailInputField;
-    public UiText? infoText;
-    public string sendDataApiUrl = SignUpSettings.DefaultUrl;
+    public GameObject? MainMenu;
+    public GameObject? MainMenuLuckyButton;
+    public UiButton? SignUpButton;
+    public UiTextInput? EmailInputField;
+    public UiText? InfoText;
+    public string SendDataApiUrl = SignUpSettings.DefaultUrl;
     private WebForm? form;
     private Dictionary<string, string> headers = new();
-    public string email = "";
+    private readonly Action _showMainMenu;
+
+    public SendDataAPI() => _showMainMenu = ShowMainMenu;
+    public string Email = "";
 
     /// <summary>The "Don't ask again" button, offered once the screen was put off at an earlier start.</summary>
-    public GameObject? dontAskButton;
-    public UiRect? notNowButton;
+    public GameObject? DontAskButton;
+    public UiRect? NotNowButton;
 
     protected override void OnEnabled()
     {
         form = new WebForm();
         headers = form.Headers;
         var offered = SignUpPrompt.OffersDontAsk(Runtime);
-        dontAskButton?.SetActive(offered);
-        notNowButton?.Offset = new System.Numerics.Vector2(offered ? -140f : 0f, notNowButton.Offset.Y);
+        DontAskButton?.SetActive(offered);
+        NotNowButton?.Offset = new System.Numerics.Vector2(offered ? -140f : 0f, NotNowButton.Offset.Y);
     }
 
-    public void Click_SignUp()
+    public void SignUp()
     {
-        if (isInternetAvailable()) CallSignUp();
+        if (IsInternetAvailable()) CallSignUp();
         else Show(SignUpTexts.NoInternet);
     }
 
     public void CallSignUp()
     {
         if (SignUpClient.Of(Runtime).Busy) return;
-        var typed = emailInputField?.Text ?? "";
+        var typed = EmailInputField?.Text ?? "";
         var t = typed.Trim();
-        if (isEmailInputNull(t)) { Show(SignUpTexts.EnterEmail); return; }
+        if (IsEmailInputNull(t)) { Show(SignUpTexts.EnterEmail); return; }
         // A full field may have cut what was typed or pasted: that address is refused, never sent shortened.
-        if (!IsValid(t) || emailInputField is not null && typed.Length >= emailInputField.CharacterLimit) { Show(SignUpTexts.EnterCorrectEmail); return; }
-        email = t;
+        if (!IsValid(t) || EmailInputField is not null && typed.Length >= EmailInputField.CharacterLimit) { Show(SignUpTexts.EnterCorrectEmail); return; }
+        Email = t;
         AddNewUser(t);
     }
 
-    public bool isEmailInputNull(string text) => EmailAddress.IsBlank(text);
+    public bool IsEmailInputNull(string text) => EmailAddress.IsBlank(text);
 
     public bool IsValid(string emailaddress) => EmailAddress.IsValid(emailaddress);
 
@@ -62,14 +65,14 @@ public sealed class SendDataAPI : Behaviour
     {
         headers["Content-Type"] = "application/json";
         headers["Accept"] = "application/json";
-        var body = Encoding.UTF8.GetBytes(new Person { email = email }.ToJson());
-        var request = WebRequests.Of(Runtime).Post(sendDataApiUrl, body, headers);
+        var body = Encoding.UTF8.GetBytes(new Person { Email = email }.ToJson());
+        var request = WebRequests.Of(Runtime).Post(SendDataApiUrl, body, headers);
         if (!SignUpClient.Of(Runtime).TryStart(request, this))
         {
             request.Dispose();
             return;
         }
-        if (signUpButton is not null) signUpButton.Interactable = false;
+        if (SignUpButton is not null) SignUpButton.Interactable = false;
         Show(SignUpTexts.Registering);
     }
 
@@ -77,34 +80,34 @@ public sealed class SendDataAPI : Behaviour
     public void Answered(string statusLine, bool signedUp)
     {
         Show(statusLine);
-        if (signedUp) callMainMenuDlay();
-        else if (signUpButton is not null) signUpButton.Interactable = true;
+        if (signedUp) ShowMainMenuLater();
+        else if (SignUpButton is not null) SignUpButton.Interactable = true;
     }
 
-    public void callMainMenuDlay()
+    public void ShowMainMenuLater()
     {
-        if (signUpButton is not null) signUpButton.Interactable = false;
-        Invoke(nameof(ShowMainue), 1.5f);
+        if (SignUpButton is not null) SignUpButton.Interactable = false;
+        CallLater(_showMainMenu, 1.5f);
     }
 
-    public void ShowMainue()
+    public void ShowMainMenu()
     {
-        if (signUpButton is not null) signUpButton.Interactable = false;
-        mainmenuLuckyButton?.SetActive(false);
-        mainMenu?.SetActive(true);
+        if (SignUpButton is not null) SignUpButton.Interactable = false;
+        MainMenuLuckyButton?.SetActive(false);
+        MainMenu?.SetActive(true);
         GameObject.SetActive(false);
-        CancelInvoke(nameof(ShowMainue));
+        CancelCall(_showMainMenu);
     }
 
     /// <summary>
     /// "Not now": on to the menu without signing up. It holds for the rest of the running game (the screen does
     /// not come back by itself); the menu's sign-up button opens it again.
     /// </summary>
-    public void Close_SignUp()
+    public void CloseSignUp()
     {
         SignUpPrompt.NotNow(Runtime);
         GameObject.SetActive(false);
-        mainMenu?.SetActive(true);
+        MainMenu?.SetActive(true);
     }
 
     /// <summary>"Don't ask again": kept in the settings; the menu's sign-up button still opens the screen.</summary>
@@ -112,17 +115,17 @@ public sealed class SendDataAPI : Behaviour
     {
         SignUpPrompt.DontAskAgain(Runtime);
         GameObject.SetActive(false);
-        mainMenu?.SetActive(true);
+        MainMenu?.SetActive(true);
     }
 
-    public void setLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
+    public void SetLoginScreenCalled() => PlayerProgress.Of(Runtime).MarkSignedUp();
 
     public int IsLoginScreenCalled() => PlayerProgress.Of(Runtime).LoginScreen;
 
-    public bool isInternetAvailable() => Runtime.Platform.Network.IsReachable;
+    public bool IsInternetAvailable() => Runtime.Platform.Network.IsReachable;
 
     private void Show(string line)
     {
-        if (infoText is not null) infoText.Text = line;
+        if (InfoText is not null) InfoText.Text = line;
     }
 }

@@ -45,30 +45,30 @@ public static class SignUpScreen
 
         var api = panel.AddComponent<SendDataAPI>();
         var signUp = Button(scene, card, NameIn(MenuPaths.SignUpSend), "Sign Up", new Vector2(0f, 230f), Blood);
-        signUp.AddListener(api.Click_SignUp);
+        signUp.AddListener(api.SignUp);
         var info = Label(scene, card, NameIn(MenuPaths.SignUpInfo), "", new Vector2(0f, 310f), 24f, Ink);
         var notNow = Button(scene, card, NameIn(MenuPaths.SignUpNotNow), "Not now", new Vector2(0f, 375f), Muted);
-        notNow.AddListener(api.Close_SignUp);
+        notNow.AddListener(api.CloseSignUp);
         var dontAsk = Button(scene, card, NameIn(MenuPaths.SignUpDontAsk), "Don't ask again", new Vector2(0f, 375f), Muted);
         dontAsk.AddListener(api.DontAskAgain);
         // Side by side when both are offered; "Not now" alone sits in the middle.
         notNow.GetComponent<UiRect>()!.Offset = new Vector2(-140f, 375f);
         dontAsk.GetComponent<UiRect>()!.Offset = new Vector2(140f, 375f);
-        api.dontAskButton = dontAsk.GameObject;
-        api.notNowButton = notNow.GetComponent<UiRect>();
+        api.DontAskButton = dontAsk.GameObject;
+        api.NotNowButton = notNow.GetComponent<UiRect>();
         dontAsk.GameObject.SetActive(false);
 
         // Keys and pad: typing goes straight into the field, Enter signs up, Escape is "Not now".
         field.AddComponent<UiFocusFirst>();
-        input.Submitted += api.Click_SignUp;
-        panel.AddComponent<UiBack>().Action = api.Close_SignUp;
+        input.Submitted += api.SignUp;
+        panel.AddComponent<UiBack>().Action = api.CloseSignUp;
 
-        api.mainMenu = mainMenu;
-        api.mainmenuLuckyButton = luckyButton;
-        api.signUpButton = signUp;
-        api.emailInputField = input;
-        api.infoText = info;
-        api.sendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log);
+        api.MainMenu = mainMenu;
+        api.MainMenuLuckyButton = luckyButton;
+        api.SignUpButton = signUp;
+        api.EmailInputField = input;
+        api.InfoText = info;
+        api.SendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log);
         return panel;
     }
 

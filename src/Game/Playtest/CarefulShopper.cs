@@ -41,7 +41,7 @@ public sealed class CarefulShopper(GameHarness h)
             Menu().Press(MenuPaths.WeaponsShop).Step();
             for (var i = 0; i < gun.Position; i++) h.Press(MenuPaths.Shop + "/Right").Step();
             h.Press(MenuPaths.Shop + "/Buy").Step();
-            if (Progress.Guns.Owns(gun.Position)) bought.Add(Item(gun.Name, gun.Price));
+            if (Progress.Guns.Owns(gun.Position)) bought.Add(Item(gun.ShopName, gun.Price));
         }
         Menu().Press(MenuPaths.WeaponsLoadout).Step();
         if (IsHard(row))

@@ -33,14 +33,14 @@ public static class Economy
             var before = progress.Coins.Balance;
             var bought = shopper.ShopFor(row);
             if (row.Number == SecondGunBy && !progress.Guns.Owns(CarefulShopper.BuyingOrder[0].Position))
-                problems.Add($"the {CarefulShopper.BuyingOrder[0].Name} is not affordable by level {SecondGunBy}");
+                problems.Add($"the {CarefulShopper.BuyingOrder[0].ShopName} is not affordable by level {SecondGunBy}");
             var result = playtest.Play(row.Number);
             if (result.InPlaySpent > 0) bought.Add(Line($"{result.InPlaySpent / PlayerGrenadePurchase.Price} grenades in play ({result.InPlaySpent})"));
             print(Line($"{row.Number} | {before} | {(bought.Count > 0 ? string.Join(", ", bought) : "-")} | {progress.Coins.Balance} | {(result.Won ? Line($"{result.TimeLimit - result.Seconds:0.0} s of {result.TimeLimit:0}") : "lost")}"));
             if (!result.Won) problems.Add(Line($"level {row.Number} was lost"));
         }
         foreach (var gun in CarefulShopper.BuyingOrder)
-            print(Line($"{gun.Name}: {gun.Price} coins = {Count(Presses(gun.Price, MainMenuController.FreeCoinAmount), "free-coin press", "es")} or {Count(Presses(gun.Price, RewardedVideoReward.Coins), "rewarded video", "s")}"));
+            print(Line($"{gun.ShopName}: {gun.Price} coins = {Count(Presses(gun.Price, MainMenuController.FreeCoinAmount), "free-coin press", "es")} or {Count(Presses(gun.Price, RewardedVideoReward.Coins), "rewarded video", "s")}"));
         foreach (var problem in problems) print("economy check failed: " + problem);
         if (problems.Count == 0) print("economy check passed");
         return problems.Count == 0 ? 0 : 1;

@@ -40,24 +40,24 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         runtime.Time.TimeScale = 1f;
         runtime.Scenes.LoadNow(SceneNames.Gameplay);
         var bot = new PlaytestBot(runtime);
-        var manager = runtime.Scenes.Find(GameplayPaths.LevelManager)!.GetComponent<Level_Manager>()!;
+        var manager = runtime.Scenes.Find(GameplayPaths.LevelManager)!.GetComponent<LevelController>()!;
         var limit = LevelTable.Find(level) is { } row ? DifficultyFactors.LimitOf(row, Preferences.GameSettings.Of(runtime).Game.Difficulty) : 0f;
         var frames = (int)((limit + Overtime) / frameSeconds);
-        var objectives = manager.GetComponent<Complete_Condition>()!;
+        var objectives = manager.GetComponent<WinCondition>()!;
         var counters = GameServices.Of(runtime).Counters;
         float? wonAt = null;
         for (var f = 0; f < frames && !runtime.QuitRequested; f++)
         {
             bot.Think();
             runtime.Step(frameSeconds);
-            if (!objectives.check) { wonAt = limit - manager.time; break; }
+            if (!objectives.Check) { wonAt = limit - manager.TimeLeft; break; }
             if (Shown(GameplayPaths.Fail)) break;
         }
         if (wonAt is not null) FinishCompletion(bot);
         var coins = progress.Coins.Balance - coinsBefore + bot.CoinsSpent;
-        var seconds = wonAt ?? Math.Min(limit, limit - manager.time);
+        var seconds = wonAt ?? Math.Min(limit, limit - manager.TimeLeft);
         var keeper = manager.GetComponent<LevelRecordKeeper>();
-        return new LevelResult(level, wonAt is not null, seconds, limit, counters.deathCount, counters.headSots, coins,
+        return new LevelResult(level, wonAt is not null, seconds, limit, counters.DeathCount, counters.HeadShots, coins,
             keeper?.LastStars ?? 0, keeper?.LastRun?.Accuracy ?? 0f, bot.CoinsSpent);
     }
 

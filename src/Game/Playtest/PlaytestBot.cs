@@ -76,7 +76,7 @@ public sealed class PlaytestBot
             return;
         }
         if (scenes.Find(GameplayPaths.Player)?.GetComponent<FPSPlayer>() is not { IsDead: false } player || player.MainCamera is not { } camera) return;
-        if (scenes.Find(GameplayPaths.LevelManager)?.GetComponent<Level_Manager>() is not { npcCount: { } registry }) return;
+        if (scenes.Find(GameplayPaths.LevelManager)?.GetComponent<LevelController>() is not { NpcCount: { } registry }) return;
         Shop();
         Heal(player);
         Fight(player, camera.Transform, registry);
@@ -109,7 +109,7 @@ public sealed class PlaytestBot
 
     private void Heal(FPSPlayer player)
     {
-        if (player.hitPoints <= 50f && PlayerProgress.Of(_runtime).HealthKits.Count >= 1) _hands.Tap(GameplayPaths.HealthKit);
+        if (player.HitPoints <= 50f && PlayerProgress.Of(_runtime).HealthKits.Count >= 1) _hands.Tap(GameplayPaths.HealthKit);
     }
 
     private void Fight(FPSPlayer player, Transform camera, NPCRegistry registry)
@@ -121,7 +121,7 @@ public sealed class PlaytestBot
         var weapon = player.Inventory?.CurrentWeapon;
         if (target is null)
         {
-            if (weapon is { bulletsLeft: < 30, ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
+            if (weapon is { BulletsLeft: < 30, Ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
             _path.Track(feet, false, now, _runtime.Time.DeltaTime);
             return;
         }
@@ -154,15 +154,15 @@ public sealed class PlaytestBot
 
         if (throwing) return;
         var onTarget = visible && distance < FireRange && MathF.Abs(right) + MathF.Abs(up) < Tolerance(distance);
-        if (onTarget && weapon is { bulletsLeft: > 0 })
+        if (onTarget && weapon is { BulletsLeft: > 0 })
         {
             // An automatic is held down; any other trigger is let go between shots.
-            _triggerHeld = weapon.fireMode == FireModes.Auto || !_triggerWasHeld;
+            _triggerHeld = weapon.FireMode == FireModes.Auto || !_triggerWasHeld;
             _hands.Hold(ControlNames.Fire, _triggerHeld);
         }
-        else if (weapon is { bulletsLeft: 0, ammo: 0 } && distance < 2.2f) _hands.Hold(ControlNames.MeleeAttack, true);
-        else if (weapon is { bulletsLeft: 0, ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
-        else if (!visible && distance > 25f && weapon is { ammo: > 0 } w && w.bulletsLeft < w.bulletsPerClip / 2) _hands.Hold(ControlNames.Reload, true);
+        else if (weapon is { BulletsLeft: 0, Ammo: 0 } && distance < 2.2f) _hands.Hold(ControlNames.MeleeAttack, true);
+        else if (weapon is { BulletsLeft: 0, Ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
+        else if (!visible && distance > 25f && weapon is { Ammo: > 0 } w && w.BulletsLeft < w.BulletsPerClip / 2) _hands.Hold(ControlNames.Reload, true);
     }
 
     // A zombie that is coming should get nearer; one that is stuck behind something is gone to instead.
@@ -193,7 +193,7 @@ public sealed class PlaytestBot
         }
         // The frames after letting go, and a breather before the next one.
         if (now < _grenadeUntil + GrenadeRest) return now < _grenadeUntil + 0.2;
-        if (player.Inventory?.GrenadeWeapon is not { ammo: > 0, haveWeapon: true } grenade || grenade.IsThrowing) return false;
+        if (player.Inventory?.GrenadeWeapon is not { Ammo: > 0, HaveWeapon: true } grenade || grenade.IsThrowing) return false;
         foreach (var npc in registry.Npcs)
         {
             var d = Vector3.Distance(npc.Transform.Position, eye);

@@ -10,7 +10,8 @@ public sealed class GameplaySettings
 {
     public const float MinCrosshairSize = 0.5f, MaxCrosshairSize = 2f;
 
-    /// <summary>How hard the levels are; asked for on the first PLAY.</summary>
+    /// <summary>How hard the levels are; asked for on the first PLAY. Left out of the file while Normal, as files before it were.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public Difficulty Difficulty { get; set; } = Difficulty.Normal;
 
     public TouchControlsMode TouchControls { get; set; } = TouchControlsMode.Auto;

@@ -7,14 +7,20 @@ namespace DeadCount.Game.Preferences;
 /// <summary>
 /// settings.json in the data folder, apart from progress. Written whole through a temporary and a rename, so a
 /// crash leaves the old file or the new one. A file that cannot be used gives the defaults and one log line,
-/// and is moved aside so that the next save does not destroy what the player may want to mend by hand.
+/// and is moved aside so that the next save does not destroy what the player may want to mend by hand; one that
+/// is there but cannot be read now is left alone and not written over this run.
 /// </summary>
 public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The longest settings file read: the game writes a few kilobytes, with room to spare for keys it does not know.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private readonly Log _log;
     private readonly RunOverrides _overrides = new();
+    private bool _held;
+    private string? _failure;
 
     private SettingsFile(string? folder, string? path, Log log)
     {
@@ -60,32 +66,48 @@ public sealed class SettingsFile
     public void Save()
     {
         if (Path is null) return;
+        if (_held)
+        {
+            _failure = $"{Path} could not be read, and is not written over";
+            return;
+        }
         var text = _overrides.WithStoredValues(Settings, SettingsJson.Write);
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
             AtomicFile.Write(Path, Encoding.UTF8.GetBytes(text));
+            _failure = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            _failure = e.Message;
             _log.Write($"Settings could not be saved to {Path} ({e.Message}); they hold for this run");
         }
     }
 
+    /// <summary>Why the last <see cref="Save"/> did not reach the file, or null when it did (or nothing was to be saved).</summary>
+    public string? UnsavedBecause => _failure;
+
     private GameSettings Read()
     {
-        string text;
-        try
+        switch (SmallFile.TryRead(Path!, MaxFileBytes, out var bytes, out var problem))
         {
-            if (!File.Exists(Path)) return new GameSettings();
-            text = File.ReadAllText(Path!);
+            case SmallFileRead.Missing:
+                return new GameSettings();
+            case SmallFileRead.Unreadable:
+                _held = true;
+                _log.Write($"Settings in {Path} {problem}; using the defaults, and the file is left as it is for this run");
+                return new GameSettings();
+            case SmallFileRead.NotAFile or SmallFileRead.TooLarge:
+                return SetAside("it " + problem);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Write($"Settings in {Path} could not be read ({e.Message}); using the defaults");
-            return new GameSettings();
-        }
-        if (SettingsJson.Read(text, out var problem) is { } settings) return settings;
+        // As File.ReadAllText reads it: UTF-8, or what a byte order mark says.
+        var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd();
+        return SettingsJson.Read(text, out var invalid) ?? SetAside(invalid);
+    }
+
+    private GameSettings SetAside(string problem)
+    {
         _log.Write($"Settings in {Path} are not usable ({problem}); using the defaults; {AtomicFile.MoveAside(Path!, "bad")}");
         return new GameSettings();
     }

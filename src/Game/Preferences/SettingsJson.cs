@@ -1,21 +1,11 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace DeadCount.Game.Preferences;
 
-/// <summary>The file's JSON form: camel-case names, enums as words, indented for a person to read and edit.</summary>
+/// <summary>settings.json as text, in the game's JSON form (camel-case names, enums as words, indented).</summary>
 internal static class SettingsJson
 {
-    public static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        WriteIndented = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
-    };
-
-    public static string Write(GameSettings settings) => JsonSerializer.Serialize(settings, Options);
+    public static string Write(GameSettings settings) => JsonSerializer.Serialize(settings, GameJson.Default.GameSettings);
 
     /// <summary>The settings in the text, or null with what is wrong.</summary>
     public static GameSettings? Read(string text, out string problem)
@@ -23,7 +13,7 @@ internal static class SettingsJson
         problem = "";
         try
         {
-            if (JsonSerializer.Deserialize<GameSettings>(text, Options) is { } settings)
+            if (JsonSerializer.Deserialize(text, GameJson.Default.GameSettings) is { } settings)
             {
                 settings.Clamp();
                 return settings;

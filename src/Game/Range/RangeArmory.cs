@@ -18,7 +18,7 @@ public sealed class RangeArmory : Behaviour
     private static void OnStartingUp(PlayerWeapons inventory, InventoryStartup moment)
     {
         if (moment != InventoryStartup.WeaponsCounted) return;
-        foreach (var weapon in inventory.weaponOrder) weapon.Carry();
+        foreach (var weapon in inventory.WeaponOrder) weapon.Carry();
         // Empty hands make a dull start on a range: take a gun unless the loadout chose one.
         if (inventory.CurrentSlot == WeaponSlots.EmptyHands) inventory.SelectWeapon(WeaponSlots.Mp5);
     }

@@ -72,7 +72,7 @@ public static class RangeEnvironment
         var box = zone.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(8f, 2f, 1.4f);
-        zone.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = target;
+        zone.AddComponent<EdgeClimbTriggerActivate>().TriggerToActivate = target;
     }
 
     private static Material Textured(Color colour, TexturePattern pattern, Color second, float tiling) =>

@@ -18,7 +18,7 @@ namespace DeadCount.Game.Range;
 /// </summary>
 public static class RangeHud
 {
-    public const string HelpLine = "WASD move · mouse look · click fire · right click aim · R reload · G grenade · 1-9 / wheel weapons · Alt frees the cursor · Esc pause";
+    public const string HelpLine = "WASD move · mouse look · click fire · right click aim · R reload · G grenade · 1-5 / wheel weapons · Alt frees the cursor · Esc pause";
 
     private static readonly Color Panel = new(0f, 0f, 0f, 0.45f);
 
@@ -36,7 +36,7 @@ public static class RangeHud
         var health = HealthDisplay(scene, canvas);
         var small = Label(scene, canvas, "HealthSmall", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(120f, 36f), 22f, TextAlign.Center);
         var healthSmall = small.GameObject.AddComponent<HealthText>();
-        healthSmall.textColor = new Color(0.85f, 1f, 0.85f);
+        healthSmall.TextColor = new Color(0.85f, 1f, 0.85f);
 
         var weaponName = Label(scene, canvas, "WeaponName", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(300f, 30f), 22f, TextAlign.Right);
         var ammo = Label(scene, canvas, "AmmoText", new Vector2(1f, 0f), new Vector2(-20f, 52f), new Vector2(300f, 40f), 34f, TextAlign.Right);
@@ -68,8 +68,8 @@ public static class RangeHud
         bar.RaycastTarget = false;
         var text = Label(scene, canvas, "HealthText", new Vector2(0f, 0f), new Vector2(20f, 50f), new Vector2(120f, 44f), 36f, TextAlign.Left);
         var display = text.GameObject.AddComponent<HealthText>();
-        display.health_bar = bar;
-        display.textColor = Color.White;
+        display.HealthBar = bar;
+        display.TextColor = Color.White;
         return display;
     }
 

@@ -20,7 +20,7 @@ public sealed class RangePause : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (_input is not { pausePress: true }) return;
+        if (_input is not { PausePress: true }) return;
         if (IsPaused) Resume();
         else Pause();
     }

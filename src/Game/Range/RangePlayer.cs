@@ -18,18 +18,18 @@ public static class RangePlayer
 
     public static FPSPlayer Build(Scene scene, RangeHudParts hud)
     {
-        var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All, balance: WeaponBalance.For);
+        var player = PlayerFactory.Create<InputControl>(scene, Spawn, KitSounds.All, weapons: Arsenal.All);
         var body = player.GameObject;
         body.AddComponent<PlayerView>();
 
         var control = body.GetComponent<InputControl>()!;
-        control.onText = hud.AutoFireOn;
+        control.OnText = hud.AutoFireOn;
         control.OffText = hud.AutoFireOff;
         hud.AutoFire.AddListener(control.AutoFireOnOff);
 
         var inventory = body.GetComponent<PlayerWeapons>()!;
-        inventory.ammoText = hud.Ammo;
-        inventory.weaponNameText = hud.WeaponName;
+        inventory.AmmoText = hud.Ammo;
+        inventory.WeaponNameText = hud.WeaponName;
         PlayerAdditions.Attach(player, hud.Grenades, hud.Health, hud.HealthSmall);
         body.AddComponent<RangeArmory>();
         var purchase = body.GetComponent<PlayerGrenadePurchase>()!;

@@ -29,7 +29,7 @@ public static class RangeTargets
         foreach (var position in Barrels) PropFactory.Barrel(scene, position, KitSounds.All, barrels);
         var group = scene.CreateObject("Zombies");
         foreach (var (kind, position) in Zombies)
-            Ai_Movement.AddTo(ZombieFactory.Create(scene, position, kind, KitSounds.All, group));
+            ZombieChase.AddTo(ZombieFactory.Create(scene, position, kind, KitSounds.All, group));
         Turntable(scene);
     }
 
@@ -44,7 +44,7 @@ public static class RangeTargets
         var gun = scene.CreateObject("DisplayGun");
         gun.Transform.Position = new Vector3(6f, 1.15f, 6f);
         gun.Transform.LocalScale = new Vector3(1.2f);
-        WeaponModels.Build(scene, gun, WeaponSlots.M4);
+        Arsenal.M4.Model(scene, gun);
         gun.AddComponent<GunRotate>();
     }
 }

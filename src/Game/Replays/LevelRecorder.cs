@@ -23,13 +23,25 @@ public sealed class LevelRecorder : IFrameSystem
 
     public const string LevelFact = "level", SettingsFact = "settings";
 
+    /// <summary>The kind of event a load noted: the scene asked for ("Gameplay" again on restart, "MainMenu" on home).</summary>
+    public const string LeavingEvent = "leaving";
+
+    public const string Shown = "shown", Hidden = "hidden";
+
+    // Panels whose showing steers play; each change is an event under the panel's path.
+    private static readonly string[] Watched = [GameplayPaths.Pause, GameplayPaths.ControlsCard, GameplayPaths.SettingsScreen];
+
     private readonly GameRuntime _runtime;
     private InputRecorder? _recorder;
     private Dictionary<string, string>? _facts;
-    private Level_Manager? _manager;
+    private LevelController? _manager;
     private GameObject? _complete, _fail;
     private int _coinsAtStart;
     private LevelOutcome _now;
+    private readonly GameObject?[] _panels = new GameObject?[Watched.Length];
+    private readonly bool[] _panelShown = new bool[Watched.Length];
+    private Engine.Scenes.SceneLoad? _load;
+    private bool _listening;
 
     private LevelRecorder(GameRuntime runtime, ReplayFolder? folder)
     {
@@ -64,6 +76,7 @@ public sealed class LevelRecorder : IFrameSystem
     void IFrameSystem.Tick(GameRuntime runtime)
     {
         if (_recorder is null) return;
+        NoteChanges(_recorder);
         Note(_now.Ending);
         if (Decided() is { } ending) End(ending);
         else if (!_recorder.Recording) End(LevelOutcome.Unfinished);
@@ -73,7 +86,7 @@ public sealed class LevelRecorder : IFrameSystem
     {
         End(LevelOutcome.Left);
         if (scene.Name != SceneNames.Gameplay) return;
-        _manager = scene.Find(GameplayPaths.LevelManager)?.GetComponent<Level_Manager>();
+        _manager = scene.Find(GameplayPaths.LevelManager)?.GetComponent<LevelController>();
         _complete = scene.Find(GameplayPaths.Complete);
         _fail = scene.Find(GameplayPaths.Fail);
         var progress = PlayerProgress.Of(_runtime);
@@ -84,15 +97,43 @@ public sealed class LevelRecorder : IFrameSystem
             [SettingsFact] = SettingsJson.Write(GameSettings.Of(_runtime)),
         };
         _recorder = new InputRecorder(_runtime, scene, MaxInputBytes);
+        for (var i = 0; i < Watched.Length; i++)
+        {
+            _panels[i] = scene.Find(Watched[i]);
+            _panelShown[i] = _panels[i] is { ActiveInHierarchy: true };
+        }
+        _load = _runtime.Scenes.CurrentLoad;
+        if (!_listening)
+        {
+            _listening = true;
+            GameSettings.Of(_runtime).Changed += settings => _recorder?.Note(SettingsSnapshot.Kind, SettingsSnapshot.Of(settings));
+        }
         Note(LevelOutcome.Unfinished);
+    }
+
+    // Pause and resume (by button, Escape or focus), the controls card, settings, and leaving by restart or home.
+    private void NoteChanges(InputRecorder input)
+    {
+        for (var i = 0; i < Watched.Length; i++)
+        {
+            var shown = _panels[i] is { ActiveInHierarchy: true };
+            if (shown == _panelShown[i]) continue;
+            _panelShown[i] = shown;
+            input.Note(Watched[i], shown ? Shown : Hidden);
+        }
+        if (_runtime.Scenes.CurrentLoad is { } load && load != _load)
+        {
+            _load = load;
+            input.Note(LeavingEvent, load.Requested);
+        }
     }
 
     // The standing is kept up every frame, so a level that is left still has the figures it had.
     private void Note(string ending)
     {
         var counters = GameServices.Of(_runtime).Counters;
-        _now = new LevelOutcome(ending, counters.deathCount, counters.headSots,
-            PlayerProgress.Of(_runtime).Coins.Balance - _coinsAtStart, _manager?.time ?? 0f);
+        _now = new LevelOutcome(ending, counters.DeathCount, counters.HeadShots,
+            PlayerProgress.Of(_runtime).Coins.Balance - _coinsAtStart, _manager?.TimeLeft ?? 0f);
     }
 
     // An end panel that shows decides the level, however the recording comes to stop.

@@ -1,6 +1,8 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Replays;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Scenes;
 using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Replays;
@@ -12,20 +14,30 @@ namespace DeadCount.Game.Replays;
 public static class ReplayRun
 {
     /// <summary>The replay in the file; <see cref="InvalidReplayException"/> says why it cannot be played.</summary>
+    /// <remarks>Only a regular file is opened (a pipe would wait for ever), and one longer than the format allows is refused unread.</remarks>
     public static Replay Load(string path)
     {
         byte[] bytes;
+        string problem;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            switch (SmallFile.TryRead(path, ReplayFormat.MostBytes, out bytes, out problem))
+            {
+                case SmallFileRead.Read: break;
+                case SmallFileRead.Missing: throw new InvalidReplayException("there is no such file");
+                case SmallFileRead.TooLarge: throw new InvalidReplayException($"it is not a DeadCount replay (it {problem})");
+                default: throw new InvalidReplayException($"it {problem}");
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
-            throw new InvalidReplayException(e is FileNotFoundException or DirectoryNotFoundException ? "there is no such file" : $"it cannot be read ({e.Message})");
+            throw new InvalidReplayException($"it cannot be read ({e.Message})");
         }
         var replay = ReplayFormat.Read(bytes);
         if (replay.GameVersion != GameVersion.Text)
             throw new InvalidReplayException($"it was recorded by DeadCount {replay.GameVersion}, and this is DeadCount {GameVersion.Text}, which may play it differently");
+        // Only levels are recorded, in the gameplay scene, named exactly so.
+        if (replay.Scene != SceneNames.Gameplay) throw new InvalidReplayException($"it is damaged (it names the scene '{replay.Scene}', where levels are played in '{SceneNames.Gameplay}')");
         if (LevelOutcome.From(replay.Result) is null) throw new InvalidReplayException("it is damaged (it does not say how the level ended)");
         return replay;
     }
@@ -51,8 +63,27 @@ public static class ReplayRun
         var recorded = LevelOutcome.From(viewing.Replay.Result)!.Value;
         viewing.Finish(recorded.Ending);
         if (viewing.Replayed is not { } again || LevelOutcome.From(again.Result) is not { } replayed) return ["the replay did not play the level"];
-        return recorded.Differences(replayed);
+        var differences = recorded.Differences(replayed);
+        if (FirstDifferentEvent(viewing.Replay, again) is { } different) differences.Add(different);
+        return differences;
     }
+
+    // Pauses, panels, settings, ads and loads must come at the same frames as they did; the first one that does not says where the replay went its own way.
+    private static string? FirstDifferentEvent(Replay recorded, Replay replayed)
+    {
+        var was = ReplayEvents.Of(recorded);
+        var now = ReplayEvents.Of(replayed);
+        for (var i = 0; i < Math.Max(was.Count, now.Count); i++)
+        {
+            if (i < was.Count && i < now.Count && was[i] == now[i]) continue;
+            return i >= now.Count ? $"{Describe(was[i].Event)} before frame {was[i].Frame} did not happen again"
+                : i >= was.Count ? $"{Describe(now[i].Event)} before frame {now[i].Frame} was not in the recording"
+                : $"before frame {was[i].Frame} the recording has {Describe(was[i].Event)}, the replay before frame {now[i].Frame} {Describe(now[i].Event)}";
+        }
+        return null;
+    }
+
+    private static string Describe(ReplayEvent e) => e.Kind == SettingsSnapshot.Kind ? "a change of settings" : $"'{e.Kind} {e.Detail}'";
 
     /// <summary>Plays the whole replay without a window and reports; 0 when it ended the same way, 1 when not.</summary>
     public static int PlayHeadless(GameRuntime runtime, Replay replay, Action<string> print)

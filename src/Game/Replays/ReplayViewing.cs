@@ -1,11 +1,13 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Replays;
+using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Replays;
 
 /// <summary>
 /// A replay being played in a runtime of its own, and the level as the runtime's recorder saw it this time: the
 /// first recording that finishes from the start of the playback (a level that is left brings another one in).
+/// The settings take each snapshot the recording has, at its frame.
 /// </summary>
 public sealed class ReplayViewing
 {
@@ -16,6 +18,11 @@ public sealed class ReplayViewing
         _recorder = LevelRecorder.Of(runtime);
         _recorder.Finished += Keep;
         Playback = new ReplayPlayback(runtime, replay);
+        var settings = GameSettings.Of(runtime);
+        Playback.EventReached += e =>
+        {
+            if (e.Kind == SettingsSnapshot.Kind) SettingsSnapshot.Apply(settings, e.Detail);
+        };
         Playback.Begin();
     }
 

@@ -23,7 +23,7 @@ public static class GameplayScene
     }
 
     /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>
-    public static Level_Manager Compose(Scene scene, Func<Scene, LevelContent> world)
+    public static LevelController Compose(Scene scene, Func<Scene, LevelContent> world)
     {
         var hud = HudBuilder.Build(scene);
         var panels = PanelsBuilder.Build(scene);
@@ -34,12 +34,12 @@ public static class GameplayScene
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
         foreach (var zone in content.Zones)
         {
-            zone.complete = panels.ZoneComplete.Panel;
-            zone.nextButton = panels.ZoneComplete.Next.GameObject;
+            zone.Complete = panels.ZoneComplete.Panel;
+            zone.NextButton = panels.ZoneComplete.Next.GameObject;
         }
         HudPreferences.Attach(scene, hud, player.GetComponent<FPSPlayer>()!, registry);
-        hud.MiniMap.player = player.Transform;
-        hud.MiniMap.registry = registry;
+        hud.MiniMap.Player = player.Transform;
+        hud.MiniMap.Registry = registry;
         var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
         // The desktop layer: overlay rule, hints, number-key strip, controls card, hit direction, low health,
         // frame rate, the pause panel's back, settings and controls, and pausing on focus loss.

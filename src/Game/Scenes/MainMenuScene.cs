@@ -45,30 +45,30 @@ public static class MainMenuScene
         var freeCoins = MenuDialogs.BuildFreeCoinNotice(scene, canvas, c);
         var sound = MenuDialogs.BuildSoundPanel(scene, canvas, c);
         var exit = MenuDialogs.BuildExitPanel(scene, canvas, c);
-        c.settingsScreen = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, canvas));
+        c.SettingsScreen = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, canvas));
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
         var coins = controllerObject.AddComponent<CoinLabels>();
         foreach (var path in MenuPaths.CoinLabels) coins.Add(scene.Find(path)!.GetComponent<UiText>()!);
 
         // The controller shows the sign-up screen at start until sign-up is done; the menu waits dimmed beneath it.
         signUp.SetActive(false);
-        c.loginScreen = signUp;
-        c.Main_Menu = menu.Panel;
-        c.mainMenu = menu.Panel;
+        c.LoginScreen = signUp;
+        c.MainMenuButtons = menu.Panel;
+        c.MainMenu = menu.Panel;
         c.LoginButton = menu.SignUpButton;
         c.GunPanel = weapons;
         c.Freecoin = freeCoins;
-        c.Sound_Penal = sound;
+        c.SoundPanel = sound;
         c.ExitPanel = exit;
-        c.levelSelectionPanel = levels;
+        c.LevelSelectionPanel = levels;
         c.Gunstore = shop.GameObject;
 
-        shop.extraPanel = extra;
+        shop.ExtraPanel = extra;
         shop.GunPanel = weapons;
-        shop._loading_Penal = loading;
+        shop.LoadingScreen = loading;
 
         loadout.Gun3dObjectss = display.Root;
-        loadout.extraPanel = extra;
+        loadout.ExtraPanel = extra;
         loadout.LevelSelectionPanel = levels;
         // Back from the loadout returns to the weapon panel it was opened from.
         loadout.MainMenuPanel = weapons;

@@ -12,6 +12,12 @@ internal static class AdConfigCheck
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var n in config.Networks)
         {
+            // The file can hold a null in a list, where the types say there is none.
+            if (n is null)
+            {
+                problems.Add("the network list has an empty entry (null)");
+                continue;
+            }
             if (n.Name.Length == 0) problems.Add("a network has no name");
             else if (!names.Add(n.Name)) problems.Add($"network {n.Name} is listed twice");
             if (!(n.FillRate is >= 0 and <= 1)) problems.Add($"network {n.Name}: fillRate must be between 0 and 1");
@@ -20,6 +26,11 @@ internal static class AdConfigCheck
         for (var i = 0; i < config.Placements.Count; i++)
         {
             var p = config.Placements[i];
+            if (p is null)
+            {
+                problems.Add($"placement {i} is empty (null)");
+                continue;
+            }
             var label = $"placement {i} ({p.Name})";
             if (!PlacementNames.All.Contains(p.Name)) problems.Add($"{label}: the name must be one of {string.Join(", ", PlacementNames.All)}");
             foreach (var n in p.Interstitials) Known(n, names, label, problems);

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using DeadCount.Engine.Platform;
 
 namespace DeadCount.Kits.Ads;
@@ -11,15 +10,6 @@ namespace DeadCount.Kits.Ads;
 /// </summary>
 public static class AdConfigLoader
 {
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase, allowIntegerValues: false) },
-    };
-
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json");
 
     /// <summary>The game's configuration file (null for the one shipped beside the game), with a hide-ads choice over it when given.</summary>
@@ -54,7 +44,7 @@ public static class AdConfigLoader
         AdConfig? config;
         try
         {
-            config = JsonSerializer.Deserialize<AdConfig>(json, Json);
+            config = JsonSerializer.Deserialize(json, AdConfigJson.Default.AdConfig);
         }
         catch (JsonException e)
         {

@@ -15,17 +15,17 @@ public sealed class AdService : Behaviour
     private const int CallsKept = 512;
 
     private readonly List<AdCall> _calls = new();
-    private AdPlatform? _platform;
-    private AdLog? _logger;
     private bool _initializeCalled;
     private BannerSlot? _banner;
     private int[] _interstitialTurn = [];
     private int[] _videoTurn = [];
     private InterstitialCap? _cap;
 
-    public AdService() { }
-
-    internal AdService(AdPlatform platform) => _platform = platform;
+    internal AdService(AdPlatform platform)
+    {
+        Platform = platform;
+        Logger = new AdLog(platform.Runtime.Log, platform.Config.Logging);
+    }
 
     /// <summary>
     /// The one service of the running game, which the ad platform made when it started (asleep until woken); null
@@ -37,9 +37,6 @@ public sealed class AdService : Behaviour
     public AdServiceState State { get; private set; }
 
     public bool Consent { get; private set; }
-
-    /// <summary>A copy brought by a scene, removing itself.</summary>
-    public bool IsDuplicate { get; private set; }
 
     /// <summary>Woken: it has made its own first initialize.</summary>
     public bool IsAwake => GameObject is { ActiveSelf: true, IsDestroyed: false };
@@ -54,14 +51,14 @@ public sealed class AdService : Behaviour
     public BannerSlot? Banner => _banner;
 
     /// <summary>The game's handler for a rewarded video watched to the end, with the network's name.</summary>
-    public Action<string>? onRewardedVideoAdCompleted { get; set; }
+    public Action<string>? RewardedVideoHandler { get; set; }
 
     /// <summary>Listeners told of every completed video; the handler above raises it.</summary>
-    public event Action<string>? onRewardedVideoAdCompletedEvent;
+    public event Action<string>? RewardedVideoCompleted;
 
-    public AdPlatform Platform => _platform ??= AdPlatform.Of(Runtime);
+    public AdPlatform Platform { get; }
 
-    public AdLog Logger => _logger ??= new AdLog(Log, Platform.Config.Logging);
+    public AdLog Logger { get; }
 
     public bool HideAds => Platform.HideAds;
 
@@ -72,22 +69,11 @@ public sealed class AdService : Behaviour
     /// </summary>
     public void Wake() => GameObject.SetActive(true);
 
-    protected override void OnCreated()
-    {
-        if (Platform.Service != this)
-        {
-            // A scene's copy stands for the run's one service.
-            IsDuplicate = true;
-            GameObject.Destroy();
-            Platform.Service.Wake();
-            return;
-        }
-        initialize(true);
-    }
+    protected override void OnCreated() => Initialize(true);
 
-    public void initialize(bool consent)
+    public void Initialize(bool consent)
     {
-        Record(nameof(initialize), consent.ToString());
+        Record(nameof(Initialize), consent.ToString());
         if (_initializeCalled) return;
         _initializeCalled = true;
         Consent = consent;
@@ -135,8 +121,8 @@ public sealed class AdService : Behaviour
         _banner = null;
     }
 
-    /// <summary>Tells the listeners of <see cref="onRewardedVideoAdCompletedEvent"/>.</summary>
-    public void NotifyRewardedVideoAdCompleted(string network) => onRewardedVideoAdCompletedEvent?.Invoke(network);
+    /// <summary>Tells the listeners of <see cref="RewardedVideoCompleted"/>.</summary>
+    public void NotifyRewardedVideoAdCompleted(string network) => RewardedVideoCompleted?.Invoke(network);
 
     private IEnumerator<Wait> StartUp()
     {
@@ -206,7 +192,7 @@ public sealed class AdService : Behaviour
 
     private void VideoWatched(string network)
     {
-        if (onRewardedVideoAdCompleted is { } handler) handler(network);
+        if (RewardedVideoHandler is { } handler) handler(network);
         else NotifyRewardedVideoAdCompleted(network);
     }
 

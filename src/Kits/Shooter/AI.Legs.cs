@@ -6,10 +6,10 @@ namespace DeadCount.Kits.Shooter;
 // Walking: through the navigation agent on the same object when there is one, straight at the target otherwise.
 public sealed partial class AI
 {
-    public float speed = 1.3f;
+    public float Speed = 1.3f;
 
     /// <summary>The brain sets the agent's destination itself; a game behaviour may set it as well.</summary>
-    public bool driveAgent = true;
+    public bool DriveAgent = true;
 
     private NavAgent? _agent;
 
@@ -19,8 +19,8 @@ public sealed partial class AI
     {
         _agent = GetComponent<NavAgent>();
         if (_agent is null) return;
-        _agent.Speed = speed;
-        _agent.StoppingDistance = attackRange * 0.6f;
+        _agent.Speed = Speed;
+        _agent.StoppingDistance = AttackRange * 0.6f;
     }
 
     private void Halt()
@@ -35,12 +35,12 @@ public sealed partial class AI
         if (_agent is not null)
         {
             _agent.IsStopped = false;
-            _agent.Speed = speed;
-            if (driveAgent) _agent.SetDestination(destination);
+            _agent.Speed = Speed;
+            if (DriveAgent) _agent.SetDestination(destination);
             return;
         }
         Face(destination);
-        var step = MathF.Min(speed * Time.DeltaTime, MathF.Max(0f, distance - attackRange * 0.6f));
+        var step = MathF.Min(Speed * Time.DeltaTime, MathF.Max(0f, distance - AttackRange * 0.6f));
         Transform.Position += Transform.Forward * step;
     }
 }

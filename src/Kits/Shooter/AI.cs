@@ -13,20 +13,20 @@ public sealed partial class AI : Behaviour, IFrameUpdate
     public const string PlayerTag = "Player";
 
     /// <summary>What it hunts; the object tagged "Player" unless set.</summary>
-    public Transform? target;
+    public Transform? Target;
 
-    public float attackRange = 1.5f;
-    public float attackDamage = 10f;
-    public float attackWindup = 0.6f;
-    public float attackCooldown = 1.2f;
+    public float AttackRange = 1.5f;
+    public float AttackDamage = 10f;
+    public float AttackWindup = 0.6f;
+    public float AttackCooldown = 1.2f;
 
     /// <summary>Beyond this distance the zombie does not notice the player.</summary>
-    public float sightRange = 80f;
+    public float SightRange = 80f;
 
-    public AudioClip? groanSound;
-    public AudioClip? attackSound;
-    public float groanMinSeconds = 4f;
-    public float groanMaxSeconds = 10f;
+    public AudioClip? GroanSound;
+    public AudioClip? AttackSound;
+    public float GroanMinSeconds = 4f;
+    public float GroanMaxSeconds = 10f;
 
     private AudioSource? _audio;
     private double _nextGroan;
@@ -60,8 +60,8 @@ public sealed partial class AI : Behaviour, IFrameUpdate
 
     protected override void OnStart()
     {
-        target ??= FindWithTag(PlayerTag)?.Transform;
-        _nextGroan = Time.GameClock + groanMinSeconds * Random.NextSingle();
+        Target ??= FindWithTag(PlayerTag)?.Transform;
+        _nextGroan = Time.GameClock + GroanMinSeconds * Random.NextSingle();
     }
 
     protected override void OnDestroyed() => Registry?.Forget(this);
@@ -71,13 +71,13 @@ public sealed partial class AI : Behaviour, IFrameUpdate
         if (State == AiState.Dead || Time.DeltaTime <= 0f) return;
         Groan();
         var player = TargetPlayer();
-        if (target is null || target.GameObject.IsDestroyed || player is { IsDead: true })
+        if (Target is null || Target.GameObject.IsDestroyed || player is { IsDead: true })
         {
             Halt();
             State = AiState.Idle;
             return;
         }
-        var toTarget = target.Position - Transform.Position;
+        var toTarget = Target.Position - Transform.Position;
         var flat = new Vector3(toTarget.X, 0f, toTarget.Z);
         var distance = flat.Length();
         if (State == AiState.Attack)
@@ -85,21 +85,21 @@ public sealed partial class AI : Behaviour, IFrameUpdate
             StepAttack(player, distance);
             return;
         }
-        if (distance > sightRange)
+        if (distance > SightRange)
         {
             Halt();
             State = AiState.Idle;
             return;
         }
-        if (distance <= attackRange && MathF.Abs(toTarget.Y) < 2f && Time.GameClock >= _nextAttack)
+        if (distance <= AttackRange && MathF.Abs(toTarget.Y) < 2f && Time.GameClock >= _nextAttack)
         {
             State = AiState.Attack;
-            _attackEnds = Time.GameClock + attackWindup;
+            _attackEnds = Time.GameClock + AttackWindup;
             Halt();
             return;
         }
         State = AiState.Chase;
-        Chase(target.Position, distance);
+        Chase(Target.Position, distance);
     }
 
     /// <summary>Called by the NPC's damage when it dies: out of the registry, the legs stop.</summary>
@@ -113,26 +113,26 @@ public sealed partial class AI : Behaviour, IFrameUpdate
 
     private void StepAttack(FPSPlayer? player, float distance)
     {
-        Face(target!.Position);
+        Face(Target!.Position);
         var left = (float)(_attackEnds - Time.GameClock);
-        AttackProgress = MathUtil.Clamp01(1f - left / MathF.Max(attackWindup, 1e-3f));
+        AttackProgress = MathUtil.Clamp01(1f - left / MathF.Max(AttackWindup, 1e-3f));
         if (left > 0f) return;
         AttackProgress = 0f;
         State = AiState.Chase;
-        _nextAttack = Time.GameClock + attackCooldown;
+        _nextAttack = Time.GameClock + AttackCooldown;
         // The player may have stepped back during the wind-up.
-        if (distance > attackRange * 1.25f) return;
-        if (attackSound is not null) _audio?.PlayOneShot(attackSound);
-        player?.ApplyDamage(attackDamage, Transform.Position);
+        if (distance > AttackRange * 1.25f) return;
+        if (AttackSound is not null) _audio?.PlayOneShot(AttackSound);
+        player?.ApplyDamage(AttackDamage, Transform.Position);
         AttackLanded?.Invoke(this);
     }
 
     private FPSPlayer? TargetPlayer()
     {
-        if (target != _playerOf)
+        if (Target != _playerOf)
         {
-            _playerOf = target;
-            _player = target?.GameObject.GetComponent<FPSPlayer>();
+            _playerOf = Target;
+            _player = Target?.GameObject.GetComponent<FPSPlayer>();
         }
         return _player;
     }
@@ -146,8 +146,8 @@ public sealed partial class AI : Behaviour, IFrameUpdate
 
     private void Groan()
     {
-        if (groanSound is null || Time.GameClock < _nextGroan) return;
-        _audio?.PlayOneShot(groanSound);
-        _nextGroan = Time.GameClock + groanMinSeconds + (groanMaxSeconds - groanMinSeconds) * Random.NextSingle();
+        if (GroanSound is null || Time.GameClock < _nextGroan) return;
+        _audio?.PlayOneShot(GroanSound);
+        _nextGroan = Time.GameClock + GroanMinSeconds + (GroanMaxSeconds - GroanMinSeconds) * Random.NextSingle();
     }
 }

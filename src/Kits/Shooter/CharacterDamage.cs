@@ -11,15 +11,15 @@ namespace DeadCount.Kits.Shooter;
 /// </summary>
 public sealed class CharacterDamage : Behaviour
 {
-    public float hitPoints = 100f;
-    public float maximumHitPoints = 100f;
-    public float fallSeconds = 0.8f;
-    public float lieSeconds = 2f;
-    public float sinkSeconds = 1.5f;
-    public float sinkDepth = 1.2f;
+    public float HitPoints = 100f;
+    public float MaximumHitPoints = 100f;
+    public float FallSeconds = 0.8f;
+    public float LieSeconds = 2f;
+    public float SinkSeconds = 1.5f;
+    public float SinkDepth = 1.2f;
 
     /// <summary>Share of the fall after which <see cref="DeathAnimationNearEnd"/> is raised.</summary>
-    public float nearEndAt = 0.85f;
+    public float NearEndAt = 0.85f;
 
     // Room for every body part, so a death adds nothing to the heap.
     private readonly List<Collider> _colliders = new(16);
@@ -37,10 +37,10 @@ public sealed class CharacterDamage : Behaviour
 
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer)
     {
-        hitPoints -= damage;
+        HitPoints -= damage;
         if (IsDead) return;
         Damaged?.Invoke(this, damage, attackDir);
-        if (hitPoints <= 0f) Die(attackDir);
+        if (HitPoints <= 0f) Die(attackDir);
     }
 
     private void Die(Vector3 attackDir)
@@ -65,11 +65,11 @@ public sealed class CharacterDamage : Behaviour
         var start = Transform.Rotation;
         var end = Quaternion.CreateFromAxisAngle(axis, MathF.PI / 2f) * start;
         var nearEndRaised = false;
-        for (var t = 0f; t < fallSeconds; t += Time.DeltaTime)
+        for (var t = 0f; t < FallSeconds; t += Time.DeltaTime)
         {
-            var k = t / fallSeconds;
+            var k = t / FallSeconds;
             Transform.Rotation = Quaternion.Slerp(start, end, k * k);
-            if (!nearEndRaised && k >= nearEndAt)
+            if (!nearEndRaised && k >= NearEndAt)
             {
                 nearEndRaised = true;
                 DeathAnimationNearEnd?.Invoke(this);
@@ -78,11 +78,11 @@ public sealed class CharacterDamage : Behaviour
         }
         Transform.Rotation = end;
         if (!nearEndRaised) DeathAnimationNearEnd?.Invoke(this);
-        yield return Wait.Seconds(lieSeconds);
+        yield return Wait.Seconds(LieSeconds);
         var top = Transform.Position;
-        for (var t = 0f; t < sinkSeconds; t += Time.DeltaTime)
+        for (var t = 0f; t < SinkSeconds; t += Time.DeltaTime)
         {
-            Transform.Position = top - Vector3.UnitY * (sinkDepth * t / sinkSeconds);
+            Transform.Position = top - Vector3.UnitY * (SinkDepth * t / SinkSeconds);
             yield return Wait.NextFrame;
         }
         GameObject.Destroy();

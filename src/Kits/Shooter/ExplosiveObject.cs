@@ -12,16 +12,16 @@ namespace DeadCount.Kits.Shooter;
 /// </summary>
 public sealed class ExplosiveObject : Behaviour, IDamageable
 {
-    public float hitPoints = 25f;
-    public float blastRadius = 5f;
-    public float blastDamage = 200f;
+    public float HitPoints = 25f;
+    public float BlastRadius = 5f;
+    public float BlastDamage = 200f;
 
     /// <summary>Delay between being set off and the blast, so chains ripple outwards.</summary>
-    public float fuseSeconds = 0.2f;
+    public float FuseSeconds = 0.2f;
 
     /// <summary>Goes off when a player or an NPC enters its trigger zone.</summary>
-    public bool triggeredByContact;
-    public AudioClip? explosionSound;
+    public bool TriggeredByContact;
+    public AudioClip? ExplosionSound;
 
     private Transform? _attacker;
 
@@ -32,13 +32,13 @@ public sealed class ExplosiveObject : Behaviour, IDamageable
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
     {
         if (IsSetOff) return;
-        hitPoints -= damage;
-        if (hitPoints <= 0f) SetOff(attacker);
+        HitPoints -= damage;
+        if (HitPoints <= 0f) SetOff(attacker);
     }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!triggeredByContact || IsSetOff) return;
+        if (!TriggeredByContact || IsSetOff) return;
         var layer = other.GameObject.Layer;
         if (layer is Layers.Player or Layers.BodyPart or Layers.NPC) SetOff(null);
     }
@@ -54,9 +54,9 @@ public sealed class ExplosiveObject : Behaviour, IDamageable
 
     private IEnumerator<Wait> Fuse()
     {
-        yield return Wait.Seconds(fuseSeconds);
+        yield return Wait.Seconds(FuseSeconds);
         Exploded = true;
-        Explosion.Detonate(Scene, Transform.Position + Vector3.UnitY * 0.4f, blastRadius, blastDamage, _attacker, explosionSound);
+        Explosion.Detonate(Scene, Transform.Position + Vector3.UnitY * 0.4f, BlastRadius, BlastDamage, _attacker, ExplosionSound);
         GameObject.Destroy();
     }
 }

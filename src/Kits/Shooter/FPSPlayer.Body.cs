@@ -9,8 +9,8 @@ public partial class FPSPlayer
 {
     public const string CameraPivotName = "CameraPivot";
 
-    public MovementSettings movement = new();
-    public AudioClip? footstepSound;
+    public MovementSettings Movement = new();
+    public AudioClip? FootstepSound;
 
     private PlayerMotorState _motor;
     private Transform? _pivot;
@@ -55,7 +55,7 @@ public partial class FPSPlayer
     private void CreateBody()
     {
         _pivot = Transform.Find(CameraPivotName);
-        _motor.EyeHeight = movement.StandHeight - movement.EyeDrop;
+        _motor.EyeHeight = Movement.StandHeight - Movement.EyeDrop;
         TakeTransform();
         PlaceCamera();
     }
@@ -75,24 +75,24 @@ public partial class FPSPlayer
     {
         if (Transform.Position != _placedAt || Transform.Rotation != _placedRotation) TakeTransform();
         var command = PlayerInput is { } input ? MoveCommand.From(input) : default;
-        _motor = PlayerMotor.Step(_motor, command, movement, Physics, Time.DeltaTime);
+        _motor = PlayerMotor.Step(_motor, command, Movement, Physics, Time.DeltaTime);
         Transform.Position = _motor.Position;
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _motor.Yaw * MathUtil.Deg2Rad);
         _placedAt = Transform.Position;
         _placedRotation = Transform.Rotation;
-        if (_motor.Footstep) Play(footstepSound);
+        if (_motor.Footstep) Play(FootstepSound);
         PlaceCamera();
     }
 
     private void PlaceCamera()
     {
-        var moving = _motor.Grounded ? MathF.Min(_motor.HorizontalSpeed / movement.WalkSpeed, 1.6f) : 0f;
-        var bobY = MathF.Abs(MathF.Sin(_motor.BobPhase)) * movement.BobHeight * moving;
-        var bobX = MathF.Cos(_motor.BobPhase) * movement.BobHeight * 0.6f * moving;
+        var moving = _motor.Grounded ? MathF.Min(_motor.HorizontalSpeed / Movement.WalkSpeed, 1.6f) : 0f;
+        var bobY = MathF.Abs(MathF.Sin(_motor.BobPhase)) * Movement.BobHeight * moving;
+        var bobX = MathF.Cos(_motor.BobPhase) * Movement.BobHeight * 0.6f * moving;
         ViewBob = new Vector2(bobX * 0.5f, -bobY * 0.5f);
         if (_pivot is null) return;
-        _pivot.LocalPosition = new Vector3(_motor.Lean * movement.LeanDistance + bobX, _motor.EyeHeight - bobY, 0f);
-        _pivot.LocalEulerAngles = new Vector3(_motor.Pitch + _motor.RecoilPitch, _motor.RecoilYaw, -_motor.Lean * movement.LeanDegrees);
+        _pivot.LocalPosition = new Vector3(_motor.Lean * Movement.LeanDistance + bobX, _motor.EyeHeight - bobY, 0f);
+        _pivot.LocalEulerAngles = new Vector3(_motor.Pitch + _motor.RecoilPitch, _motor.RecoilYaw, -_motor.Lean * Movement.LeanDegrees);
     }
 
     private void StopMovement()
@@ -100,7 +100,7 @@ public partial class FPSPlayer
         _motor.Velocity = Vector3.Zero;
         _motor.Sprinting = false;
         if (PlayerInput is not { } input) return;
-        input.moveX = input.moveY = 0f;
-        input.sprintHold = false;
+        input.MoveX = input.MoveY = 0f;
+        input.SprintHold = false;
     }
 }

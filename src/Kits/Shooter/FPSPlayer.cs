@@ -12,14 +12,14 @@ namespace DeadCount.Kits.Shooter;
 /// </summary>
 public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
 {
-    public float hitPoints = 100f;
-    public float maximumHitPoints = 100f;
-    public AudioClip? hurtSound;
-    public AudioClip? deathSound;
+    public float HitPoints = 100f;
+    public float MaximumHitPoints = 100f;
+    public AudioClip? HurtSound;
+    public AudioClip? DeathSound;
 
     /// <summary>Time scale while slow motion runs, and how long it runs in real seconds.</summary>
-    public float slowMotionTimeScale = 0.3f;
-    public float slowMotionSeconds = 1.5f;
+    public float SlowMotionTimeScale = 0.3f;
+    public float SlowMotionSeconds = 1.5f;
 
     public const string FlashlightName = "Flashlight";
 
@@ -79,8 +79,8 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     public void OnUpdate()
     {
         if (IsDead || Time.DeltaTime <= 0f) return;
-        if (PlayerInput is { flashlightPress: true } && _flashlight is not null) _flashlight.Enabled = !_flashlight.Enabled;
-        if (PlayerInput is { bulletTimePress: true })
+        if (PlayerInput is { FlashlightPress: true } && _flashlight is not null) _flashlight.Enabled = !_flashlight.Enabled;
+        if (PlayerInput is { BulletTimePress: true })
         {
             if (IsSlowMotion) EndSlowMotion();
             else StartSlowMotion();
@@ -91,11 +91,11 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     public void ApplyDamage(float damage)
     {
         if (IsDead || !(damage > 0f)) return;
-        hitPoints -= damage;
+        HitPoints -= damage;
         LastDamageTime = Time.GameClock;
-        Play(hurtSound);
-        HitPointsChanged?.Invoke(this, hitPoints);
-        if (hitPoints < 1f) Die();
+        Play(HurtSound);
+        HitPointsChanged?.Invoke(this, HitPoints);
+        if (HitPoints < 1f) Die();
     }
 
     void IDamageable.ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion) =>
@@ -112,15 +112,15 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     public void HealPlayer(float amount)
     {
         if (IsDead || !(amount > 0f)) return;
-        hitPoints = MathF.Min(hitPoints + amount, maximumHitPoints);
-        HitPointsChanged?.Invoke(this, hitPoints);
+        HitPoints = MathF.Min(HitPoints + amount, MaximumHitPoints);
+        HitPointsChanged?.Invoke(this, HitPoints);
     }
 
     public void Die()
     {
         IsDead = true;
         EndSlowMotion();
-        Play(deathSound);
+        Play(DeathSound);
         StopMovement();
         Died?.Invoke(this);
     }
@@ -130,7 +130,7 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
         if (IsDead) return;
         _slowMotion?.Stop();
         IsSlowMotion = true;
-        Time.TimeScale = slowMotionTimeScale;
+        Time.TimeScale = SlowMotionTimeScale;
         _slowMotion = StartRoutine(SlowMotionSteps());
     }
 
@@ -141,7 +141,7 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
         if (!IsSlowMotion) return;
         IsSlowMotion = false;
         // A pause that began during slow motion stays a pause.
-        if (Time.TimeScale == slowMotionTimeScale) Time.TimeScale = 1f;
+        if (Time.TimeScale == SlowMotionTimeScale) Time.TimeScale = 1f;
     }
 
     /// <summary>Rolls the slow-motion chance; called for a headshot kill.</summary>
@@ -153,7 +153,7 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     private IEnumerator<Wait> SlowMotionSteps()
     {
         // Real seconds: the slowed clock would stretch the effect.
-        yield return Wait.UnscaledSeconds(slowMotionSeconds);
+        yield return Wait.UnscaledSeconds(SlowMotionSeconds);
         EndSlowMotion();
     }
 

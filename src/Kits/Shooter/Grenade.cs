@@ -12,18 +12,18 @@ public sealed class Grenade : Behaviour, IFrameUpdate
 {
     public const float Radius = 0.06f;
 
-    public Vector3 velocity;
-    public float fuseSeconds = 2.5f;
-    public float blastRadius = 6f;
-    public float blastDamage = 220f;
+    public Vector3 Velocity;
+    public float FuseSeconds = 2.5f;
+    public float BlastRadius = 6f;
+    public float BlastDamage = 220f;
 
     /// <summary>Share of the speed kept by a bounce.</summary>
-    public float bounciness = 0.4f;
-    public Transform? thrower;
-    public AudioClip? explosionSound;
+    public float Bounciness = 0.4f;
+    public Transform? Thrower;
+    public AudioClip? ExplosionSound;
 
     /// <summary>What it bounces off: everything but the thrower and trigger zones.</summary>
-    public int layerMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+    public int LayerMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
 
     private double _explodesAt = double.PositiveInfinity;
 
@@ -39,18 +39,18 @@ public sealed class Grenade : Behaviour, IFrameUpdate
         Prefab.Part(scene, o, "Lever", Mesh.Box(0.015f, 0.05f, 0.015f), KitMaterials.Steel, new Vector3(0f, Radius, 0f));
         return o.AddComponent(new Grenade
         {
-            velocity = velocity,
-            fuseSeconds = from.fuseSeconds,
-            blastRadius = from.blastRadius,
-            blastDamage = from.blastDamage,
-            thrower = thrower,
-            explosionSound = from.explosionSound,
+            Velocity = velocity,
+            FuseSeconds = from.FuseSeconds,
+            BlastRadius = from.BlastRadius,
+            BlastDamage = from.BlastDamage,
+            Thrower = thrower,
+            ExplosionSound = from.ExplosionSound,
         });
     }
 
     protected override void OnEnabled()
     {
-        if (double.IsPositiveInfinity(_explodesAt)) _explodesAt = Time.GameClock + fuseSeconds;
+        if (double.IsPositiveInfinity(_explodesAt)) _explodesAt = Time.GameClock + FuseSeconds;
     }
 
     public void OnUpdate()
@@ -68,29 +68,29 @@ public sealed class Grenade : Behaviour, IFrameUpdate
     public void Explode()
     {
         _explodesAt = double.PositiveInfinity;
-        Explosion.Detonate(Scene, Transform.Position, blastRadius, blastDamage, thrower, explosionSound);
+        Explosion.Detonate(Scene, Transform.Position, BlastRadius, BlastDamage, Thrower, ExplosionSound);
         GameObject.Destroy();
     }
 
     private void Fly(float dt)
     {
-        velocity.Y -= CharacterMover.Gravity * dt;
+        Velocity.Y -= CharacterMover.Gravity * dt;
         var position = Transform.Position;
-        var move = velocity * dt;
+        var move = Velocity * dt;
         var length = move.Length();
         if (length < 1e-6f) return;
-        if (Physics.Raycast(position, move, length + Radius, layerMask, out var hit))
+        if (Physics.Raycast(position, move, length + Radius, LayerMask, out var hit))
         {
             Transform.Position = hit.Point + hit.Normal * Radius;
             // Mirror off the surface, losing speed; ground contact also drags it along.
-            var across = Vector3.Dot(velocity, hit.Normal);
-            var along = velocity - hit.Normal * across;
+            var across = Vector3.Dot(Velocity, hit.Normal);
+            var along = Velocity - hit.Normal * across;
             var ground = hit.Normal.Y > 0.7f;
-            velocity = along * (ground ? 0.5f : 0.8f) - hit.Normal * (across * bounciness);
+            Velocity = along * (ground ? 0.5f : 0.8f) - hit.Normal * (across * Bounciness);
             Bounces++;
-            if (ground && velocity.Length() < 1.5f)
+            if (ground && Velocity.Length() < 1.5f)
             {
-                velocity = Vector3.Zero;
+                Velocity = Vector3.Zero;
                 Resting = true;
             }
             return;

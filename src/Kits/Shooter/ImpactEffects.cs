@@ -21,7 +21,7 @@ public sealed class ImpactEffects : Behaviour
     private static readonly Mesh Ball = Mesh.Sphere(1f);
 
     /// <summary>At most this many particles at once; effects beyond it are left out.</summary>
-    public int maxParticles = 400;
+    public int MaxParticles = 400;
 
     private static readonly Color HitGlow = new(1f, 0.75f, 0.35f, 0.9f);
     private static readonly Color BloodGlow = new(1f, 0.25f, 0.15f, 0.5f);
@@ -107,7 +107,7 @@ public sealed class ImpactEffects : Behaviour
         }
         else
         {
-            if (_made + _madeGlows >= maxParticles) return;
+            if (_made + _madeGlows >= MaxParticles) return;
             // Glows live under an object of their own, beside the particles rather than among them.
             _glows ??= Scene.CreateObject(ObjectName + " glows");
             var o = Scene.CreateObject("Glow", _glows);
@@ -134,7 +134,7 @@ public sealed class ImpactEffects : Behaviour
         }
         else
         {
-            if (_made + _madeGlows >= maxParticles) return null;
+            if (_made + _madeGlows >= MaxParticles) return null;
             var o = Scene.CreateObject("Particle", GameObject);
             o.Transform.Position = position;
             o.Transform.LocalScale = new Vector3(scale);

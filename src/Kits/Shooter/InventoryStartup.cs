@@ -5,7 +5,7 @@ namespace DeadCount.Kits.Shooter;
 /// </summary>
 public enum InventoryStartup
 {
-    /// <summary>Before anything: the place to set <see cref="PlayerWeapons.firstWeapon"/>.</summary>
+    /// <summary>Before anything: the place to set <see cref="PlayerWeapons.FirstWeapon"/>.</summary>
     Begin,
 
     /// <summary>Player, camera and input found; slot numbers not yet given, nothing selected.</summary>

@@ -13,27 +13,27 @@ public sealed class LocationDamage : Behaviour, IDamageable
     /// <summary>Headshots count only from closer than this.</summary>
     public const float HeadshotRange = 15f;
 
-    public float damageMultiplier = 1f;
+    public float DamageMultiplier = 1f;
 
     /// <summary>Played on a headshot kill; only head parts have one.</summary>
-    public AudioClip? headShot;
+    public AudioClip? HeadShot;
 
     /// <summary>This part has scored its headshot; it never scores again.</summary>
-    public bool headShotState;
+    public bool HeadShotState;
 
     /// <summary>The NPC this part belongs to; the nearest one above it unless set.</summary>
-    public AI? npc;
+    public AI? Npc;
 
     /// <summary>Raised when the five headshot conditions hold, before the part is marked.</summary>
     public event Action<LocationDamage>? HeadshotKill;
 
-    public bool IsHead => headShot is not null;
+    public bool IsHead => HeadShot is not null;
 
     public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
     {
-        npc ??= GameObject.GetComponentInParent<AI>();
-        var owner = npc?.GetComponent<CharacterDamage>();
-        if (npc is null || owner is null)
+        Npc ??= GameObject.GetComponentInParent<AI>();
+        var owner = Npc?.GetComponent<CharacterDamage>();
+        if (Npc is null || owner is null)
         {
             Log.Error($"{GameObject.Path}: a body part without an NPC or its CharacterDamage was hit; the damage was dropped");
             return;
@@ -43,13 +43,13 @@ public sealed class LocationDamage : Behaviour, IDamageable
             owner.ApplyDamage(damage, attackDir, attackerPos, attacker, false);
             return;
         }
-        owner.ApplyDamage(damage * damageMultiplier, attackDir, attackerPos, attacker, true);
-        if (headShot is null || headShotState || owner.hitPoints > 0f || isExplosion) return;
+        owner.ApplyDamage(damage * DamageMultiplier, attackDir, attackerPos, attacker, true);
+        if (HeadShot is null || HeadShotState || owner.HitPoints > 0f || isExplosion) return;
         if (Vector3.Distance(Transform.Position, attackerPos) >= HeadshotRange) return;
-        owner.GetComponent<AudioSource>()?.PlayOneShot(headShot);
+        owner.GetComponent<AudioSource>()?.PlayOneShot(HeadShot);
         attacker?.GameObject.GetComponentInParent<FPSPlayer>()?.TrySlowMotion();
         HeadshotKill?.Invoke(this);
-        npc.Registry?.ReportHeadshotKill(this);
-        headShotState = true;
+        Npc.Registry?.ReportHeadshotKill(this);
+        HeadShotState = true;
     }
 }

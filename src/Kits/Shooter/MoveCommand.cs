@@ -14,5 +14,5 @@ public readonly record struct MoveCommand(
     bool LeanRight)
 {
     public static MoveCommand From(ShooterInput i) =>
-        new(i.moveX, i.moveY, i.lookX, i.lookY, i.jumpPress, i.sprintHold, i.crouchHold, i.proneHold, i.leanLeftHold, i.leanRightHold);
+        new(i.MoveX, i.MoveY, i.LookX, i.LookY, i.JumpPress, i.SprintHold, i.CrouchHold, i.ProneHold, i.LeanLeftHold, i.LeanRightHold);
 }

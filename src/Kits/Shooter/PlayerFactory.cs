@@ -22,12 +22,14 @@ public static class PlayerFactory
         Create<ShooterInput>(scene, position, sounds, yawDegrees);
 
     /// <summary>A player reading the given input mapping, added first so the kit finds it.</summary>
-    /// <remarks>The weapons take their balance from <paramref name="balance"/> by slot, or the kit's defaults where it gives none.</remarks>
+    /// <remarks>The weapons are built from <paramref name="weapons"/>, one per slot in slot order, or the kit's own.</remarks>
     public static FPSPlayer Create<TInput>(Scene scene, Vector3 position, ShooterSounds? sounds = null, float yawDegrees = 0f,
-        Func<int, WeaponStats?>? balance = null)
+        IReadOnlyList<WeaponDefinition>? weapons = null)
         where TInput : ShooterInput, new()
     {
         sounds ??= ShooterSounds.Silent;
+        weapons ??= KitWeapons.All;
+        if (weapons.Count != WeaponSlots.Count) throw new ArgumentException($"the inventory has {WeaponSlots.Count} slots, not {weapons.Count}", nameof(weapons));
         var root = scene.CreateObject("Player");
         root.Tag = Tag;
         root.Layer = Layers.Player;
@@ -38,7 +40,7 @@ public static class PlayerFactory
         var cameraObject = scene.CreateObject("Main Camera", pivot);
         var camera = cameraObject.AddComponent<Camera>();
         camera.NearPlane = 0.03f;
-        var weapons = scene.CreateObject("Weapons", cameraObject);
+        var weaponsObject = scene.CreateObject("Weapons", cameraObject);
         var flashlight = scene.CreateObject(FPSPlayer.FlashlightName, cameraObject);
         flashlight.Transform.LocalPosition = new Vector3(0.15f, -0.1f, -0.3f);
         flashlight.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.95f, 0.8f), Intensity = 1.6f, Range = 14f, Enabled = false });
@@ -49,9 +51,12 @@ public static class PlayerFactory
         root.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.9f, 0f), Radius = 0.35f, Height = 1.8f });
         var inventory = root.AddComponent<PlayerWeapons>();
         for (var slot = 0; slot < WeaponSlots.Count; slot++)
-            inventory.weaponOrder.Add(WeaponFactory.Create(scene, weapons, slot, sounds, balance?.Invoke(slot)));
-        inventory.grenadeOrder.Add(inventory.weaponOrder[WeaponSlots.Grenade]);
-        var player = root.AddComponent(new FPSPlayer { hurtSound = sounds.PlayerHurt, deathSound = sounds.PlayerDeath, footstepSound = sounds.Footstep });
+        {
+            if (weapons[slot].Slot != slot) throw new ArgumentException($"{weapons[slot].Name} belongs in slot {weapons[slot].Slot}, not {slot}", nameof(weapons));
+            inventory.WeaponOrder.Add(WeaponFactory.Create(scene, weaponsObject, weapons[slot], sounds));
+        }
+        inventory.GrenadeOrder.Add(inventory.WeaponOrder[WeaponSlots.Grenade]);
+        var player = root.AddComponent(new FPSPlayer { HurtSound = sounds.PlayerHurt, DeathSound = sounds.PlayerDeath, FootstepSound = sounds.Footstep });
         return player;
     }
 }

@@ -11,24 +11,24 @@ namespace DeadCount.Kits.Shooter;
 /// </summary>
 public sealed class PlayerWeapons : Behaviour, IFrameUpdate
 {
-    public List<WeaponBehavior> weaponOrder = new();
+    public List<WeaponBehavior> WeaponOrder = new();
 
     /// <summary>Throwables; the first is the grenade.</summary>
-    public List<WeaponBehavior> grenadeOrder = new();
+    public List<WeaponBehavior> GrenadeOrder = new();
 
     /// <summary>The slot selected at start-up when its weapon is carried.</summary>
-    public int firstWeapon;
+    public int FirstWeapon;
 
     /// <summary>Magazine and reserve of the selected weapon ("12 / 48"; a grenade count alone); set by the game.</summary>
-    public UiText? ammoText;
+    public UiText? AmmoText;
 
     /// <summary>Name of the selected weapon; set by the game.</summary>
-    public UiText? weaponNameText;
+    public UiText? WeaponNameText;
 
     /// <summary>What shots can hit: everything but the player and trigger zones.</summary>
-    public int bulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
+    public int BulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
 
-    public int grenadeSlot = -1;
+    public int GrenadeSlot = -1;
 
     private float _normalFieldOfView;
     private int _holsteredSlot = -1;
@@ -78,21 +78,21 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
         Camera = Player?.MainCamera ?? GameObject.GetComponentInChildren<Camera>(includeInactive: true);
         _normalFieldOfView = Camera?.FieldOfView ?? 65f;
         StartingUp?.Invoke(this, InventoryStartup.ComponentsFound);
-        for (var i = 0; i < weaponOrder.Count; i++) weaponOrder[i].weaponNumber = i;
-        GrenadeWeapon = grenadeOrder.Count > 0 ? grenadeOrder[0] : null;
-        grenadeSlot = GrenadeWeapon?.weaponNumber ?? -1;
-        if (weaponOrder.Count > 0) weaponOrder[0].haveWeapon = true;
-        var start = firstWeapon;
+        for (var i = 0; i < WeaponOrder.Count; i++) WeaponOrder[i].WeaponNumber = i;
+        GrenadeWeapon = GrenadeOrder.Count > 0 ? GrenadeOrder[0] : null;
+        GrenadeSlot = GrenadeWeapon?.WeaponNumber ?? -1;
+        if (WeaponOrder.Count > 0) WeaponOrder[0].HaveWeapon = true;
+        var start = FirstWeapon;
         if (!IsCarried(start))
         {
-            if (start < 0 || start >= weaponOrder.Count) Log.Write($"There is no weapon slot {start}; starting empty-handed");
+            if (start < 0 || start >= WeaponOrder.Count) Log.Write($"There is no weapon slot {start}; starting empty-handed");
             start = 0;
         }
-        foreach (var w in weaponOrder) w.GameObject.SetActive(false);
-        if (weaponOrder.Count > 0) TakeInHand(start);
+        foreach (var w in WeaponOrder) w.GameObject.SetActive(false);
+        if (WeaponOrder.Count > 0) TakeInHand(start);
         CarriedAtStart = 0;
-        for (var i = 1; i < weaponOrder.Count; i++)
-            if (weaponOrder[i].haveWeapon) CarriedAtStart++;
+        for (var i = 1; i < WeaponOrder.Count; i++)
+            if (WeaponOrder[i].HaveWeapon) CarriedAtStart++;
         IsStarted = true;
         StartingUp?.Invoke(this, InventoryStartup.WeaponsCounted);
     }
@@ -104,18 +104,18 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
         if (number > 0) SelectCarried(number);
         else if (number == 0) SelectWeapon(WeaponSlots.EmptyHands);
         // A pad player cycles with the d-pad, as the wheel does on a mouse.
-        if (input.selectNextPress || input.xboxDpadRightPress || input.mouseWheel > 0f) SelectNext(1);
-        if (input.selectPrevPress || input.xboxDpadLeftPress || input.mouseWheel < 0f) SelectNext(-1);
-        if (input.selectGrenPress && grenadeSlot >= 0) SelectWeapon(grenadeSlot);
-        if (input.holsterPress) ToggleHolster();
-        if (input.grenadeHold && CurrentSlot != grenadeSlot && GrenadeWeapon is { haveWeapon: true, ammo: > 0 })
+        if (input.SelectNextPress || input.DpadRightPress || input.MouseWheel > 0f) SelectNext(1);
+        if (input.SelectPreviousPress || input.DpadLeftPress || input.MouseWheel < 0f) SelectNext(-1);
+        if (input.SelectGrenadePress && GrenadeSlot >= 0) SelectWeapon(GrenadeSlot);
+        if (input.HolsterPress) ToggleHolster();
+        if (input.GrenadeHold && CurrentSlot != GrenadeSlot && GrenadeWeapon is { HaveWeapon: true, Ammo: > 0 })
         {
             _returnSlot = CurrentSlot;
-            SelectWeapon(grenadeSlot);
+            SelectWeapon(GrenadeSlot);
         }
     }
 
-    public bool IsCarried(int slot) => slot >= 0 && slot < weaponOrder.Count && weaponOrder[slot].haveWeapon;
+    public bool IsCarried(int slot) => slot >= 0 && slot < WeaponOrder.Count && WeaponOrder[slot].HaveWeapon;
 
     /// <summary>Takes the weapon in the slot in hand if it is carried.</summary>
     public bool SelectWeapon(int slot)
@@ -132,29 +132,29 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
     public void CarriedGuns(List<WeaponBehavior> into)
     {
         into.Clear();
-        for (var i = 0; i < weaponOrder.Count; i++)
-            if (IsGun(weaponOrder[i])) into.Add(weaponOrder[i]);
+        for (var i = 0; i < WeaponOrder.Count; i++)
+            if (IsGun(WeaponOrder[i])) into.Add(WeaponOrder[i]);
     }
 
     /// <summary>Takes the n-th carried gun (1 = the first the HUD lists) in hand; false when there are fewer.</summary>
     public bool SelectCarried(int number)
     {
-        for (var i = 0; i < weaponOrder.Count; i++)
-            if (IsGun(weaponOrder[i]) && --number == 0) return SelectWeapon(i);
+        for (var i = 0; i < WeaponOrder.Count; i++)
+            if (IsGun(WeaponOrder[i]) && --number == 0) return SelectWeapon(i);
         return false;
     }
 
-    private static bool IsGun(WeaponBehavior w) => w.haveWeapon && w.cycleSelect && !w.emptyHands && !w.firesOnRelease;
+    private static bool IsGun(WeaponBehavior w) => w.HaveWeapon && w.CycleSelect && !w.EmptyHands && !w.FiresOnRelease;
 
     /// <summary>The next (+1) or previous (-1) carried weapon of the switching cycle.</summary>
     public bool SelectNext(int direction)
     {
-        var count = weaponOrder.Count;
+        var count = WeaponOrder.Count;
         for (var step = 1; step < count; step++)
         {
             var slot = ((CurrentSlot + direction * step) % count + count) % count;
-            var w = weaponOrder[slot];
-            if (w.haveWeapon && w.cycleSelect) return SelectWeapon(slot);
+            var w = WeaponOrder[slot];
+            if (w.HaveWeapon && w.CycleSelect) return SelectWeapon(slot);
         }
         return false;
     }
@@ -181,7 +181,7 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
         var back = _returnSlot;
         _returnSlot = -1;
         if (back >= 0 && back != CurrentSlot) StartRoutine(ReturnAfterThrow(grenade, back));
-        else if (grenade.ammo <= 0) StartRoutine(ReturnAfterThrow(grenade, _holsteredSlot > 0 ? _holsteredSlot : 0));
+        else if (grenade.Ammo <= 0) StartRoutine(ReturnAfterThrow(grenade, _holsteredSlot > 0 ? _holsteredSlot : 0));
     }
 
     private IEnumerator<Engine.Time.Wait> ReturnAfterThrow(WeaponBehavior grenade, int slot)
@@ -194,7 +194,7 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
     {
         CurrentWeapon?.GameObject.SetActive(false);
         CurrentSlot = slot;
-        CurrentWeapon = weaponOrder[slot];
+        CurrentWeapon = WeaponOrder[slot];
         CurrentWeapon.GameObject.SetActive(true);
         WeaponChanged?.Invoke(this, CurrentWeapon);
     }
@@ -202,17 +202,17 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
     internal void ShowAmmo(WeaponBehavior w)
     {
         if (w != CurrentWeapon) return;
-        var changed = w != _shown || ammoText != _shownOn;
-        if (changed && weaponNameText is not null) weaponNameText.Text = w.displayName;
-        var loaded = w.emptyHands || w.isMelee ? -1 : w.bulletsLeft;
-        var reserve = w.ammo;
+        var changed = w != _shown || AmmoText != _shownOn;
+        if (changed && WeaponNameText is not null) WeaponNameText.Text = w.DisplayName;
+        var loaded = w.EmptyHands || w.IsMelee ? -1 : w.BulletsLeft;
+        var reserve = w.Ammo;
         if (!changed && loaded == _shownLoaded && reserve == _shownReserve) return;
         _shown = w;
-        _shownOn = ammoText;
+        _shownOn = AmmoText;
         _shownLoaded = loaded;
         _shownReserve = reserve;
-        if (ammoText is null) return;
-        ammoText.Text = loaded < 0 ? "" : w.firesOnRelease ? reserve.ToString() : $"{loaded} / {reserve}";
+        if (AmmoText is null) return;
+        AmmoText.Text = loaded < 0 ? "" : w.FiresOnRelease ? reserve.ToString() : $"{loaded} / {reserve}";
     }
 
     /// <summary>The camera's field of view without a scope; the camera follows at once unless a scope is up.</summary>

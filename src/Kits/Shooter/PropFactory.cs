@@ -19,7 +19,7 @@ public static class PropFactory
         Part(scene, o, "Lid", Mesh.Cylinder(0.56f, 0.03f), KitMaterials.Steel, new Vector3(0f, 0.91f, 0f));
         Part(scene, o, "Cap", Mesh.Cylinder(0.08f, 0.04f), KitMaterials.Gunmetal, new Vector3(0.15f, 0.94f, 0.1f));
         o.AddComponent(new CapsuleCollider { Center = new Vector3(0f, 0.45f, 0f), Radius = 0.3f, Height = 0.9f });
-        return o.AddComponent(new ExplosiveObject { explosionSound = sounds?.Explosion });
+        return o.AddComponent(new ExplosiveObject { ExplosionSound = sounds?.Explosion });
     }
 
     public static ExplosiveObject Mine(Scene scene, Vector3 position, ShooterSounds? sounds = null, GameObject? parent = null)
@@ -31,6 +31,6 @@ public static class PropFactory
         Part(scene, o, "Plate", Mesh.Cylinder(0.14f, 0.03f), KitMaterials.Gunmetal, new Vector3(0f, 0.08f, 0f));
         Part(scene, o, "Light", Mesh.Sphere(0.03f), KitMaterials.ZombieEye, new Vector3(0.1f, 0.08f, 0f));
         o.AddComponent(new SphereCollider { Center = new Vector3(0f, 0.2f, 0f), Radius = 0.45f, IsTrigger = true });
-        return o.AddComponent(new ExplosiveObject { explosionSound = sounds?.Explosion, triggeredByContact = true, blastRadius = 4f, blastDamage = 250f, fuseSeconds = 0.3f });
+        return o.AddComponent(new ExplosiveObject { ExplosionSound = sounds?.Explosion, TriggeredByContact = true, BlastRadius = 4f, BlastDamage = 250f, FuseSeconds = 0.3f });
     }
 }

@@ -3,18 +3,13 @@ using DeadCount.Engine.Audio;
 namespace DeadCount.Kits.Shooter;
 
 /// <summary>
-/// The clips the kit's prefabs play. The kit has no sounds of its own: the game hands in its clips, and a
+/// The clips the kit's prefabs play, besides the shots, which come with each gun's definition. The kit has no sounds of its own: the game hands in its clips, and a
 /// clip left null is simply not played.
 /// </summary>
 public sealed record ShooterSounds
 {
     public static readonly ShooterSounds Silent = new();
 
-    public AudioClip? PistolShot { get; init; }
-    public AudioClip? ShotgunShot { get; init; }
-    public AudioClip? Mp5Shot { get; init; }
-    public AudioClip? M4Shot { get; init; }
-    public AudioClip? SniperShot { get; init; }
     public AudioClip? Reload { get; init; }
     public AudioClip? EmptyClick { get; init; }
     public AudioClip? Explosion { get; init; }

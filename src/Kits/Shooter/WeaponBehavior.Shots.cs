@@ -8,14 +8,14 @@ public sealed partial class WeaponBehavior
     private const float ThrowSeconds = 0.45f;
 
     /// <summary>
-    /// A fresh random offset to add to <see cref="weaponLookDirection"/>: a point in a disc across the look
+    /// A fresh random offset to add to <see cref="WeaponLookDirection"/>: a point in a disc across the look
     /// direction, wider while moving, narrower when crouched or zoomed.
     /// </summary>
     public Vector3 SprayDirection()
     {
-        var radius = spread * SpreadFactor();
+        var radius = Spread * SpreadFactor();
         if (radius <= 0f) return Vector3.Zero;
-        var look = weaponLookDirection.LengthSquared() > 1e-6f ? Vector3.Normalize(weaponLookDirection) : -Vector3.UnitZ;
+        var look = WeaponLookDirection.LengthSquared() > 1e-6f ? Vector3.Normalize(WeaponLookDirection) : -Vector3.UnitZ;
         var side = Vector3.Cross(look, Vector3.UnitY);
         side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : Vector3.UnitX;
         var up = Vector3.Cross(side, look);
@@ -27,41 +27,41 @@ public sealed partial class WeaponBehavior
     private float SpreadFactor()
     {
         var factor = 1f;
-        if (IsZoomed) factor *= hasScope ? 0.05f : 0.4f;
+        if (IsZoomed) factor *= HasScope ? 0.05f : 0.4f;
         if (_inventory?.Player is { } player) factor *= player.SpreadFactor;
         return factor;
     }
 
     private void Shoot()
     {
-        if (!isMelee) bulletsLeft--;
+        if (!IsMelee) BulletsLeft--;
         ScheduleNextShot();
         ShotsFired++;
-        Play(fireSound);
+        Play(FireSound);
         Kick();
         var inventory = _inventory;
-        inventory?.Player?.AddRecoil(recoil, (Random.NextSingle() - 0.5f) * recoil * 0.5f);
+        inventory?.Player?.AddRecoil(Recoil, (Random.NextSingle() - 0.5f) * Recoil * 0.5f);
         var origin = inventory?.Camera?.Transform.Position ?? Transform.Position;
         var struck = false;
-        for (var i = 0; i < pellets; i++)
-            struck |= FireRay(origin, Vector3.Normalize(weaponLookDirection + SprayDirection()), range);
-        if (!isMelee) inventory?.CountShot(struck);
+        for (var i = 0; i < Pellets; i++)
+            struck |= FireRay(origin, Vector3.Normalize(WeaponLookDirection + SprayDirection()), Range);
+        if (!IsMelee) inventory?.CountShot(struck);
         Fired?.Invoke(this);
-        if (!isMelee && bulletsLeft <= 0) TryReload();
+        if (!IsMelee && BulletsLeft <= 0) TryReload();
     }
 
     private void Throw()
     {
         _armed = false;
-        ammo--;
-        bulletsLeft = ammo;
+        Ammo--;
+        BulletsLeft = Ammo;
         ShotsFired++;
         _throwEnds = Time.GameClock + ThrowSeconds;
         var inventory = _inventory;
         var camera = inventory?.Camera?.Transform ?? Transform;
-        var look = Vector3.Normalize(weaponLookDirection);
+        var look = Vector3.Normalize(WeaponLookDirection);
         var start = camera.Position + look * 0.5f + camera.Right * 0.2f - camera.Up * 0.15f;
-        var velocity = Vector3.Normalize(look + Vector3.UnitY * 0.3f) * throwSpeed + (inventory?.Player?.Velocity ?? Vector3.Zero);
+        var velocity = Vector3.Normalize(look + Vector3.UnitY * 0.3f) * ThrowSpeed + (inventory?.Player?.Velocity ?? Vector3.Zero);
         Grenade.Launch(Scene, start, velocity, this, inventory?.Player?.Transform);
         Kick();
         Fired?.Invoke(this);

@@ -9,7 +9,7 @@ public sealed partial class WeaponBehavior : ILateUpdate
     public const string ModelName = "Model";
     public const string MuzzleFlashName = "MuzzleFlash";
 
-    public float flashSeconds = 0.05f;
+    public float FlashSeconds = 0.05f;
 
     private Transform? _model;
     private GameObject? _flash;
@@ -48,7 +48,7 @@ public sealed partial class WeaponBehavior : ILateUpdate
         if (_flash is null) return;
         _flash.SetActive(true);
         _flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, Random.NextSingle() * 360f);
-        _flashEnds = Time.GameClock + flashSeconds;
+        _flashEnds = Time.GameClock + FlashSeconds;
     }
 
     public void OnLateUpdate()
@@ -57,13 +57,13 @@ public sealed partial class WeaponBehavior : ILateUpdate
         if (dt <= 0f) return;
         if (_flash is { ActiveSelf: true } && Time.GameClock >= _flashEnds) _flash.SetActive(false);
         ZoomAmount = MathUtil.MoveTowards(ZoomAmount, IsZoomed ? 1f : 0f, dt * 6f);
-        _inventory?.ApplyZoom(zoomFieldOfView, ZoomAmount);
+        _inventory?.ApplyZoom(ZoomFieldOfView, ZoomAmount);
         if (_model is null) return;
         _model.GameObject.SetActive(!IsScoped);
         _kick = MathF.Max(0f, _kick - dt * 12f);
         var bob = _inventory?.Player?.ViewBob ?? Vector2.Zero;
-        var draw = drawTime > 0f ? MathUtil.Clamp01((float)(_drawEnds - Time.GameClock) / drawTime) : 0f;
-        var reload = IsReloading && reloadTime > 0f ? MathF.Sin(MathF.PI * MathUtil.Clamp01(1f - (float)(_reloadEnds - Time.GameClock) / reloadTime)) : 0f;
+        var draw = DrawTime > 0f ? MathUtil.Clamp01((float)(_drawEnds - Time.GameClock) / DrawTime) : 0f;
+        var reload = IsReloading && ReloadTime > 0f ? MathF.Sin(MathF.PI * MathUtil.Clamp01(1f - (float)(_reloadEnds - Time.GameClock) / ReloadTime)) : 0f;
         var throwing = IsThrowing ? MathUtil.Clamp01((float)(_throwEnds - Time.GameClock) / ThrowSeconds) : 0f;
         // Aiming brings the weapon to the centre of the view.
         var rest = Vector3.Lerp(_modelRest, new Vector3(0f, _modelRest.Y * 0.6f, _modelRest.Z), ZoomAmount);

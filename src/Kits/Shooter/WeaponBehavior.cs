@@ -11,57 +11,57 @@ namespace DeadCount.Kits.Shooter;
 /// </summary>
 public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
 {
-    public string displayName = "";
-    public bool haveWeapon;
-    public bool cycleSelect = true;
-    public int ammo;
-    public int bulletsLeft;
-    public int bulletsPerClip = 30;
-    public int maxAmmo = 300;
-    public bool firesOnRelease;
-    public int weaponNumber;
-    public bool emptyHands;
-    public bool isMelee;
+    public string DisplayName = "";
+    public bool HaveWeapon;
+    public bool CycleSelect = true;
+    public int Ammo;
+    public int BulletsLeft;
+    public int BulletsPerClip = 30;
+    public int MaxAmmo = 300;
+    public bool FiresOnRelease;
+    public int WeaponNumber;
+    public bool EmptyHands;
+    public bool IsMelee;
 
     /// <summary>Where the weapon points this frame: the camera's forward.</summary>
-    public Vector3 weaponLookDirection = -Vector3.UnitZ;
+    public Vector3 WeaponLookDirection = -Vector3.UnitZ;
 
-    public float damage = 20f;
+    public float Damage = 20f;
 
     /// <summary>Seconds between shots.</summary>
-    public float fireRate = 0.1f;
-    public float range = 120f;
+    public float FireRate = 0.1f;
+    public float Range = 120f;
 
     /// <summary>Radius of the random spread at one unit of distance.</summary>
-    public float spread = 0.02f;
-    public int pellets = 1;
+    public float Spread = 0.02f;
+    public int Pellets = 1;
 
     /// <summary>Camera kick per shot in degrees.</summary>
-    public float recoil = 1f;
-    public FireModes fireModes = FireModes.Semi;
-    public FireModes fireMode = FireModes.Semi;
-    public int burstCount = 3;
-    public float reloadTime = 1.5f;
-    public float drawTime = 0.35f;
+    public float Recoil = 1f;
+    public FireModes FireModes = FireModes.Semi;
+    public FireModes FireMode = FireModes.Semi;
+    public int BurstCount = 3;
+    public float ReloadTime = 1.5f;
+    public float DrawTime = 0.35f;
 
     /// <summary>Field of view while zoomed; 0 for a weapon that cannot zoom.</summary>
-    public float zoomFieldOfView;
-    public bool hasScope;
+    public float ZoomFieldOfView;
+    public bool HasScope;
 
     /// <summary>The quick blow of the melee button, with any weapon but the grenade.</summary>
-    public float bashDamage = 35f;
-    public float bashRange = 1.8f;
-    public float bashSeconds = 0.6f;
+    public float BashDamage = 35f;
+    public float BashRange = 1.8f;
+    public float BashSeconds = 0.6f;
 
-    public float throwSpeed = 12f;
-    public float fuseSeconds = 2.5f;
-    public float blastRadius = 6f;
-    public float blastDamage = 220f;
+    public float ThrowSpeed = 12f;
+    public float FuseSeconds = 2.5f;
+    public float BlastRadius = 6f;
+    public float BlastDamage = 220f;
 
-    public AudioClip? fireSound;
-    public AudioClip? reloadSound;
-    public AudioClip? emptySound;
-    public AudioClip? explosionSound;
+    public AudioClip? FireSound;
+    public AudioClip? ReloadSound;
+    public AudioClip? EmptySound;
+    public AudioClip? ExplosionSound;
 
     private PlayerWeapons? _inventory;
     private AudioSource? _audio;
@@ -83,7 +83,7 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
     public bool IsThrowing => Scene.IsLive && Time.GameClock < _throwEnds;
 
     /// <summary>Zoomed in far enough that the interface should draw the scope.</summary>
-    public bool IsScoped => hasScope && ZoomAmount > 0.95f;
+    public bool IsScoped => HasScope && ZoomAmount > 0.95f;
 
     public int ShotsFired { get; private set; }
 
@@ -103,7 +103,7 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
     protected override void OnEnabled()
     {
         if (!Scene.IsLive) return;
-        _drawEnds = Time.GameClock + drawTime;
+        _drawEnds = Time.GameClock + DrawTime;
         _heldBefore = true;
         _armed = false;
         _burstLeft = 0;
@@ -121,7 +121,7 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
         // Nothing moves while paused, not even the displays.
         if (Time.TimeScale <= 0f || Time.DeltaTime <= 0f) return;
         var inventory = _inventory;
-        if (inventory?.Camera is { } camera) weaponLookDirection = camera.Transform.Forward;
+        if (inventory?.Camera is { } camera) WeaponLookDirection = camera.Transform.Forward;
         if (IsReloading && Time.GameClock >= _reloadEnds) FinishReload();
         if (inventory?.PlayerInput is { } input && inventory.CanAct) HandleInput(input);
         else _heldBefore = true;
@@ -132,63 +132,63 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
     /// <summary>Starts a reload if the magazine is not full and there is ammunition to fill it.</summary>
     public bool TryReload()
     {
-        if (IsReloading || emptyHands || isMelee || firesOnRelease || bulletsLeft >= bulletsPerClip || ammo <= 0) return false;
+        if (IsReloading || EmptyHands || IsMelee || FiresOnRelease || BulletsLeft >= BulletsPerClip || Ammo <= 0) return false;
         IsReloading = true;
         _burstLeft = 0;
-        _reloadEnds = Time.GameClock + reloadTime;
-        Play(reloadSound);
+        _reloadEnds = Time.GameClock + ReloadTime;
+        Play(ReloadSound);
         return true;
     }
 
     private void FinishReload()
     {
         IsReloading = false;
-        var moved = Math.Min(bulletsPerClip - bulletsLeft, ammo);
+        var moved = Math.Min(BulletsPerClip - BulletsLeft, Ammo);
         if (moved <= 0) return;
-        bulletsLeft += moved;
-        ammo -= moved;
+        BulletsLeft += moved;
+        Ammo -= moved;
     }
 
     private void HandleInput(ShooterInput input)
     {
-        if (input.fireModePress) CycleFireMode();
-        if (input.reloadPress) TryReload();
-        IsZoomed = zoomFieldOfView > 0f && input.zoomHold && !IsReloading && !IsDrawing;
-        var held = input.fireHold || (firesOnRelease && input.grenadeHold);
+        if (input.FireModePress) CycleFireMode();
+        if (input.ReloadPress) TryReload();
+        IsZoomed = ZoomFieldOfView > 0f && input.ZoomHold && !IsReloading && !IsDrawing;
+        var held = input.FireHold || (FiresOnRelease && input.GrenadeHold);
         var pressed = held && !_heldBefore;
         _heldBefore = held;
-        if (input.meleePress && !firesOnRelease && !IsDrawing && Time.GameClock >= _nextBash)
+        if (input.MeleePress && !FiresOnRelease && !IsDrawing && Time.GameClock >= _nextBash)
         {
             Bash();
             return;
         }
-        if (emptyHands || IsReloading) return;
-        if (firesOnRelease)
+        if (EmptyHands || IsReloading) return;
+        if (FiresOnRelease)
         {
-            if (held && ammo > 0 && !IsThrowing) _armed = true;
+            if (held && Ammo > 0 && !IsThrowing) _armed = true;
             if (!held && _armed && !IsDrawing) Throw();
             return;
         }
         if (IsDrawing || Time.GameClock < _nextShot) return;
-        if (!isMelee && bulletsLeft <= 0)
+        if (!IsMelee && BulletsLeft <= 0)
         {
             if (!pressed) return;
-            Play(emptySound);
+            Play(EmptySound);
             TryReload();
             return;
         }
         if (_burstLeft > 0) { _burstLeft--; Shoot(); return; }
-        if (fireMode == FireModes.Auto ? !held : !pressed) return;
-        if (fireMode == FireModes.Burst) _burstLeft = burstCount - 1;
+        if (FireMode == FireModes.Auto ? !held : !pressed) return;
+        if (FireMode == FireModes.Burst) _burstLeft = BurstCount - 1;
         Shoot();
     }
 
     private void CycleFireMode()
     {
-        for (var next = (int)fireMode << 1; ; next <<= 1)
+        for (var next = (int)FireMode << 1; ; next <<= 1)
         {
             if (next > (int)FireModes.Burst) next = (int)FireModes.Semi;
-            if (((int)fireModes & next) != 0 || next == (int)fireMode) { fireMode = (FireModes)next; return; }
+            if (((int)FireModes & next) != 0 || next == (int)FireMode) { FireMode = (FireModes)next; return; }
         }
     }
 
@@ -196,7 +196,7 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
     private void ScheduleNextShot()
     {
         var now = Time.GameClock;
-        _nextShot = (_nextShot > now - Time.DeltaTime ? _nextShot : now) + fireRate;
+        _nextShot = (_nextShot > now - Time.DeltaTime ? _nextShot : now) + FireRate;
     }
 
     private void Play(AudioClip? clip)
@@ -207,25 +207,25 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
     /// <summary>The player has this weapon now and reaches it by cycling.</summary>
     public void Grant()
     {
-        haveWeapon = true;
-        cycleSelect = true;
+        HaveWeapon = true;
+        CycleSelect = true;
     }
 
     /// <summary>The player has this weapon now; whether cycling reaches it stays as built.</summary>
-    public void Carry() => haveWeapon = true;
+    public void Carry() => HaveWeapon = true;
 
     /// <summary>Grenades onto a thrown weapon's stock, past the kit's cap: the game gives only what was paid for.</summary>
     public void AddGrenades(int count)
     {
-        haveWeapon = true;
-        ammo = (int)Math.Clamp((long)ammo + count, 0L, int.MaxValue);
+        HaveWeapon = true;
+        Ammo = (int)Math.Clamp((long)Ammo + count, 0L, int.MaxValue);
     }
 
     /// <summary>A thrown weapon's stock at the start of play: carried, with the count both in stock and ready.</summary>
     public void StockGrenades(int count)
     {
-        haveWeapon = true;
-        ammo = count;
-        bulletsLeft = count;
+        HaveWeapon = true;
+        Ammo = count;
+        BulletsLeft = count;
     }
 }

@@ -13,100 +13,60 @@ public static class WeaponFactory
     /// <summary>Models are built life-size and shown smaller, so that a rifle's stock does not fill the view.</summary>
     public const float ModelScale = 0.6f;
 
-    /// <summary>The weapon of a slot with the given balance, or the kit's default balance for that slot.</summary>
-    public static WeaponBehavior Create(Scene scene, GameObject parent, int slot, ShooterSounds sounds, WeaponStats? stats = null)
+    /// <summary>The weapon of a definition, named after it, with its view model, handling and balance.</summary>
+    public static WeaponBehavior Create(Scene scene, GameObject parent, WeaponDefinition weapon, ShooterSounds sounds)
     {
-        var o = scene.CreateObject(Name(slot), parent);
+        var o = scene.CreateObject(weapon.Name, parent);
         var model = scene.CreateObject(WeaponBehavior.ModelName, o);
         model.Transform.LocalPosition = HipPosition;
         model.Transform.LocalScale = new Vector3(ModelScale);
         // Turned a little towards the middle, so the side of the gun shows.
         model.Transform.LocalEulerAngles = new Vector3(0f, 6f, 0f);
-        WeaponModels.Build(scene, model, slot);
+        weapon.Model(scene, model);
         // The model exists before the behaviour, which looks for it when it is created.
-        var w = new WeaponBehavior { displayName = o.Name, reloadSound = sounds.Reload, emptySound = sounds.EmptyClick };
-        Handling(w, slot, sounds);
-        if ((stats ?? WeaponStats.Default(slot)) is { } balance) Apply(w, balance);
+        var w = new WeaponBehavior { DisplayName = o.Name, ReloadSound = sounds.Reload, EmptySound = sounds.EmptyClick };
+        Handle(w, weapon.Handling, weapon.Shot, sounds);
+        if (weapon.Stats is { } balance) Apply(w, balance);
         return o.AddComponent(w);
     }
 
-    public static string Name(int slot) => slot switch
-    {
-        WeaponSlots.EmptyHands => "Hands",
-        WeaponSlots.Machete => "Machete",
-        WeaponSlots.Pistol => "M1911",
-        WeaponSlots.Shotgun => "Shotgun",
-        WeaponSlots.Mp5 => "MP5",
-        WeaponSlots.Uzi => "Uzi",
-        WeaponSlots.M4 => "M4",
-        WeaponSlots.SniperRifle => "Sniper Rifle",
-        WeaponSlots.Revolver => "Revolver",
-        WeaponSlots.Grenade => "Grenade",
-        _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "the kit builds slots 0 to 9"),
-    };
-
     private static void Apply(WeaponBehavior w, WeaponStats stats)
     {
-        w.damage = stats.Damage;
-        w.fireRate = stats.FireRate;
-        w.range = stats.Range;
-        w.pellets = stats.Pellets;
+        w.Damage = stats.Damage;
+        w.FireRate = stats.FireRate;
+        w.Range = stats.Range;
+        w.Pellets = stats.Pellets;
         if (stats.Magazine <= 0) return;
-        w.bulletsPerClip = stats.Magazine;
-        w.bulletsLeft = stats.Magazine;
-        w.ammo = stats.Reserve;
-        w.maxAmmo = stats.MaxReserve;
+        w.BulletsPerClip = stats.Magazine;
+        w.BulletsLeft = stats.Magazine;
+        w.Ammo = stats.Reserve;
+        w.MaxAmmo = stats.MaxReserve;
     }
 
-    // How each kind of weapon handles: its sounds, modes, kick and zoom; the balance comes after.
-    private static void Handling(WeaponBehavior w, int slot, ShooterSounds s)
+    // How the weapon handles; the balance comes after.
+    private static void Handle(WeaponBehavior w, WeaponHandling h, GunShot? shot, ShooterSounds s)
     {
-        switch (slot)
+        w.Spread = h.Spread;
+        w.Recoil = h.Recoil;
+        w.ReloadTime = h.ReloadSeconds;
+        w.DrawTime = h.DrawSeconds;
+        w.ZoomFieldOfView = h.ZoomFieldOfView;
+        w.FireModes = h.FireModes;
+        w.FireMode = h.FireMode;
+        w.HasScope = h.HasScope;
+        w.FireSound = shot?.Clip;
+        switch (h.Kind)
         {
-            case WeaponSlots.EmptyHands:
-                w.emptyHands = true; w.cycleSelect = false; w.haveWeapon = true; w.displayName = "";
+            case WeaponKind.Hands:
+                w.EmptyHands = true; w.CycleSelect = false; w.HaveWeapon = true; w.DisplayName = "";
                 break;
-            case WeaponSlots.Machete:
-                w.isMelee = true; w.spread = 0f; w.recoil = 0f; w.drawTime = 0.25f;
+            case WeaponKind.Blade:
+                w.IsMelee = true;
                 break;
-            case WeaponSlots.Pistol:
-                Gun(w, s.PistolShot, spread: 0.012f, recoil: 2.5f, reload: 1.3f, zoom: 52f);
-                break;
-            case WeaponSlots.Shotgun:
-                Gun(w, s.ShotgunShot, spread: 0.07f, recoil: 6f, reload: 2.3f, zoom: 55f);
-                break;
-            case WeaponSlots.Mp5:
-                Gun(w, s.Mp5Shot, spread: 0.025f, recoil: 0.9f, reload: 1.8f, zoom: 50f);
-                w.fireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.fireMode = FireModes.Auto;
-                break;
-            case WeaponSlots.Uzi:
-                Gun(w, s.Mp5Shot, spread: 0.04f, recoil: 0.8f, reload: 1.6f, zoom: 0f);
-                w.fireModes = FireModes.Semi | FireModes.Auto; w.fireMode = FireModes.Auto;
-                break;
-            case WeaponSlots.M4:
-                Gun(w, s.M4Shot, spread: 0.02f, recoil: 1.3f, reload: 2f, zoom: 42f);
-                w.fireModes = FireModes.Semi | FireModes.Auto | FireModes.Burst; w.fireMode = FireModes.Auto;
-                break;
-            case WeaponSlots.SniperRifle:
-                Gun(w, s.SniperShot, spread: 0.05f, recoil: 8f, reload: 2.6f, zoom: 14f);
-                w.hasScope = true;
-                break;
-            case WeaponSlots.Revolver:
-                Gun(w, s.PistolShot, spread: 0.015f, recoil: 5f, reload: 2.2f, zoom: 50f);
-                break;
-            case WeaponSlots.Grenade:
-                w.firesOnRelease = true; w.cycleSelect = false; w.bulletsPerClip = 1; w.maxAmmo = 99; w.drawTime = 0.2f;
-                w.fireSound = null; w.reloadSound = null; w.emptySound = null; w.recoil = 0f; w.explosionSound = s.Explosion;
+            case WeaponKind.Thrown:
+                w.FiresOnRelease = true; w.CycleSelect = false; w.BulletsPerClip = 1; w.MaxAmmo = 99;
+                w.ReloadSound = null; w.EmptySound = null; w.ExplosionSound = s.Explosion;
                 break;
         }
-    }
-
-    private static void Gun(WeaponBehavior w, Engine.Audio.AudioClip? shot, float spread, float recoil, float reload, float zoom)
-    {
-        w.fireSound = shot;
-        w.spread = spread;
-        w.recoil = recoil;
-        w.reloadTime = reload;
-        w.zoomFieldOfView = zoom;
     }
 }

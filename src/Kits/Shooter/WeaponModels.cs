@@ -8,28 +8,12 @@ namespace DeadCount.Kits.Shooter;
 
 /// <summary>
 /// The view models: guns, blade and grenade composed of primitives, pointing down -Z from the grip, with the
-/// gloved hands that hold them and a muzzle flash at the barrel's end.
+/// gloved hands that hold them and a muzzle flash at the barrel's end. Each is the model recipe of a weapon's
+/// definition, building under the object it is given.
 /// </summary>
 public static class WeaponModels
 {
-    public static void Build(Scene scene, GameObject model, int slot)
-    {
-        switch (slot)
-        {
-            case WeaponSlots.EmptyHands: Hands(scene, model); break;
-            case WeaponSlots.Machete: Machete(scene, model); break;
-            case WeaponSlots.Pistol: Pistol(scene, model); break;
-            case WeaponSlots.Shotgun: Shotgun(scene, model); break;
-            case WeaponSlots.Mp5: Mp5(scene, model); break;
-            case WeaponSlots.Uzi: Uzi(scene, model); break;
-            case WeaponSlots.M4: M4(scene, model); break;
-            case WeaponSlots.SniperRifle: Sniper(scene, model); break;
-            case WeaponSlots.Revolver: Revolver(scene, model); break;
-            case WeaponSlots.Grenade: GrenadeInHand(scene, model); break;
-        }
-    }
-
-    private static void Hands(Scene s, GameObject m)
+    public static void Hands(Scene s, GameObject m)
     {
         Part(s, m, "Fist", Mesh.Box(0.09f, 0.08f, 0.11f), KitMaterials.Glove, new Vector3(0f, -0.02f, 0f));
         Part(s, m, "Sleeve", Mesh.Box(0.1f, 0.1f, 0.3f), KitMaterials.Sleeve, new Vector3(0.02f, -0.05f, 0.2f), new Vector3(10f, 0f, 0f));
@@ -60,7 +44,7 @@ public static class WeaponModels
         flash.SetActive(false);
     }
 
-    private static void Pistol(Scene s, GameObject m)
+    public static void Pistol(Scene s, GameObject m)
     {
         Part(s, m, "Slide", Mesh.Box(0.035f, 0.04f, 0.2f), KitMaterials.Gunmetal, new Vector3(0f, 0.035f, -0.06f));
         Part(s, m, "Frame", Mesh.Box(0.03f, 0.025f, 0.16f), KitMaterials.Steel, new Vector3(0f, 0.005f, -0.05f));
@@ -69,7 +53,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.19f, 0.06f);
     }
 
-    private static void Revolver(Scene s, GameObject m)
+    public static void Revolver(Scene s, GameObject m)
     {
         Part(s, m, "Barrel", Mesh.Cylinder(0.028f, 0.2f), KitMaterials.Steel, new Vector3(0f, 0.04f, -0.13f), new Vector3(90f, 0f, 0f));
         Part(s, m, "Drum", Mesh.Cylinder(0.06f, 0.05f), KitMaterials.Steel, new Vector3(0f, 0.03f, -0.01f), new Vector3(90f, 0f, 0f));
@@ -79,7 +63,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.24f, 0.07f);
     }
 
-    private static void Shotgun(Scene s, GameObject m)
+    public static void Shotgun(Scene s, GameObject m)
     {
         Part(s, m, "Barrel", Mesh.Cylinder(0.035f, 0.62f), KitMaterials.Gunmetal, new Vector3(0f, 0.05f, -0.34f), new Vector3(90f, 0f, 0f));
         Part(s, m, "Tube", Mesh.Cylinder(0.03f, 0.5f), KitMaterials.Gunmetal, new Vector3(0f, 0.015f, -0.3f), new Vector3(90f, 0f, 0f));
@@ -91,7 +75,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.68f, 0.11f);
     }
 
-    private static void Mp5(Scene s, GameObject m)
+    public static void Mp5(Scene s, GameObject m)
     {
         Part(s, m, "Body", Mesh.Box(0.05f, 0.07f, 0.3f), KitMaterials.Gunmetal, new Vector3(0f, 0.04f, -0.08f));
         Part(s, m, "Barrel", Mesh.Cylinder(0.025f, 0.12f), KitMaterials.Steel, new Vector3(0f, 0.045f, -0.28f), new Vector3(90f, 0f, 0f));
@@ -104,7 +88,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.35f, 0.08f);
     }
 
-    private static void Uzi(Scene s, GameObject m)
+    public static void Uzi(Scene s, GameObject m)
     {
         Part(s, m, "Body", Mesh.Box(0.05f, 0.07f, 0.24f), KitMaterials.Gunmetal, new Vector3(0f, 0.04f, -0.06f));
         Part(s, m, "Barrel", Mesh.Cylinder(0.022f, 0.06f), KitMaterials.Steel, new Vector3(0f, 0.04f, -0.21f), new Vector3(90f, 0f, 0f));
@@ -113,7 +97,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.25f, 0.07f);
     }
 
-    private static void M4(Scene s, GameObject m)
+    public static void M4(Scene s, GameObject m)
     {
         Part(s, m, "Receiver", Mesh.Box(0.05f, 0.08f, 0.28f), KitMaterials.Gunmetal, new Vector3(0f, 0.045f, -0.06f));
         Part(s, m, "Handguard", Mesh.Cylinder(0.05f, 0.22f), KitMaterials.Polymer, new Vector3(0f, 0.045f, -0.3f), new Vector3(90f, 0f, 0f));
@@ -127,7 +111,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.58f, 0.09f);
     }
 
-    private static void Sniper(Scene s, GameObject m)
+    public static void Sniper(Scene s, GameObject m)
     {
         Part(s, m, "Stock", Mesh.Box(0.05f, 0.09f, 0.6f), KitMaterials.Olive, new Vector3(0f, 0.01f, -0.05f));
         Part(s, m, "Barrel", Mesh.Cylinder(0.025f, 0.55f), KitMaterials.Gunmetal, new Vector3(0f, 0.05f, -0.6f), new Vector3(90f, 0f, 0f));
@@ -140,7 +124,7 @@ public static class WeaponModels
         Muzzle(s, m, -0.9f, 0.1f);
     }
 
-    private static void Machete(Scene s, GameObject m)
+    public static void Machete(Scene s, GameObject m)
     {
         Part(s, m, "Handle", Mesh.Box(0.03f, 0.035f, 0.12f), KitMaterials.Polymer, new Vector3(0f, 0f, 0f));
         Part(s, m, "Guard", Mesh.Box(0.05f, 0.05f, 0.012f), KitMaterials.Steel, new Vector3(0f, 0.005f, -0.065f));
@@ -148,7 +132,7 @@ public static class WeaponModels
         GripHand(s, m, new Vector3(0f, -0.01f, 0f));
     }
 
-    private static void GrenadeInHand(Scene s, GameObject m)
+    public static void GrenadeInHand(Scene s, GameObject m)
     {
         Part(s, m, "Body", Mesh.Sphere(0.075f), KitMaterials.Olive, new Vector3(0f, 0.02f, -0.04f));
         Part(s, m, "Lever", Mesh.Box(0.015f, 0.05f, 0.015f), KitMaterials.Steel, new Vector3(0f, 0.07f, -0.04f));

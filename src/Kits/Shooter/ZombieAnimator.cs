@@ -20,10 +20,10 @@ public sealed class ZombieAnimator : Behaviour, IFrameUpdate
     public const float ReachPitch = 80f;
 
     /// <summary>Ground covered by one step.</summary>
-    public float stride = 0.55f;
+    public float Stride = 0.55f;
 
     /// <summary>The right leg drags: its swing is this share of the left one's.</summary>
-    public float limp = 0.55f;
+    public float Limp = 0.55f;
 
     private Transform? _body, _neck, _armL, _armR, _legL, _legR;
     private AI? _ai;
@@ -64,7 +64,7 @@ public sealed class ZombieAnimator : Behaviour, IFrameUpdate
         var speed = MathF.Sqrt(moved.X * moved.X + moved.Z * moved.Z) / dt;
         // Pace eases in and out so a stop does not freeze the legs mid-stride.
         _pace = MathUtil.MoveTowards(_pace, MathF.Min(speed / MathF.Max(Transform.LossyScale.X, 0.1f), 4f), dt * 6f);
-        _phase += _pace / MathF.Max(stride, 0.05f) * MathF.PI * dt;
+        _phase += _pace / MathF.Max(Stride, 0.05f) * MathF.PI * dt;
         _flinch = MathF.Max(0f, _flinch - dt * 4f);
         Pose();
     }
@@ -77,7 +77,7 @@ public sealed class ZombieAnimator : Behaviour, IFrameUpdate
         var swing = MathF.Sin(_phase);
         var lift = MathF.Abs(MathF.Cos(_phase));
         _legL?.LocalEulerAngles = new Vector3(swing * 28f * walk, 0f, 0f);
-        _legR?.LocalEulerAngles = new Vector3(-swing * 28f * walk * limp, 0f, 0f);
+        _legR?.LocalEulerAngles = new Vector3(-swing * 28f * walk * Limp, 0f, 0f);
         var hunch = 14f + 6f * walk - 25f * _flinch;
         if (_body is not null)
         {

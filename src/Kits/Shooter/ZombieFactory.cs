@@ -38,23 +38,23 @@ public static class ZombieFactory
         var head = BuildBody(scene, root, stats);
         var shadow = Part(scene, root, ShadowName, Mesh.Plane(1.1f, 1.1f), KitMaterials.BlobShadow, new Vector3(0f, 0.03f, 0f));
         shadow.GetComponent<MeshRenderer>()!.CastsShadows = false;
-        head.GetComponent<LocationDamage>()!.headShot = sounds.Headshot;
+        head.GetComponent<LocationDamage>()!.HeadShot = sounds.Headshot;
 
         // Body first: the parts exist when the root's behaviours are created and look for them.
         root.AddComponent(new AudioSource { PlayOnAwake = false, Spatial = true });
-        root.AddComponent(new CharacterDamage { hitPoints = stats.HitPoints, maximumHitPoints = stats.HitPoints });
+        root.AddComponent(new CharacterDamage { HitPoints = stats.HitPoints, MaximumHitPoints = stats.HitPoints });
         root.AddComponent(new NavAgent { Speed = stats.Speed, Radius = 0.35f * stats.Scale, Acceleration = 6f, AngularSpeed = 240f });
         var ai = root.AddComponent(new AI
         {
-            speed = stats.Speed,
-            attackDamage = stats.AttackDamage,
-            attackRange = stats.AttackRange,
-            attackWindup = stats.AttackWindup,
-            attackCooldown = stats.AttackCooldown,
-            groanSound = sounds.ZombieGroan,
-            attackSound = sounds.ZombieAttack,
+            Speed = stats.Speed,
+            AttackDamage = stats.AttackDamage,
+            AttackRange = stats.AttackRange,
+            AttackWindup = stats.AttackWindup,
+            AttackCooldown = stats.AttackCooldown,
+            GroanSound = sounds.ZombieGroan,
+            AttackSound = sounds.ZombieAttack,
         });
-        root.AddComponent(new ZombieAnimator { stride = stats.Stride });
+        root.AddComponent(new ZombieAnimator { Stride = stats.Stride });
         return ai;
     }
 
@@ -109,7 +109,7 @@ public static class ZombieFactory
         o.Layer = Layers.BodyPart;
         if (mesh.Shape == PrimitiveShape.Sphere) o.AddComponent(new SphereCollider { Radius = mesh.Size.X * 0.5f });
         else o.AddComponent(new BoxCollider { Size = mesh.Size });
-        o.AddComponent(new LocationDamage { damageMultiplier = multiplier });
+        o.AddComponent(new LocationDamage { DamageMultiplier = multiplier });
         return o;
     }
 }

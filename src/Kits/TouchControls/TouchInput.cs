@@ -67,6 +67,9 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
 
     void IFrameSystem.Tick(GameRuntime runtime) => Refresh();
 
+    // The type's full name when replays began to carry this state; files recorded since use it.
+    string ICarriedState.CarriedId => "DeadCount.Kits.TouchControls.TouchInput";
+
     // Held, the frame before and the smoothing carry from the scene before: a replay starts from them.
     void ICarriedState.Save(BinaryWriter into)
     {

@@ -11,10 +11,12 @@ public sealed class DataFolderLockTests
         var first = DataFolderLock.Take(folder.Path);
         Assert.False(first.TakenByAnother);
         Assert.Null(first.Problem);
+        Assert.True(first.Held);
 
         using (var second = DataFolderLock.Take(folder.Path))
         {
             Assert.True(second.TakenByAnother);
+            Assert.False(second.Held);
             Assert.Contains(folder.Path, second.Problem);
         }
         first.Dispose();
@@ -24,13 +26,31 @@ public sealed class DataFolderLockTests
         Assert.False(third.TakenByAnother);
     }
 
-    [Fact]
-    public void A_folder_that_cannot_hold_the_lock_file_is_no_rival()
+    [Theory]
+    [InlineData("the data folder is a file", "data is a file, not a folder")]
+    [InlineData("a folder at the lock file's path", "deadcount.lock is a folder, not a file")]
+    [InlineData("a link into a folder that is not there", "could not be locked")]
+    public void A_lock_that_cannot_be_taken_is_not_held_and_is_no_rival_either(string fault, string said)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File("data"), "");
-        using var taken = DataFolderLock.Take(folder.File("data"));
+        var data = folder.Path;
+        switch (fault)
+        {
+            case "the data folder is a file":
+                data = folder.File("data");
+                File.WriteAllText(data, "");
+                break;
+            case "a folder at the lock file's path":
+                Directory.CreateDirectory(folder.File(DataFolderLock.FileName));
+                break;
+            default:
+                File.CreateSymbolicLink(folder.File(DataFolderLock.FileName), folder.File("gone/deadcount.lock"));
+                break;
+        }
+        using var taken = DataFolderLock.Take(data);
+        Assert.False(taken.Held);
         Assert.False(taken.TakenByAnother);
-        Assert.Contains("could not be locked", taken.Problem);
+        Assert.Contains(said, taken.Problem);
+        Assert.Contains(data, taken.Problem);
     }
 }

@@ -131,6 +131,7 @@ public sealed class SaveStoreRecoveryTests : IDisposable
     [InlineData("locked by another program", "cannot be read")]
     [InlineData("a directory", "is a directory, not a file")]
     [InlineData("a named pipe", "is not a file")]
+    [InlineData("a link to a named pipe", "is not a file")]
     public async Task A_save_file_that_is_there_but_cannot_be_read_is_left_in_place_and_not_written_until_it_can_be(string fault, string said)
     {
         using (var store = SaveStore.Open(_folder.Path, new Log()))
@@ -216,10 +217,14 @@ public sealed class SaveStoreRecoveryTests : IDisposable
                 });
             default:
                 File.Move(MainPath, aside);
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", MainPath)) mkfifo.WaitForExit();
+                // A link reports a length of its own, so it must not pass for a regular file.
+                var pipe = fault == "a named pipe" ? MainPath : MainPath + ".pipe";
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe)) mkfifo.WaitForExit();
+                if (pipe != MainPath) File.CreateSymbolicLink(MainPath, pipe);
                 return new Undo(() =>
                 {
                     File.Delete(MainPath);
+                    if (pipe != MainPath) File.Delete(pipe);
                     File.Move(aside, MainPath);
                 });
         }

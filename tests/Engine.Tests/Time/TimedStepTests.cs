@@ -30,8 +30,13 @@ public class TimedStepTests
             Journal.Add("flag seen");
         }
 
-        public void Ping() => Journal.Add("ping");
-        public void Pong() => Journal.Add("pong");
+        public readonly Action Ping, Pong;
+
+        public Steps()
+        {
+            Ping = () => Journal.Add("ping");
+            Pong = () => Journal.Add("pong");
+        }
     }
 
     private static (GameHarness Harness, Steps Steps) Boot()
@@ -60,7 +65,7 @@ public class TimedStepTests
     {
         var (harness, steps) = Boot();
         steps.StartRoutine(steps.WaitThenNote(0.5, "step"));
-        steps.Invoke(nameof(Steps.Ping), 0.5f);
+        steps.CallLater(steps.Ping, 0.5f);
         harness.Step(10);
         var clock = harness.Runtime.Time.GameClock;
         harness.Runtime.Time.TimeScale = 0f;
@@ -106,29 +111,54 @@ public class TimedStepTests
     }
 
     [Fact]
-    public void Delayed_calls_can_be_cancelled_by_name_or_all_at_once()
+    public void Delayed_calls_can_be_cancelled_by_delegate_by_handle_or_all_at_once()
     {
         var (harness, steps) = Boot();
-        steps.Invoke(nameof(Steps.Ping), 0.2f);
-        steps.Invoke(nameof(Steps.Pong), 0.2f);
-        steps.CancelInvoke(nameof(Steps.Ping));
-        Assert.True(steps.IsInvoking(nameof(Steps.Pong)));
+        steps.CallLater(steps.Ping, 0.2f);
+        steps.CallLater(steps.Pong, 0.2f);
+        steps.CancelCall(steps.Ping);
+        Assert.False(steps.IsCallPending(steps.Ping));
+        Assert.True(steps.IsCallPending(steps.Pong));
         harness.StepSeconds(0.3);
         Assert.Equal(["pong"], steps.Journal);
-        steps.Invoke(nameof(Steps.Ping), 0.2f);
-        steps.Invoke(nameof(Steps.Pong), 0.4f);
-        steps.CancelInvoke();
+        Assert.False(steps.IsCallPending(steps.Pong));
+
+        var first = steps.CallLater(steps.Ping, 0.2f);
+        var second = steps.CallLater(steps.Ping, 0.2f);
+        steps.CancelCall(first);
+        Assert.False(steps.IsCallPending(first));
+        Assert.True(steps.IsCallPending(second));
+        harness.StepSeconds(0.3);
+        Assert.Equal(["pong", "ping"], steps.Journal);
+
+        steps.CallLater(steps.Ping, 0.2f);
+        steps.CallLater(steps.Pong, 0.4f);
+        steps.CancelAllCalls();
         harness.StepSeconds(1);
+        Assert.Equal(["pong", "ping"], steps.Journal);
+        Assert.Equal(0, harness.Runtime.DelayedCalls.Count);
+    }
+
+    [Fact]
+    public void A_delayed_call_that_throws_is_logged_not_thrown_and_the_others_still_run()
+    {
+        var (harness, steps) = Boot();
+        steps.CallLater(() => throw new InvalidOperationException("broken call"), 0.1f);
+        steps.CallLater(steps.Pong, 0.1f);
+        harness.StepSeconds(0.5);
+        Assert.Contains(harness.Log.Lines, l => l.Contains("broken call"));
         Assert.Equal(["pong"], steps.Journal);
     }
 
     [Fact]
-    public void A_call_to_an_operation_that_does_not_exist_is_logged_not_thrown()
+    public void A_delayed_call_of_a_destroyed_behaviour_never_runs()
     {
         var (harness, steps) = Boot();
-        steps.Invoke("NoSuchOperation", 0.1f);
-        harness.StepSeconds(0.5);
-        Assert.Contains(harness.Log.Lines, l => l.Contains("NoSuchOperation"));
+        steps.CallLater(steps.Ping, 0.2f);
+        steps.GameObject.Destroy();
+        harness.StepSeconds(1);
+        Assert.Empty(steps.Journal);
+        Assert.Equal(0, harness.Runtime.DelayedCalls.Count);
     }
 
     [Fact]

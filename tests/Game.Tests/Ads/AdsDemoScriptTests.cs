@@ -86,12 +86,12 @@ public class AdsDemoScriptTests
         using var game = StartupRig.Boot(fillC: 0).StepSeconds(StartupRig.Load + 0.05);
         var a = AdPlatform.Of(game.Runtime).NetworkA;
 
-        game.Script().pause();
+        game.Script().Pause();
 
         Assert.Equal(["Banner A", "Interstitial A"], game.Shown());
         Assert.True(AdPlatform.Of(game.Runtime).NetworkB.IsInterstitialAvailable());
         Assert.True(game.IsShown(SmartBanner));
-        Assert.False(game.Script().interstitial!.IsLoaded());
+        Assert.False(game.Script().Interstitial!.IsLoaded());
         Assert.True(a.Network.Started);
     }
 
@@ -110,7 +110,7 @@ public class AdsDemoScriptTests
         using var game = StartupRig.Boot(fillA, fillB, fillC).StepSeconds(StartupRig.Load + 0.05);
         var script = game.Script();
 
-        Action run = operation switch { "Winner" => script.Winner, "Losser" => script.Losser, _ => script.pause };
+        Action run = operation switch { "Winner" => script.Winner, "Losser" => script.Losser, _ => script.Pause };
         run();
 
         Assert.Equal(shown.Length == 0 ? [] : [shown], game.Shown().Where(s => !s.StartsWith("Banner", StringComparison.Ordinal)));

@@ -5,7 +5,7 @@ namespace DeadCount.Game.Tests.Ads;
 
 /// <summary>
 /// The call sequences of the game's ad call sites, made on the service as the callers make them. The
-/// gameplay scene's own tests drive the same sequences through Level_Manager's buttons.
+/// gameplay scene's own tests drive the same sequences through LevelController's buttons.
 /// </summary>
 public class CallSiteTests
 {
@@ -15,7 +15,7 @@ public class CallSiteTests
     public void Next_hides_the_banner_without_an_interstitial_while_restart_asks_for_one_first()
     {
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
         ads.ShowBanner(0);
         game.StepSeconds(0.6);
         Assert.True(game.IsShown(BannerA));
@@ -28,12 +28,12 @@ public class CallSiteTests
         // restart
         ads.ShowBanner(1);
         game.StepSeconds(0.6);
-        ads.initialize(true);
+        ads.Initialize(true);
         ads.ShowInterstitial(1);
         ads.HideBanner();
         Assert.True(game.IsShown(GameAdsRig.Interstitial));
         Assert.False(game.IsShown(BannerB));
-        Assert.Equal(["HideBanner()", "ShowBanner(1)", "initialize(True)", "ShowInterstitial(1)", "HideBanner()"],
+        Assert.Equal(["HideBanner()", "ShowBanner(1)", "Initialize(True)", "ShowInterstitial(1)", "HideBanner()"],
             ads.Calls.Skip(2).Select(c => c.ToString()));
     }
 
@@ -41,13 +41,13 @@ public class CallSiteTests
     public void A_banner_chosen_with_a_level_before_the_service_is_ready_appears_once_it_is_despite_the_pause_hide()
     {
         using var game = GameAdsRig.Boot();
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
 
-        // Level_Select, then the gameplay scene's pause, all before the start-up is done.
-        ads.initialize(false);
+        // SelectLevel, then the gameplay scene's pause, all before the start-up is done.
+        ads.Initialize(false);
         ads.ShowBanner(0);
         game.Runtime.Scenes.LoadNow("level");
-        ads.initialize(true);
+        ads.Initialize(true);
         ads.ShowInterstitial(1);
         ads.HideBanner();
         game.StepSeconds(GameAdsRig.Ready);
@@ -60,16 +60,16 @@ public class CallSiteTests
     public void Offline_at_the_first_initialize_every_call_site_still_returns_and_nothing_shows_for_the_run()
     {
         using var game = GameAdsRig.Boot(online: false);
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
         ((Engine.Platform.FixedNetworkStatus)game.Runtime.Platform.Network).IsReachable = true;
 
         for (var round = 0; round < 3; round++)
         {
-            ads.initialize(false); ads.ShowInterstitial(0);
-            ads.initialize(true); ads.ShowRewardedVideo(0); ads.HideBanner();
-            ads.initialize(false); ads.ShowBanner(0);
-            ads.initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
-            ads.initialize(true); ads.ShowBanner(1);
+            ads.Initialize(false); ads.ShowInterstitial(0);
+            ads.Initialize(true); ads.ShowRewardedVideo(0); ads.HideBanner();
+            ads.Initialize(false); ads.ShowBanner(0);
+            ads.Initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
+            ads.Initialize(true); ads.ShowBanner(1);
             game.StepSeconds(5);
         }
 
@@ -81,14 +81,14 @@ public class CallSiteTests
     public void Pause_and_resume_ask_every_time_and_the_service_decides_what_shows()
     {
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
 
         for (var i = 0; i < 3; i++)
         {
-            ads.initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
+            ads.Initialize(true); ads.ShowInterstitial(1); ads.HideBanner();
             game.StepSeconds(1.05);
             if (game.Layer().OpenFullScreen is { } open) game.Press(open.Path + "/Close");
-            ads.initialize(true); ads.ShowBanner(1);
+            ads.Initialize(true); ads.ShowBanner(1);
         }
 
         Assert.Equal(3, ads.Calls.Count(c => c.ToString() == "ShowInterstitial(1)"));

@@ -1,5 +1,4 @@
 using DeadCount.Game.Armory;
-using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Tests.Frontend;
@@ -22,8 +21,8 @@ public class GunCatalogueTests
         for (var i = 1; i < GunCatalogue.Count; i++) PlayerProgress.Of(menu.Runtime).Guns.Grant(i);
         menu.OpenShop();
         for (var i = 0; i < position; i++) menu.Press(MenuPaths.Shop + "/Right").Step();
-        Assert.Equal(gun.Name, menu.Text(MenuPaths.Shop + "/GunName"));
-        Assert.True(menu.IsShown(MenuPaths.GunDisplay + "/" + gun.Name));
+        Assert.Equal(gun.ShopName, menu.Text(MenuPaths.Shop + "/GunName"));
+        Assert.True(menu.IsShown(MenuPaths.GunDisplay + "/" + gun.ShopName));
         menu.Press(MenuPaths.Shop + "/Select").Step();
         Assert.Equal(gun.Slot, menu.Store.GetInt(Keys.EquipeItem));
 
@@ -37,7 +36,7 @@ public class GunCatalogueTests
     {
         Assert.Equal(GunCatalogue.Count, GunCatalogue.All.Select(g => g.Slot).Distinct().Count());
         Assert.Equal(Enumerable.Range(0, GunCatalogue.Count), GunCatalogue.All.Select(g => g.Highlight).Order());
-        Assert.All(GunCatalogue.All, g => Assert.NotNull(WeaponBalance.For(g.Slot)));
+        Assert.All(GunCatalogue.All, g => Assert.NotNull(g.Stats));
     }
 
     [Theory]
@@ -46,10 +45,10 @@ public class GunCatalogueTests
     public void The_player_is_armed_with_the_game_s_balance_and_the_kit_alone_with_its_defaults(int slot)
     {
         var scene = new Engine.Scenes.Scene("stats", -1, 0);
-        var changed = WeaponBalance.For(slot)! with { Damage = 1f, Magazine = 3, Reserve = 6 };
-        var built = WeaponFactory.Create(scene, scene.CreateObject("Weapons"), slot, ShooterSounds.Silent, changed);
-        Assert.Equal((1f, 3, 3, 6, 18), (built.damage, built.bulletsPerClip, built.bulletsLeft, built.ammo, built.maxAmmo));
-        var kit = WeaponFactory.Create(scene, scene.CreateObject("More"), slot, ShooterSounds.Silent);
-        Assert.Equal(WeaponStats.Default(slot)!.Damage, kit.damage);
+        var changed = Arsenal.All[slot] with { Stats = Arsenal.All[slot].Stats! with { Damage = 1f, Magazine = 3, Reserve = 6 } };
+        var built = WeaponFactory.Create(scene, scene.CreateObject("Weapons"), changed, ShooterSounds.Silent);
+        Assert.Equal((1f, 3, 3, 6, 18), (built.Damage, built.BulletsPerClip, built.BulletsLeft, built.Ammo, built.MaxAmmo));
+        var kit = WeaponFactory.Create(scene, scene.CreateObject("More"), KitWeapons.For(slot), ShooterSounds.Silent);
+        Assert.Equal(KitWeapons.For(slot).Stats!.Damage, kit.Damage);
     }
 }

@@ -42,7 +42,7 @@ public class GunSelectionTests
         Assert.Equal("MP5", h.Text(MenuPaths.Shop + "/GunName"));
         Assert.True(h.IsShown(MenuPaths.Shop + "/Characteristics0"));
         h.StepSeconds(2);
-        Assert.Equal("Quick, Fast and Lethal.. Good for close Combats.", h.Text(MenuPaths.Shop + "/Description"));
+        Assert.Equal("Quick, fast and lethal. Good for close combat.", h.Text(MenuPaths.Shop + "/Description"));
         Assert.Contains("-->> OnStart Method of GunSelection is Called\n\n", h.Log.Lines);
         Assert.Contains("CurrentGunIndex-->>: 0 Price--->> 0", h.Log.Lines);
     }
@@ -52,28 +52,28 @@ public class GunSelectionTests
     {
         var h = Shop();
         var shop = Of(h);
-        shop._notEnoughPanel!.SetActive(true);
+        shop.NotEnoughPanel!.SetActive(true);
         var clicks = h.Runtime.Audio.PlayCount("UiClick");
-        shop.left();
+        shop.ShowPreviousGun();
         Assert.Equal(0, shop.Current);
-        Assert.False(shop._notEnoughPanel.ActiveSelf);
+        Assert.False(shop.NotEnoughPanel.ActiveSelf);
         Assert.Equal(clicks + 1, h.Runtime.Audio.PlayCount("UiClick"));
         Assert.Equal("CurrentGunIndex-->>: 0 Price--->> 0", h.Log.Lines[^1]);
 
         MoveTo(h, 4);
         Assert.False(h.IsShown(Right));
-        shop._notEnoughPanel.SetActive(true);
-        shop.right();
+        shop.NotEnoughPanel.SetActive(true);
+        shop.ShowNextGun();
         Assert.Equal(4, shop.Current);
-        Assert.False(shop._notEnoughPanel.ActiveSelf);
+        Assert.False(shop.NotEnoughPanel.ActiveSelf);
         Assert.True(h.IsShown(MenuPaths.GunDisplay + "/M1911"));
         Assert.Equal("CurrentGunIndex-->>: 4 Price--->> " + GunCatalogue.All[4].Price, h.Log.Lines[^1]);
     }
 
     [Theory]
-    [InlineData(1, "SHOTGUN", "Powerfull, Lethal, High Damge To Opponent Targets.")]
-    [InlineData(2, "SNIPER", "Quick with more Ammo and More Weapon Range.")]
-    [InlineData(4, "M1911", "Good for Destroying multiple targets.")]
+    [InlineData(1, "SHOTGUN", "Powerful, lethal, high damage to enemy targets.")]
+    [InlineData(2, "SNIPER", "Quick, with more ammo and a longer range.")]
+    [InlineData(4, "M1911", "Good for destroying multiple targets.")]
     public void Moving_right_shows_the_gun_its_price_and_retypes_its_description_and_left_comes_back(int position, string name, string description)
     {
         var h = MoveTo(Shop(), position);
@@ -89,7 +89,7 @@ public class GunSelectionTests
 
         h.Press(Left).StepSeconds(2);
         Assert.Equal(position - 1, Of(h).Current);
-        Assert.Equal(Of(h).gunsAndPropsDescriptions[position - 1], h.Text(MenuPaths.Shop + "/Description"));
+        Assert.Equal(Of(h).GunDescriptions[position - 1], h.Text(MenuPaths.Shop + "/Description"));
     }
 
     [Theory]
@@ -117,7 +117,7 @@ public class GunSelectionTests
         var h = Shop();
         for (var i = 1; i <= 4; i++) h.Store.SetInt(Keys.Gun(i), 1);
         // A shop the scene left with the class's default order, {4, 3, 6, 7}.
-        Of(h).weaponOrder = new GunSelection().weaponOrder;
+        Of(h).WeaponOrder = new GunSelection().WeaponOrder;
         MoveTo(h, position).Press(Select).Step();
         Assert.Equal(slot, h.Store.GetInt(Keys.EquipeItem));
         Assert.Equal(["Gun " + position + " Selected ", "SelectedGun Player pref value: " + position], h.Log.Lines.TakeLast(2));
@@ -143,7 +143,7 @@ public class GunSelectionTests
     {
         var h = Shop(coins: 120);
         Assert.Equal(" 120", h.Text(Coins));
-        Of(h)._pricesGUN[1] = 100;
+        Of(h).GunPrices[1] = 100;
         MoveTo(h, 1).Press(Buy);
         Assert.Equal("20", h.Text(Coins));
     }

@@ -30,11 +30,11 @@ internal sealed class LoadoutInPlayRig : IDisposable
 
     public PlayerWeapons Inventory => Harness.Get<PlayerWeapons>("Player");
 
-    public WeaponBehavior Grenade => Inventory.grenadeOrder[0];
+    public WeaponBehavior Grenade => Inventory.GrenadeOrder[0];
 
     public string Label => Harness.Text("GrenadeText");
 
-    public int[] CarriedSlots => Inventory.weaponOrder.Where(w => w.haveWeapon).Select(w => w.weaponNumber).ToArray();
+    public int[] CarriedSlots => Inventory.WeaponOrder.Where(w => w.HaveWeapon).Select(w => w.WeaponNumber).ToArray();
 
     public void Dispose() => Harness.Dispose();
 }

@@ -22,11 +22,11 @@ public class LoadoutInPlayTests
         Assert.Equal(inHand, rig.Inventory.CurrentSlot);
         Assert.Equal(carried, string.Join(' ', rig.CarriedSlots));
         Assert.Equal(counted, rig.Inventory.CarriedAtStart);
-        Assert.True(rig.Grenade.haveWeapon);
-        Assert.Equal(grenades, rig.Grenade.ammo);
-        Assert.Equal(grenades, rig.Grenade.bulletsLeft);
+        Assert.True(rig.Grenade.HaveWeapon);
+        Assert.Equal(grenades, rig.Grenade.Ammo);
+        Assert.Equal(grenades, rig.Grenade.BulletsLeft);
         Assert.Equal(grenades.ToString(), rig.Label);
-        Assert.True(rig.Inventory.weaponOrder[inHand].cycleSelect);
+        Assert.True(rig.Inventory.WeaponOrder[inHand].CycleSelect);
     }
 
     [Theory]
@@ -47,24 +47,24 @@ public class LoadoutInPlayTests
         Assert.Same(rig.Grenade, rig.Inventory.CurrentWeapon);
         Assert.Equal(3, rig.Store.GetInt("grenade"));
         rig.Harness.Release("Throw Grenade").Step();
-        Assert.Equal(2, rig.Grenade.ammo);
+        Assert.Equal(2, rig.Grenade.Ammo);
         Assert.Equal(2, rig.Store.GetInt("grenade"));
         Assert.Equal("2", rig.Label);
 
         rig.Harness.Runtime.Scenes.LoadNow("rig");
         rig.Harness.Step();
         Assert.Equal(2, rig.Store.GetInt("grenade"));
-        Assert.Equal(2, rig.Grenade.ammo);
+        Assert.Equal(2, rig.Grenade.Ammo);
     }
 
     [Fact]
     public void While_paused_the_grenade_count_is_neither_stored_nor_shown()
     {
         using var rig = new LoadoutInPlayRig(("grenade", 3));
-        rig.Inventory.SelectWeapon(rig.Inventory.grenadeSlot);
+        rig.Inventory.SelectWeapon(rig.Inventory.GrenadeSlot);
         rig.Harness.Step();
         rig.Harness.Runtime.Time.TimeScale = 0f;
-        rig.Grenade.ammo = 5;
+        rig.Grenade.Ammo = 5;
         rig.Harness.Step(3);
         Assert.Equal(3, rig.Store.GetInt("grenade"));
         Assert.Equal("3", rig.Label);
@@ -75,7 +75,7 @@ public class LoadoutInPlayTests
     }
 
     [Theory]
-    [InlineData(19, 19, 3, 3, "NoT Enough Coins", 1f, 0f)]
+    [InlineData(19, 19, 3, 3, "Not enough coins", 1f, 0f)]
     [InlineData(20, 0, 4, 4, "Purchased", 1f, 1f)]
     public void Buying_a_grenade_in_play_through_the_player(int coins, int coinsAfter, int grenadesAfter, int stock, string message, float red, float green)
     {
@@ -83,7 +83,7 @@ public class LoadoutInPlayTests
         rig.Harness.Get<PlayerGrenadePurchase>("Player").BuyGrenade(rig.Harness.Get<UiText>("Message"));
         Assert.Equal(coinsAfter, rig.Store.GetInt("Coin"));
         Assert.Equal(grenadesAfter, rig.Store.GetInt("grenade"));
-        Assert.Equal(stock, rig.Grenade.ammo);
+        Assert.Equal(stock, rig.Grenade.Ammo);
         Assert.Equal(stock.ToString(), rig.Label);
         Assert.True(rig.Harness.IsShown("Message"));
         Assert.Equal(message, rig.Harness.Text("Message"));
@@ -95,7 +95,7 @@ public class LoadoutInPlayTests
     {
         using var rig = new LoadoutInPlayRig(("Coin", 45));
         rig.Harness.Get<PlayerGrenadePurchase>("Player").BuyGrenade(rig.Harness.Get<UiText>("Message"));
-        Assert.Equal((25, 1, 1, "1"), (rig.Store.GetInt("Coin"), rig.Store.GetInt("grenade"), rig.Grenade.ammo, rig.Label));
+        Assert.Equal((25, 1, 1, "1"), (rig.Store.GetInt("Coin"), rig.Store.GetInt("grenade"), rig.Grenade.Ammo, rig.Label));
     }
 
     [Theory]
@@ -106,11 +106,11 @@ public class LoadoutInPlayTests
         using var rig = new LoadoutInPlayRig(("Coin", coins), ("grenade", 3));
         rig.Grenade.GetComponent<WeaponGrenadePurchase>()!.BuyGrenade();
         Assert.Equal(coinsAfter, rig.Store.GetInt("Coin"));
-        Assert.Equal(stock, rig.Grenade.ammo);
+        Assert.Equal(stock, rig.Grenade.Ammo);
         Assert.Equal(3, rig.Store.GetInt("grenade"));
         Assert.Equal(logged, rig.Harness.Log.Contains("no enough coins"));
 
-        rig.Inventory.SelectWeapon(rig.Inventory.grenadeSlot);
+        rig.Inventory.SelectWeapon(rig.Inventory.GrenadeSlot);
         rig.Harness.Step();
         Assert.Equal(stock, rig.Store.GetInt("grenade"));
     }

@@ -17,7 +17,7 @@ public class EdgeClimbTriggerActivateTests
             target.Enabled = false;
             var zone = scene.CreateObject("EdgeZone");
             zone.AddComponent<BoxCollider>().IsTrigger = true;
-            zone.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = target;
+            zone.AddComponent<EdgeClimbTriggerActivate>().TriggerToActivate = target;
             foreach (var name in new[] { "Crate", "Zombie" })
             {
                 var mover = scene.CreateObject(name);

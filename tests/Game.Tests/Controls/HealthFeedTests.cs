@@ -16,7 +16,7 @@ public class HealthFeedTests
     private static GameHarness Boot(float startHitPoints = 100f) => SceneRig.Boot(scene =>
     {
         var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero);
-        player.hitPoints = startHitPoints;
+        player.HitPoints = startHitPoints;
         var feed = player.GameObject.AddComponent<HealthFeed>();
         feed.FirstDisplay = Display(scene, "Health", Normal, withBar: true);
         feed.SecondDisplay = Display(scene, "HealthSmall", SecondNormal, withBar: false);
@@ -27,9 +27,9 @@ public class HealthFeedTests
         var o = scene.CreateObject(name);
         o.AddComponent<UiText>();
         var display = o.AddComponent<HealthText>();
-        display.textColor = normal;
-        display.oldHealthGui = 100f;
-        if (withBar) display.health_bar = scene.CreateObject(name + "Bar").AddComponent<UiImage>();
+        display.TextColor = normal;
+        display.OldHealthLabel = 100f;
+        if (withBar) display.HealthBar = scene.CreateObject(name + "Bar").AddComponent<UiImage>();
         return display;
     }
 
@@ -50,8 +50,8 @@ public class HealthFeedTests
         harness.Get<FPSPlayer>("Player").ApplyDamage(100f - hitPoints);
         var first = harness.Get<HealthText>("Health");
         var second = harness.Get<HealthText>("HealthSmall");
-        Assert.Equal(shown, first.healthGui);
-        Assert.Equal(shown, second.healthGui);
+        Assert.Equal(shown, first.HealthLabel);
+        Assert.Equal(shown, second.HealthLabel);
         var expected = colour switch { "red" => new Color(1f, 0f, 0f, 1f), "yellow" => new Color(1f, 0.92156863f, 0.015686275f, 1f), _ => Normal };
         Assert.Equal(expected, harness.Get<UiText>("Health").Color);
         Assert.Equal(SecondNormal, harness.Get<UiText>("HealthSmall").Color);
@@ -69,7 +69,7 @@ public class HealthFeedTests
         player.HealPlayer(25f);
         Assert.Equal(Normal, harness.Get<UiText>("Health").Color);
         Assert.Equal(0.46f, harness.Get<UiImage>("HealthBar").FillAmount, 5);
-        Assert.Equal(45f, harness.Get<HealthText>("HealthSmall").healthGui);
+        Assert.Equal(45f, harness.Get<HealthText>("HealthSmall").HealthLabel);
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public class HealthFeedTests
     {
         using var harness = Boot(startHitPoints: 87.5f);
         harness.Step();
-        Assert.Equal(87.5f, harness.Get<HealthText>("Health").healthGui);
-        Assert.Equal(87.5f, harness.Get<HealthText>("HealthSmall").healthGui);
+        Assert.Equal(87.5f, harness.Get<HealthText>("Health").HealthLabel);
+        Assert.Equal(87.5f, harness.Get<HealthText>("HealthSmall").HealthLabel);
         Assert.Equal(Normal, harness.Get<UiText>("Health").Color);
         Assert.Equal(1f, harness.Get<UiImage>("HealthBar").FillAmount);
         Assert.Equal("88", harness.PlainText("Health"));

@@ -25,7 +25,7 @@ internal sealed class InputControlRig : IDisposable
         {
             var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero);
             player.GetComponent<InputControl>()!.UseAuto = useAuto;
-            foreach (var weapon in player.GetComponent<PlayerWeapons>()!.weaponOrder) weapon.spread = 0f;
+            foreach (var weapon in player.GetComponent<PlayerWeapons>()!.WeaponOrder) weapon.Spread = 0f;
             var target = scene.CreateObject(TargetPath);
             target.Transform.Position = FarAway;
             target.AddComponent<BoxCollider>().Size = new Vector3(2f, 40f, 0.5f);
@@ -62,7 +62,7 @@ internal sealed class InputControlRig : IDisposable
         Harness.Step();
     }
 
-    /// <summary>Reads a field of the mapping ("moveX", "fireHold", "moveInput.x", "lookInput.x").</summary>
+    /// <summary>Reads a field of the mapping ("MoveX", "FireHold", "moveInput.x", "lookInput.x").</summary>
     public object Read(string field)
     {
         var c = Control;

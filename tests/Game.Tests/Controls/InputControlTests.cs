@@ -11,42 +11,42 @@ public class InputControlTests
     /// Automatic fire is on in the rows whose name starts with "auto".
     /// </summary>
     [Theory]
-    [InlineData("stick in the dead zone, Left held", "Joystick Move X=0.15; Left => moveInput.x=0; moveX=-1")]
-    [InlineData("stick past the dead zone, Right held", "Joystick Move X=0.6; Right => moveInput.x=0.5; moveX=1")]
-    [InlineData("full stick against Left", "Joystick Move X=1; Left => moveInput.x=1; moveX=0")]
-    [InlineData("stick exactly on the dead zone", "Joystick Move Y=0.2 => moveInput.y=0; moveY=0")]
-    [InlineData("stick pulled back with Forward held", "Joystick Move Y=-0.6; Forward => moveInput.y=-0.5; moveY=0.5")]
-    [InlineData("look stick accelerated out of the dead zone", "Joystick Look X=0.5 => lookInput.x=0.0625; lookX=0.0625")]
-    [InlineData("look stick accelerated into the dead zone", "Joystick Look X=0.4 => lookInput.x=0; lookX=0")]
-    [InlineData("look stick pushed left keeps its sign", "Joystick Look X=-0.5 => lookInput.x=-0.0625; lookX=-0.0625")]
+    [InlineData("stick in the dead zone, Left held", "Joystick Move X=0.15; Left => moveInput.x=0; MoveX=-1")]
+    [InlineData("stick past the dead zone, Right held", "Joystick Move X=0.6; Right => moveInput.x=0.5; MoveX=1")]
+    [InlineData("full stick against Left", "Joystick Move X=1; Left => moveInput.x=1; MoveX=0")]
+    [InlineData("stick exactly on the dead zone", "Joystick Move Y=0.2 => moveInput.y=0; MoveY=0")]
+    [InlineData("stick pulled back with Forward held", "Joystick Move Y=-0.6; Forward => moveInput.y=-0.5; MoveY=0.5")]
+    [InlineData("look stick accelerated out of the dead zone", "Joystick Look X=0.5 => lookInput.x=0.0625; LookX=0.0625")]
+    [InlineData("look stick accelerated into the dead zone", "Joystick Look X=0.4 => lookInput.x=0; LookX=0")]
+    [InlineData("look stick pushed left keeps its sign", "Joystick Look X=-0.5 => lookInput.x=-0.0625; LookX=-0.0625")]
     [InlineData("the dead zone is round: a diagonal past its radius moves", "Joystick Move X=0.15; Joystick Move Y=0.15 => moveInput.x=0.0107233; moveInput.y=0.0107233")]
-    [InlineData("mouse look adds to the stick", "Mouse X=1.5; Joystick Look X=0.5 => lookX=1.5625")]
-    [InlineData("Left and Right together cancel", "Left; Right => moveXButton=0; leftHold=true; rightHold=true")]
-    [InlineData("Forward alone", "Forward => moveYButton=1; moveY=1")]
-    [InlineData("trigger at 0.1 does not zoom", "Xbox L Trigger=0.1 => zoomHold=false")]
-    [InlineData("trigger at 0.11 zooms", "Xbox L Trigger=0.11 => zoomHold=true")]
-    [InlineData("Zoom button zooms whatever the trigger", "Xbox L Trigger=0; Zoom => zoomHold=true; zoomPress=true")]
+    [InlineData("mouse look adds to the stick", "Mouse X=1.5; Joystick Look X=0.5 => LookX=1.5625")]
+    [InlineData("Left and Right together cancel", "Left; Right => MoveXButton=0; LeftHold=true; RightHold=true")]
+    [InlineData("Forward alone", "Forward => MoveYButton=1; MoveY=1")]
+    [InlineData("trigger at 0.1 does not zoom", "Xbox L Trigger=0.1 => ZoomHold=false")]
+    [InlineData("trigger at 0.11 zooms", "Xbox L Trigger=0.11 => ZoomHold=true")]
+    [InlineData("Zoom button zooms whatever the trigger", "Xbox L Trigger=0; Zoom => ZoomHold=true; ZoomPress=true")]
     [InlineData("right trigger fires and the press follows the hold",
-        "Xbox R Trigger=0.11 => fireHold=true; firePress=true | Xbox R Trigger=0.11 => fireHold=true; firePress=true | Xbox R Trigger=0.1 => fireHold=false; firePress=false")]
-    [InlineData("Fire button held", "Fire => fireHold=true; firePress=true | Fire => firePress=true | => fireHold=false; firePress=false")]
+        "Xbox R Trigger=0.11 => FireHold=true; FirePress=true | Xbox R Trigger=0.11 => FireHold=true; FirePress=true | Xbox R Trigger=0.1 => FireHold=false; FirePress=false")]
+    [InlineData("Fire button held", "Fire => FireHold=true; FirePress=true | Fire => FirePress=true | => FireHold=false; FirePress=false")]
     [InlineData("d-pad right held three frames, released, pushed again",
-        "Xbox Dpad X=1 => xboxDpadRightHold=true; xboxDpadRightPress=true; xboxDpadLeftHold=false | Xbox Dpad X=1 => xboxDpadRightPress=false | Xbox Dpad X=1 => xboxDpadRightHold=true; xboxDpadRightPress=false"
-        + " | => xboxDpadRightHold=false; xboxDpadRightPress=false; xboxDpadLeftPress=false | Xbox Dpad X=1 => xboxDpadRightPress=true")]
+        "Xbox Dpad X=1 => DpadRightHold=true; DpadRightPress=true; DpadLeftHold=false | Xbox Dpad X=1 => DpadRightPress=false | Xbox Dpad X=1 => DpadRightHold=true; DpadRightPress=false"
+        + " | => DpadRightHold=false; DpadRightPress=false; DpadLeftPress=false | Xbox Dpad X=1 => DpadRightPress=true")]
     [InlineData("d-pad flipped from left to right without passing 0 keeps the left press",
-        "Xbox Dpad X=-1 => xboxDpadLeftPress=true | Xbox Dpad X=1 => xboxDpadRightPress=true; xboxDpadLeftPress=true; xboxDpadLeftHold=false | Xbox Dpad X=-1 => xboxDpadLeftPress=true; xboxDpadRightPress=true")]
+        "Xbox Dpad X=-1 => DpadLeftPress=true | Xbox Dpad X=1 => DpadRightPress=true; DpadLeftPress=true; DpadLeftHold=false | Xbox Dpad X=-1 => DpadLeftPress=true; DpadRightPress=true")]
     [InlineData("d-pad up and down use the vertical axis",
-        "Xbox Dpad Y=1 => xboxDpadUpHold=true; xboxDpadUpPress=true | Xbox Dpad Y=-1 => xboxDpadDownHold=true; xboxDpadDownPress=true; xboxDpadUpHold=false | => xboxDpadDownHold=false; xboxDpadDownPress=false")]
+        "Xbox Dpad Y=1 => DpadUpHold=true; DpadUpPress=true | Xbox Dpad Y=-1 => DpadDownHold=true; DpadDownPress=true; DpadUpHold=false | => DpadDownHold=false; DpadDownPress=false")]
     [InlineData("restarting keeps everything but the fire hold",
-        "Fire; Right; Jump => fireHold=true; firePress=true; rightHold=true; jumpPress=true | restarting => fireHold=false; firePress=true; rightHold=true; jumpPress=true")]
+        "Fire; Right; Jump => FireHold=true; FirePress=true; RightHold=true; JumpPress=true | restarting => FireHold=false; FirePress=true; RightHold=true; JumpPress=true")]
     [InlineData("buttons read held, pressed and released",
-        "Use => useHold=true; usePress=true; usePressUp=false | Use => usePress=false | => useHold=false; usePressUp=true | Select Weapon 3 => selectWeap3Press=true; selectWeap0Press=false | Select Weapon 0 => selectWeap0Press=true")]
-    [InlineData("the wheel", "Mouse Scroll Wheel=-0.1 => mouseWheel=-0.1")]
+        "Use => UseHold=true; UsePress=true; UsePressUp=false | Use => UsePress=false | => UseHold=false; UsePressUp=true | Select Weapon 3 => SelectWeap3Press=true; SelectWeap0Press=false | Select Weapon 0 => SelectWeap0Press=true")]
+    [InlineData("the wheel", "Mouse Scroll Wheel=-0.1 => MouseWheel=-0.1")]
     [InlineData("auto: body, wall, nothing",
-        "target=Flesh@10 => fireHold=true; firePress=true | target=Wall@10 => fireHold=false; firePress=false | target=none => fireHold=false; firePress=false")]
+        "target=Flesh@10 => FireHold=true; FirePress=true | target=Wall@10 => FireHold=false; FirePress=false | target=none => FireHold=false; FirePress=false")]
     [InlineData("auto: a miss after a body keeps firing",
-        "target=Flesh@10 => fireHold=true | target=none => fireHold=true; firePress=true")]
-    [InlineData("auto: a body beyond reach is a miss", "target=Flesh@25 => fireHold=false | target=Flesh@19 => fireHold=true | target=Flesh@21 => fireHold=true")]
-    [InlineData("auto: the fire button has no effect", "Fire; target=none => fireHold=false; firePress=false | Fire; target=Wall@5 => fireHold=false")]
+        "target=Flesh@10 => FireHold=true | target=none => FireHold=true; FirePress=true")]
+    [InlineData("auto: a body beyond reach is a miss", "target=Flesh@25 => FireHold=false | target=Flesh@19 => FireHold=true | target=Flesh@21 => FireHold=true")]
+    [InlineData("auto: the fire button has no effect", "Fire; target=none => FireHold=false; FirePress=false | Fire; target=Wall@5 => FireHold=false")]
     public void Frames_of_input_map_onto_the_kit_fields(string name, string frames)
     {
         using var rig = new InputControlRig(useAuto: name.StartsWith("auto", StringComparison.Ordinal));
@@ -99,7 +99,7 @@ public class InputControlTests
         {
             var player = Kits.Shooter.PlayerFactory.Create<InputControl>(scene, System.Numerics.Vector3.Zero);
             var control = player.GetComponent<InputControl>()!;
-            control.onText = scene.CreateObject("On");
+            control.OnText = scene.CreateObject("On");
             control.OffText = scene.CreateObject("Off");
         });
         var control = harness.Get<InputControl>("Player");
@@ -117,11 +117,11 @@ public class InputControlTests
     {
         using var harness = SceneRig.Boot(scene => scene.CreateObject("Loose").AddComponent<InputControl>());
         var control = harness.Get<InputControl>("Loose");
-        control.fireHold = control.firePress = true;
+        control.FireHold = control.FirePress = true;
         harness.Hold("Jump").Axis("Joystick Move X", 1f).Step();
-        Assert.False(control.fireHold);
-        Assert.True(control.firePress);
-        Assert.False(control.jumpHold);
-        Assert.Equal(0f, control.moveX);
+        Assert.False(control.FireHold);
+        Assert.True(control.FirePress);
+        Assert.False(control.JumpHold);
+        Assert.Equal(0f, control.MoveX);
     }
 }

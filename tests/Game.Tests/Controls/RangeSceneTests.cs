@@ -15,7 +15,7 @@ public class RangeSceneTests
         using var harness = DeadCountGame.CreateHarness(store).Boot(SceneNames.Range);
         harness.StepSeconds(2);
         var inventory = harness.Get<PlayerWeapons>("Player");
-        Assert.All(inventory.weaponOrder, w => Assert.True(w.haveWeapon, w.Name));
+        Assert.All(inventory.WeaponOrder, w => Assert.True(w.HaveWeapon, w.Name));
         Assert.Equal("100", harness.PlainText("Hud/HealthText"));
         Assert.Equal("2", harness.PlainText("Hud/GrenadeText"));
         Assert.True(harness.IsShown("Hud/Crosshair"));
@@ -61,7 +61,7 @@ public class RangeSceneTests
         var dead = harness.Get<FPSPlayer>("Player");
         dead.ApplyDamage(500f);
         harness.StepUntil(() => harness.Get<FPSPlayer>("Player") != dead, 6, "the range loaded again");
-        Assert.Equal(100f, harness.Get<FPSPlayer>("Player").hitPoints);
+        Assert.Equal(100f, harness.Get<FPSPlayer>("Player").HitPoints);
     }
 
     [Fact]
@@ -69,8 +69,8 @@ public class RangeSceneTests
     {
         using var harness = DeadCountGame.CreateHarness().Boot(SceneNames.Range);
         var player = harness.Get<FPSPlayer>("Player");
-        harness.StepUntil(() => player.hitPoints < 100f, 40, "a zombie reaching the player");
+        harness.StepUntil(() => player.HitPoints < 100f, 40, "a zombie reaching the player");
         harness.Step();
-        Assert.Equal(MathF.Round(player.hitPoints).ToString(), harness.PlainText("Hud/HealthText"));
+        Assert.Equal(MathF.Round(player.HitPoints).ToString(), harness.PlainText("Hud/HealthText"));
     }
 }

@@ -97,7 +97,7 @@ public class KeysOnlyJourneyTests
         Assert.Equal(MenuPaths.SettingsButton, h.FocusedPath);
     }
 
-    private static string ShopGunName(GameHarness h, int position) => Game.Armory.GunCatalogue.All[position].Name;
+    private static string ShopGunName(GameHarness h, int position) => Game.Armory.GunCatalogue.All[position].ShopName;
 
     private static void CloseAdWithKeys(GameHarness h)
     {

@@ -2,6 +2,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
+using DeadCount.Game.Tests.Ads;
 
 namespace DeadCount.Game.Tests.Frontend;
 
@@ -10,18 +11,18 @@ public class MenuAdCallTests
     /// <summary>The calls a press makes on the ad service, in order, leaving out the service's own start-up call.</summary>
     private static string[] CallsOf(GameHarness h, Action press)
     {
-        var ads = GameAds.Service(h.Runtime)!;
+        var ads = WokenAds.Of(h.Runtime);
         var before = ads.Calls.Count;
         press();
         return ads.Calls.Skip(before).Select(c => c.ToString()).ToArray();
     }
 
     [Theory]
-    [InlineData("free coins", new[] { "initialize(False)", "ShowInterstitial(0)" })]
-    [InlineData("watch video", new[] { "initialize(True)", "ShowRewardedVideo(0)", "HideBanner()" })]
-    [InlineData("shop back", new[] { "initialize(False)", "ShowInterstitial(0)" })]
-    [InlineData("level back", new[] { "initialize(False)", "ShowInterstitial(0)" })]
-    [InlineData("level 1", new[] { "initialize(False)", "ShowBanner(0)" })]
+    [InlineData("free coins", new[] { "Initialize(False)", "ShowInterstitial(0)" })]
+    [InlineData("watch video", new[] { "Initialize(True)", "ShowRewardedVideo(0)", "HideBanner()" })]
+    [InlineData("shop back", new[] { "Initialize(False)", "ShowInterstitial(0)" })]
+    [InlineData("level back", new[] { "Initialize(False)", "ShowInterstitial(0)" })]
+    [InlineData("level 1", new[] { "Initialize(False)", "ShowBanner(0)" })]
     public void Each_menu_button_makes_its_ad_calls_in_order_with_the_menu_placement(string button, string[] calls)
     {
         var h = MenuGame.Boot();

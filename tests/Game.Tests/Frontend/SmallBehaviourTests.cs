@@ -18,14 +18,14 @@ public class SmallBehaviourTests
     {
         var sprite = scene.CreateObject("Sprite");
         sprite.AddComponent<SpriteRenderer>().Material = shared;
-        sprite.AddComponent<flasher>().speed = speed;
+        sprite.AddComponent<Flasher>().Speed = speed;
         var both = scene.CreateObject("MeshAndLight");
         both.AddComponent<MeshRenderer>().SharedMaterial = shared;
         both.AddComponent<Light>();
-        both.AddComponent<flasher>().speed = speed;
+        both.AddComponent<Flasher>().Speed = speed;
         var group = scene.CreateObject("Group");
         group.AddComponent<CanvasGroup>();
-        group.AddComponent<flasher>().speed = speed;
+        group.AddComponent<Flasher>().Speed = speed;
     });
 
     private static (Color Sprite, Color Mesh, Color Light, float Alpha) Pulse(GameHarness h) =>
@@ -107,7 +107,7 @@ public class SmallBehaviourTests
         h.Find("Notice").SetActive(true);
         h.StepSeconds(0.6);
         Assert.False(h.Find("Notice").ActiveSelf);
-        Assert.False(disabler.IsInvoking(nameof(AutoDisabler.Disable)));
+        Assert.False(disabler.IsCallPending(disabler.Disable));
     }
 
     [Fact]
@@ -119,14 +119,14 @@ public class SmallBehaviourTests
             var o = scene.CreateObject("Horn");
             o.AddComponent<UiRect>();
             o.AddComponent<UiButton>();
-            o.AddComponent<hornsound>().Sound = horn;
+            o.AddComponent<ClickSound>().Sound = horn;
         });
         var button = h.Get<UiButton>("Horn");
         button.Click();
         button.Click();
         Assert.Equal(2, h.Runtime.Audio.PlayCount("horn"));
         Assert.All(h.Runtime.Audio.Commands, c => Assert.Equal(SoundAction.PlayOneShot, c.Action));
-        var source = h.Get<hornsound>("Horn").source!;
+        var source = h.Get<ClickSound>("Horn").Source!;
         Assert.Same(horn, source.Clip);
         Assert.False(source.PlayOnAwake);
     }
@@ -134,9 +134,9 @@ public class SmallBehaviourTests
     [Fact]
     public void Closedemo_quits_and_flushes_the_store()
     {
-        var h = Scene(scene => scene.CreateObject("Quit").AddComponent<closedemo>());
+        var h = Scene(scene => scene.CreateObject("Quit").AddComponent<QuitButton>());
         h.Store.SetInt("Coin", 5);
-        h.Get<closedemo>("Quit").CloseDemo();
+        h.Get<QuitButton>("Quit").CloseDemo();
         Assert.True(h.Runtime.QuitRequested);
         Assert.False(h.Store.HasUnsavedChanges);
     }

@@ -43,7 +43,7 @@ public class CountdownTests
         }
         using (var h = LevelWorld.Boot(2))
         {
-            h.StepUntil(() => h.Manager().time <= 65.0f, 40, "65 s left");
+            h.StepUntil(() => h.Manager().TimeLeft <= 65.0f, 40, "65 s left");
             Assert.Equal("1:05", h.Text(GameplayPaths.Timer));
         }
     }
@@ -54,14 +54,14 @@ public class CountdownTests
         using var h = LevelWorld.Boot(1).Confirm();
         var ads = h.WatchAds();
         h.Step();
-        h.Manager().time = 0.01f;
+        h.Manager().TimeLeft = 0.01f;
         h.Step();
         Assert.True(h.IsShown(GameplayPaths.Fail));
         Assert.False(h.Find(GameplayPaths.TouchCanvas).ActiveInHierarchy);
         Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal(0f, h.Runtime.Time.TimeScale);
         Assert.Equal(0f, h.Runtime.Audio.ListenerVolume);
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var shown = h.Text(GameplayPaths.Timer);
         h.Runtime.Time.TimeScale = 1f;
         h.StepSeconds(1);
@@ -75,7 +75,7 @@ public class CountdownTests
         using var h = LevelWorld.Boot(1).Confirm();
         var ads = h.WatchAds();
         h.Runtime.Time.TimeScale = 0f;
-        h.Manager().time = 0f;
+        h.Manager().TimeLeft = 0f;
         h.Step(30);
         Assert.True(h.IsShown(GameplayPaths.Fail));
         Assert.Single(ads.Calls, c => c == "ShowInterstitial(1)");
@@ -91,13 +91,13 @@ public class CountdownTests
         Assert.True(h.IsShown(GameplayPaths.Pause));
         Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var timer = h.Text(GameplayPaths.Timer);
-        var time = h.Manager().time;
+        var time = h.Manager().TimeLeft;
         PlayerProgress.Of(h.Runtime).Coins.SetBalance(1234);
         h.StepSeconds(3);
         Assert.Equal(timer, h.Text(GameplayPaths.Timer));
-        Assert.Equal(time, h.Manager().time);
+        Assert.Equal(time, h.Manager().TimeLeft);
         Assert.Equal("1234", h.Text(GameplayPaths.Coins));
 
         ads.Clear();
@@ -105,9 +105,9 @@ public class CountdownTests
         Assert.False(h.IsShown(GameplayPaths.Pause));
         Assert.True(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.Equal((1f, 1f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowBanner(1)"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowBanner(1)"], ads.Calls);
         h.StepSeconds(1);
-        Assert.True(h.Manager().time < time - 0.9f);
+        Assert.True(h.Manager().TimeLeft < time - 0.9f);
     }
 
     [Theory]
@@ -122,7 +122,7 @@ public class CountdownTests
         h.Player().ApplyDamage(100f - hitPoints);
         h.Step();
         h.Press(GameplayPaths.HealthKit).Step();
-        Assert.Equal((after, kitsAfter), (h.Player().hitPoints, h.Store.GetInt("Health")));
+        Assert.Equal((after, kitsAfter), (h.Player().HitPoints, h.Store.GetInt("Health")));
         Assert.Equal(after > hitPoints, h.Log.Contains("useHealthKit"));
         if (after > hitPoints) Assert.Equal("100", h.Text(GameplayPaths.HealthText));
     }

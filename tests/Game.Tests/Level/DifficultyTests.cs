@@ -28,11 +28,11 @@ public class DifficultyTests
             using var h = Boot(level, difficulty);
             var limit = MathF.Round(LevelTable.All[level - 1].TimeLimit * time);
             Assert.Equal((limit, difficulty), (h.Manager().TimeLimit, h.Manager().Difficulty));
-            Assert.InRange(h.Manager().time, limit - 0.1f, limit);
+            Assert.InRange(h.Manager().TimeLeft, limit - 0.1f, limit);
             Assert.All(Zombies(h, level), ai =>
             {
-                Assert.Equal(ZombieStats.Walker.Speed * speed, ai.speed, 4);
-                Assert.Equal(ZombieStats.Walker.AttackDamage * damage, ai.attackDamage, 4);
+                Assert.Equal(ZombieStats.Walker.Speed * speed, ai.Speed, 4);
+                Assert.Equal(ZombieStats.Walker.AttackDamage * damage, ai.AttackDamage, 4);
             });
         }
     }
@@ -44,12 +44,12 @@ public class DifficultyTests
     public void Kill_thresholds_do_not_change_with_the_difficulty(Difficulty difficulty)
     {
         using var h = Boot(6, difficulty).Confirm();
-        h.Counters().deathCount = LevelTable.All[5].KillThreshold - 1;
+        h.Counters().DeathCount = LevelTable.All[5].KillThreshold - 1;
         h.StepSeconds(0.5);
-        Assert.True(h.Get<Complete_Condition>(Game.Level.Interface.GameplayPaths.LevelManager).check);
-        h.Counters().deathCount++;
+        Assert.True(h.Get<WinCondition>(Game.Level.Interface.GameplayPaths.LevelManager).Check);
+        h.Counters().DeathCount++;
         h.Step(2);
-        Assert.False(h.Get<Complete_Condition>(Game.Level.Interface.GameplayPaths.LevelManager).check);
+        Assert.False(h.Get<WinCondition>(Game.Level.Interface.GameplayPaths.LevelManager).Check);
     }
 
     [Fact]

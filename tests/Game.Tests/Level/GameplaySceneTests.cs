@@ -67,7 +67,7 @@ public class GameplaySceneTests
             Assert.True(grid.IsWalkable(at), $"{z.GameObject.Name} of level {level} stands on walkable ground at {at}");
             Assert.True(grid.FindPath(start, at, path), $"{z.GameObject.Name} of level {level} can be reached");
         }
-        Assert.Equal(group.Count, h.Manager().npcCount!.Npcs.Count);
+        Assert.Equal(group.Count, h.Manager().NpcCount!.Npcs.Count);
     }
 
     [Theory]

@@ -15,13 +15,13 @@ public class KillAccountingTests
     {
         using var h = LevelWorld.Boot(3).Confirm();
         h.StepSeconds(0.2);
-        var registry = h.Manager().npcCount!;
+        var registry = h.Manager().NpcCount!;
         var zombie = Zombie(h, 3, 0);
         registry.UnregisterNPC(zombie);
-        Assert.Equal(1, h.Counters().deathCount);
+        Assert.Equal(1, h.Counters().DeathCount);
         Assert.Equal("1/3", h.Text(GameplayPaths.EnemyCountText));
         registry.UnregisterNPC(zombie);
-        Assert.Equal(1, h.Counters().deathCount);
+        Assert.Equal(1, h.Counters().DeathCount);
     }
 
     [Theory]
@@ -41,12 +41,12 @@ public class KillAccountingTests
         var player = h.Find(GameplayPaths.Player).Transform;
         var from = head.Transform.Position + new Vector3(0f, 0f, distance);
         head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer, isExplosion);
-        Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
+        Assert.Equal((1, headshots), (h.Counters().DeathCount, h.Counters().HeadShots));
         Assert.StartsWith("1/", h.Text(GameplayPaths.EnemyCountText));
         h.Step();
         // A second bullet into the dead zombie's head adds nothing.
         head.ApplyDamage(1000f, -Vector3.UnitZ, from, player, isPlayer, isExplosion);
-        Assert.Equal((1, headshots), (h.Counters().deathCount, h.Counters().headSots));
+        Assert.Equal((1, headshots), (h.Counters().DeathCount, h.Counters().HeadShots));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public class KillAccountingTests
         h.Step();
         var head = FindHead(Zombie(h, 3, 2));
         head.ApplyDamage(1000f, -Vector3.UnitZ, head.Transform.Position, null, isPlayer: false, isExplosion: true);
-        Assert.Equal((1, 0), (h.Counters().deathCount, h.Counters().headSots));
+        Assert.Equal((1, 0), (h.Counters().DeathCount, h.Counters().HeadShots));
     }
 
     [Fact]
@@ -103,10 +103,10 @@ public class KillAccountingTests
         Assert.False(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
         Assert.False(h.Find(GameplayPaths.TouchCanvas).ActiveInHierarchy);
         Assert.Equal((0f, 0f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
-        var time = h.Manager().time;
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        var time = h.Manager().TimeLeft;
         h.StepSeconds(2);
-        Assert.Equal(time, h.Manager().time);
+        Assert.Equal(time, h.Manager().TimeLeft);
         Assert.True(h.CanPress(GameplayPaths.FailRestart));
     }
 

@@ -8,7 +8,7 @@ public class LevelFlowTests
 {
     private static void CompleteByKills(Engine.Hosting.GameHarness h, int kills)
     {
-        h.Counters().deathCount = kills;
+        h.Counters().DeathCount = kills;
         h.StepSeconds(3.1);
         Assert.True(h.IsShown(GameplayPaths.Complete));
         h.CloseAd();
@@ -50,22 +50,22 @@ public class LevelFlowTests
     {
         using var h = LevelWorld.Boot(6).Confirm();
         var ads = h.WatchAds();
-        h.Counters().deathCount = 3;
+        h.Counters().DeathCount = 3;
         h.Press(GameplayPaths.PauseButton);
         ads.Clear();
         h.Press(GameplayPaths.PauseRestart);
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         var before = h.Manager();
         h.StepUntil(() => h.Manager() != before, 2, "the scene reloads");
         h.Step();
-        Assert.Equal((6, 6, 0), (h.Store.GetInt("Levels"), h.Counters().LevelNumber, h.Counters().deathCount));
+        Assert.Equal((6, 6, 0), (h.Store.GetInt("Levels"), h.Counters().LevelNumber, h.Counters().DeathCount));
     }
 
     [Fact]
     public void Home_from_the_failure_panel_loads_the_main_menu_without_an_ad()
     {
         using var h = LevelWorld.Boot(2).Confirm();
-        h.Manager().time = 0.01f;
+        h.Manager().TimeLeft = 0.01f;
         h.Step();
         var ads = h.WatchAds();
         h.Press(GameplayPaths.FailHome);

@@ -15,10 +15,10 @@ public class LevelRecordKeeperTests
         using var h = LevelWorld.Boot(2).Confirm();
         Assert.Equal(Stars.Goals(StarGoals.For(2)), h.Text(GameplayPaths.BriefingGoals));
         h.Store.SetInt("Health", 1);
-        h.Player().hitPoints = 60f;
+        h.Player().HitPoints = 60f;
         h.Press(GameplayPaths.HealthKit).Step();
         h.StepSeconds(10);
-        h.Counters().deathCount = LevelTable.Find(2)!.KillThreshold;
+        h.Counters().DeathCount = LevelTable.Find(2)!.KillThreshold;
         h.Step().StepSeconds(3.2);
 
         var seconds = h.Store.GetInt("BestTime2") / 1000f;
@@ -30,7 +30,7 @@ public class LevelRecordKeeperTests
 
         using var again = LevelWorld.Boot(2, store: h.Store).Confirm();
         again.StepSeconds(20);
-        again.Counters().deathCount = LevelTable.Find(2)!.KillThreshold;
+        again.Counters().DeathCount = LevelTable.Find(2)!.KillThreshold;
         again.Step().StepSeconds(3.2);
         Assert.Equal(seconds, again.Store.GetInt("BestTime2") / 1000f);
         Assert.Equal(0, again.Store.GetInt("FewestHealthKits2"));
@@ -61,7 +61,7 @@ public class LevelRecordKeeperTests
     {
         using var h = LevelWorld.Boot(21).Confirm();
         Assert.Equal("", h.Text(GameplayPaths.BriefingGoals));
-        h.Counters().deathCount = 50;
+        h.Counters().DeathCount = 50;
         h.StepSeconds(4);
         Assert.All(DeadCount.Game.Progress.Keys.Record(21), key => Assert.Equal(0, h.Store.GetInt(key)));
     }

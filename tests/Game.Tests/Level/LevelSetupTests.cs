@@ -23,7 +23,7 @@ public class LevelSetupTests
         Assert.True(h.IsShown("envirnment1"));
         Assert.False(h.IsShown("envirnment2"));
         Assert.False(h.IsShown("envirnment3"));
-        Assert.InRange(h.Manager().time, 59.9f, 60f);
+        Assert.InRange(h.Manager().TimeLeft, 59.9f, 60f);
         Assert.Equal("0/2", h.Text(GameplayPaths.EnemyCountText));
         var player = h.Find(GameplayPaths.Player).Transform;
         Assert.Equal(LevelWorld.GroundOfStart(1), player.Ground());
@@ -42,7 +42,7 @@ public class LevelSetupTests
     {
         using var h = LevelWorld.Boot(level);
         for (var e = 1; e <= 3; e++) Assert.Equal(environments.Contains(e), h.IsShown("envirnment" + e));
-        Assert.InRange(h.Manager().time, time - 0.1f, time);
+        Assert.InRange(h.Manager().TimeLeft, time - 0.1f, time);
         Assert.Equal(counter, h.Text(GameplayPaths.EnemyCountText));
         Assert.Equal(LevelWorld.GroundOfStart(level), h.Find(GameplayPaths.Player).Transform.Ground());
         Assert.Equal(logged, LinesAfterLevelNumber(h, level));
@@ -55,12 +55,12 @@ public class LevelSetupTests
     {
         using var h = LevelWorld.Boot(level, h =>
         {
-            h.Counters().totalEnemy = 7;
-            h.Manager().time = 42f;
+            h.Counters().TotalEnemies = 7;
+            h.Manager().TimeLeft = 42f;
         });
         Assert.All(new[] { "envirnment1", "envirnment2", "envirnment3" }, e => Assert.False(h.IsShown(e)));
         Assert.Equal("0/7", h.Text(GameplayPaths.EnemyCountText));
-        Assert.InRange(h.Manager().time, 41.9f, 42f);
+        Assert.InRange(h.Manager().TimeLeft, 41.9f, 42f);
         Assert.Equal(Vector2.Zero, h.Find(GameplayPaths.Player).Transform.Ground());
         h.Confirm();
         Assert.All(Enumerable.Range(1, LevelTable.Last), n => Assert.False(h.IsShown("Groups/L" + n), "no group is released"));
@@ -71,8 +71,8 @@ public class LevelSetupTests
     {
         using var h = LevelWorld.Boot(2, h =>
         {
-            h.Manager().test = true;
-            h.Manager().testLevel = 5;
+            h.Manager().TestMode = true;
+            h.Manager().TestLevel = 5;
         });
         Assert.Equal(5, h.Counters().LevelNumber);
         Assert.Equal(LevelWorld.GroundOfStart(5), h.Find(GameplayPaths.Player).Transform.Ground());
@@ -81,7 +81,7 @@ public class LevelSetupTests
 
         // Level 5's threshold ends the level; the record is the stored level's.
         h.Confirm();
-        h.Counters().deathCount = 6;
+        h.Counters().DeathCount = 6;
         h.Step();
         Assert.Equal(2, h.Store.GetInt("Unlock"));
     }
@@ -91,11 +91,11 @@ public class LevelSetupTests
     {
         using var h = LevelWorld.Boot(3, h =>
         {
-            h.Counters().deathCount = 4;
-            h.Counters().headSots = 2;
+            h.Counters().DeathCount = 4;
+            h.Counters().HeadShots = 2;
         });
-        Assert.Equal((0, 0), (h.Counters().deathCount, h.Counters().headSots));
-        Assert.Same(h.Manager(), h.Counters().levelmanager);
+        Assert.Equal((0, 0), (h.Counters().DeathCount, h.Counters().HeadShots));
+        Assert.Same(h.Manager(), h.Counters().Controller);
     }
 
     [Fact]

@@ -28,11 +28,11 @@ public class ObjectivesTests
     {
         using var h = LevelWorld.Boot(6).Confirm();
         var ads = h.WatchAds();
-        h.Counters().deathCount = 6;
+        h.Counters().DeathCount = 6;
         h.Step(10);
         Assert.Equal(0, h.Store.GetInt("Unlock"));
         Assert.True(h.Find(GameplayPaths.TouchPanel).ActiveInHierarchy);
-        h.Counters().deathCount = 7;
+        h.Counters().DeathCount = 7;
         h.Step();
         Assert.Equal(6, h.Store.GetInt("Unlock"));
         Assert.Equal(70, h.Store.GetInt("Coin"));
@@ -48,7 +48,7 @@ public class ObjectivesTests
         h.StepSeconds(0.15);
         Assert.True(h.IsShown(GameplayPaths.Complete));
         Assert.Equal((0f, 1f), (h.Runtime.Time.TimeScale, h.Runtime.Audio.ListenerVolume));
-        Assert.Equal(["initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
+        Assert.Equal(["Initialize(False)", "ShowInterstitial(1)", "HideBanner()"], ads.Calls);
         Assert.Equal(200, h.Store.GetInt("mission"));
         Assert.Equal(70, h.Store.GetInt("Coin"));
     }
@@ -57,9 +57,9 @@ public class ObjectivesTests
     public void A_grenade_that_kills_past_an_exact_threshold_in_one_frame_still_completes_the_level()
     {
         using var h = LevelWorld.Boot(6).Confirm();
-        h.Counters().deathCount = 5;
+        h.Counters().DeathCount = 5;
         h.Step();
-        h.Counters().deathCount = 9;
+        h.Counters().DeathCount = 9;
         h.Step();
         Assert.Equal(6, h.Store.GetInt("Unlock"));
         h.StepSeconds(3.1);
@@ -69,12 +69,12 @@ public class ObjectivesTests
     [Fact]
     public void The_reward_adds_the_mission_bonus_kills_headshots_and_scene_coins_and_credits_at_once()
     {
-        using var h = LevelWorld.Boot(5, h => h.Get<Complete_Condition>(GameplayPaths.LevelManager).mission_completion_coin = 0);
+        using var h = LevelWorld.Boot(5, h => h.Get<WinCondition>(GameplayPaths.LevelManager).MissionCoins = 0);
         h.Store.SetInt("mission", 200);
         h.Store.SetInt("Coin", 1000);
         h.Confirm();
-        h.Counters().headSots = 2;
-        h.Counters().deathCount = 6;
+        h.Counters().HeadShots = 2;
+        h.Counters().DeathCount = 6;
         h.Step();
         Assert.Equal("60", h.Text(GameplayPaths.KillScore));
         Assert.Equal("40", h.Text(GameplayPaths.HeadshotScore));
@@ -83,21 +83,39 @@ public class ObjectivesTests
         Assert.Equal(5, h.Store.GetInt("Unlock"));
     }
 
+    // The hints say what a level pays: a kill, and a headshot on top of it.
+    [Fact]
+    public void The_loading_tip_and_the_more_coins_panel_say_what_a_kill_and_a_headshot_pay()
+    {
+        using var h = LevelWorld.Boot(5, h => h.Get<WinCondition>(GameplayPaths.LevelManager).MissionCoins = 0);
+        var tip = h.Text(Game.Frontend.LoadingPanel.Path + "/Tip");
+        h.Confirm();
+        h.Counters().HeadShots = 1;
+        h.Counters().DeathCount = 6;
+        h.Step();
+        var perKill = int.Parse(h.Text(GameplayPaths.KillScore), CultureInfo.InvariantCulture) / 6;
+        var perHeadshot = int.Parse(h.Text(GameplayPaths.HeadshotScore), CultureInfo.InvariantCulture);
+        Assert.Equal((10, 20), (perKill, perHeadshot));
+        Assert.Equal("Aim for the head: a kill pays 10 coins, a headshot 20 more.", tip);
+        using var menu = Tests.Frontend.MenuGame.Boot();
+        Assert.StartsWith("Win levels for coins: a kill pays 10 coins, a headshot 20 more.", menu.Text(Game.Frontend.MenuPaths.Extra + "/Card/Hint"));
+    }
+
     [Fact]
     public void The_first_completion_adds_no_mission_bonus_but_every_later_one_does()
     {
         using var h = LevelWorld.Boot(1).Confirm();
-        h.Counters().deathCount = 2;
+        h.Counters().DeathCount = 2;
         h.Step();
         Assert.Equal(20, h.Store.GetInt("Coin"));
         h.StepSeconds(3.1);
         Assert.Equal(200, h.Store.GetInt("mission"));
-        Assert.Equal(200, h.Get<Complete_Condition>(GameplayPaths.LevelManager).mission_completion_coin);
+        Assert.Equal(200, h.Get<WinCondition>(GameplayPaths.LevelManager).MissionCoins);
 
         h.Press(GameplayPaths.Next);
         h.StepUntil(() => h.Counters().LevelNumber == 2, 2, "level 2 starts");
         h.Confirm();
-        h.Counters().deathCount = 4;
+        h.Counters().DeathCount = 4;
         h.Step();
         Assert.Equal(20 + 200 + 40, h.Store.GetInt("Coin"));
     }
@@ -109,10 +127,10 @@ public class ObjectivesTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         try
         {
-            using var h = LevelWorld.Boot(2, h => h.Get<Complete_Condition>(GameplayPaths.LevelManager).mission_completion_coin = 990);
+            using var h = LevelWorld.Boot(2, h => h.Get<WinCondition>(GameplayPaths.LevelManager).MissionCoins = 990);
             h.Store.SetInt("mission", 200);
             h.Confirm();
-            h.Counters().deathCount = 4;
+            h.Counters().DeathCount = 4;
             h.Step();
             Assert.Equal("1,230", h.Text(GameplayPaths.TotalScore));
         }
@@ -127,7 +145,7 @@ public class ObjectivesTests
     {
         using var h = LevelWorld.Boot(3).Confirm();
         h.Store.SetInt("Unlock", 10);
-        h.Counters().deathCount = 5;
+        h.Counters().DeathCount = 5;
         h.Step();
         Assert.Equal(3, h.Store.GetInt("Unlock"));
     }
@@ -140,7 +158,7 @@ public class ObjectivesTests
         using var h = LevelWorld.Boot(20).Confirm();
         h.Store.SetInt("Unlock", 20);
         h.Store.SetInt("Levels", stored);
-        h.Get<Complete_Condition>(GameplayPaths.LevelManager).complete();
+        h.Get<WinCondition>(GameplayPaths.LevelManager).Complete();
         Assert.Equal(20, h.Store.GetInt("Unlock"));
     }
 
@@ -148,9 +166,9 @@ public class ObjectivesTests
     public void A_time_out_inside_the_3_s_keeps_the_completion_panel_away_but_not_the_unlock_or_the_coins()
     {
         using var h = LevelWorld.Boot(2).Confirm();
-        h.Counters().deathCount = 4;
+        h.Counters().DeathCount = 4;
         h.Step();
-        h.Manager().time = 0.01f;
+        h.Manager().TimeLeft = 0.01f;
         h.Step();
         Assert.True(h.IsShown(GameplayPaths.Fail));
         h.StepSeconds(5);
@@ -173,9 +191,9 @@ public class ObjectivesTests
         sound.PlayOnAwake = false;
         sound.Clip = Content.Sounds.Complete;
         var end = zone.AddComponent<LevelComplete>();
-        end.complete = h.Find(GameplayPaths.ZonePanel);
-        end.particals = effect;
-        end.completesound = sound;
+        end.Complete = h.Find(GameplayPaths.ZonePanel);
+        end.Particles = effect;
+        end.CompleteSound = sound;
 
         var stranger = h.Scene.CreateObject("Crate");
         stranger.AddComponent<BoxCollider>();

@@ -20,10 +20,10 @@ public class ApiManagerTests
 
         Assert.Same(api, ApiManager.Instance(game.Runtime));
         Assert.Equal("https://staging.example.net/public/api/", api.SendDatabaseUrl);
-        Assert.Equal(("store?", "Enter your email please", false, 0), (api.sendDataApiUrl, api.nullFieldMessage, api.isCalledAPI, api.game_id));
+        Assert.Equal(("store?", "Enter your email please", false, 0), (api.SendDataApiUrl, api.NullFieldMessage, api.IsApiCalled, api.GameId));
         Assert.True(api.IsValid(" a@b.co "));
-        Assert.True(api.isEmailInputNull("  "));
-        api.setLoginScreenCalled();
+        Assert.True(api.IsEmailInputNull("  "));
+        api.SetLoginScreenCalled();
         Assert.Equal(1, api.IsLoginScreenCalled());
     }
 }

@@ -110,9 +110,9 @@ public class SignUpScreenTests
         var api = game.Get<SendDataAPI>(SignUpFixture.Screen);
 
         // Two accepted replies half a second apart each schedule the hand-over.
-        api.callMainMenuDlay();
+        api.ShowMainMenuLater();
         game.StepSeconds(0.5);
-        api.callMainMenuDlay();
+        api.ShowMainMenuLater();
         game.StepSeconds(1.05);
         Assert.True(game.IsShown(SignUpFixture.Menu));
         Assert.False(game.IsShown(SignUpFixture.Screen));
@@ -129,7 +129,7 @@ public class SignUpScreenTests
         using var game = SignUpFixture.Boot("http://127.0.0.1:9/");
         game.Runtime.Time.TimeScale = 0f;
 
-        game.Get<SendDataAPI>(SignUpFixture.Screen).callMainMenuDlay();
+        game.Get<SendDataAPI>(SignUpFixture.Screen).ShowMainMenuLater();
         game.StepSeconds(3);
         Assert.True(game.IsShown(SignUpFixture.Screen));
 
@@ -191,7 +191,7 @@ public class SignUpScreenTests
 
         game.Type(SignUpFixture.Input, "a@b.co");
         for (var i = 0; i < 30; i++) game.Press(SignUpFixture.Button).Step();
-        for (var i = 0; i < 5; i++) api.Click_SignUp();
+        for (var i = 0; i < 5; i++) api.SignUp();
         Assert.False(game.CanPress(SignUpFixture.Button));
         Assert.Equal(SignUpTexts.Registering, game.Text(SignUpFixture.Info));
         await WebRequests.Of(game.Runtime).WhenIdle();

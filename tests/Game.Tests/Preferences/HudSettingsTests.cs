@@ -84,8 +84,8 @@ public class HudSettingsTests
         using var h = InPlay();
         var captions = h.Get<Captions>(GameplayPaths.Hud);
         var inventory = h.Player().Inventory!;
-        var weapon = inventory.weaponOrder[WeaponSlots.Mp5];
-        weapon.haveWeapon = true;
+        var weapon = inventory.WeaponOrder[WeaponSlots.Mp5];
+        weapon.HaveWeapon = true;
         inventory.SelectWeapon(WeaponSlots.Mp5);
         h.StepSeconds(1.5);
         var source = h.Player().GetComponent<Engine.Audio.AudioSource>()!;
@@ -99,7 +99,7 @@ public class HudSettingsTests
         Assert.Equal(["[click — out of ammo]"], captions.Lines);
         Assert.True(h.IsShown(GameplayPaths.Hud + "/Captions/Text"));
 
-        (weapon.bulletsLeft, weapon.ammo) = (0, 60);
+        (weapon.BulletsLeft, weapon.Ammo) = (0, 60);
         Assert.True(weapon.TryReload());
         h.StepUntil(() => !weapon.IsReloading, 10, "the reload to end").Step();
         Assert.Contains("[reload done]", captions.Lines);

@@ -116,7 +116,7 @@ public class SettingsEffectTests
         {
             h.Runtime.Input.SetKey(Key.C, frame == "C");
             h.Step();
-            seen.Add(input.crouchHold ? "1" : "0");
+            seen.Add(input.CrouchHold ? "1" : "0");
         }
         Assert.Equal(crouched, string.Join(",", seen));
     }
@@ -140,7 +140,7 @@ public class SettingsEffectTests
         h.Step();
         h.Runtime.Input.SetKey(Key.F, true);
         h.Step(2);
-        Assert.Equal((100f, 0), (h.Player().hitPoints, h.Store.GetInt("Health")));
+        Assert.Equal((100f, 0), (h.Player().HitPoints, h.Store.GetInt("Health")));
         Assert.Equal("100", h.Text(GameplayPaths.HealthText));
     }
 
@@ -153,11 +153,11 @@ public class SettingsEffectTests
         var input = Body(h).PlayerInput!;
         h.Runtime.Input.SetKey(Key.J, true);
         h.Step();
-        Assert.True(input.jumpHold);
+        Assert.True(input.JumpHold);
         h.Runtime.Input.SetKey(Key.J, false);
         h.Runtime.Input.SetKey(Key.Space, true);
         h.Step();
-        Assert.False(input.jumpHold);
+        Assert.False(input.JumpHold);
     }
 
     [Theory]

@@ -75,6 +75,30 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(0.75, (double)json["audio"]!["effects"]!, 3);
     }
 
+    // Files written by earlier builds: every page off its defaults with unknown keys on each, and a new player's.
+    [Theory]
+    [InlineData("settings-every-page.json")]
+    [InlineData("settings-new.json")]
+    public void A_file_an_earlier_build_wrote_is_written_back_byte_for_byte(string name)
+    {
+        var earlier = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Preferences", "Files", name));
+        File.WriteAllBytes(FilePath, earlier);
+
+        var file = SettingsFile.Open(_folder, _log);
+        file.Save();
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal(System.Text.Encoding.UTF8.GetString(earlier), File.ReadAllText(FilePath));
+        Assert.Equal(earlier, File.ReadAllBytes(FilePath));
+    }
+
+    [Fact]
+    public void A_new_player_s_file_is_the_one_earlier_builds_wrote()
+    {
+        SettingsFile.Open(_folder, _log).Save();
+        Assert.Equal(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Preferences", "Files", "settings-new.json")), File.ReadAllText(FilePath));
+    }
+
     [Theory]
     [InlineData("""{ "audio": { "master": 0.5 """)]
     [InlineData("""{ "controls": { "mouseSensitivity": "fast" } }""")]

@@ -77,7 +77,7 @@ public class OutOfRangeSaveTests
         rig.Grenade.GetComponent<WeaponGrenadePurchase>()!.BuyGrenade();
         rig.Harness.Step();
         Assert.Equal(100, rig.Store.GetInt(Keys.Coin));
-        Assert.Equal(int.MaxValue, rig.Grenade.ammo);
+        Assert.Equal(int.MaxValue, rig.Grenade.Ammo);
         Assert.Equal(int.MaxValue, rig.Store.GetInt(Keys.Grenade));
     }
 

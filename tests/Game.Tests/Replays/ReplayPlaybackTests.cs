@@ -56,6 +56,24 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_level_played_in_an_ultrawide_window_replays_at_that_shape_so_its_taps_land_where_they_did()
+    {
+        var replays = new List<Replay>();
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            h.Runtime.Ui.ScreenSize = new System.Numerics.Vector2(2560f, 1080f);
+            h.Store.SetInt("Levels", 1);
+            h.Boot(SceneNames.Gameplay).StepSeconds(2.5).DismissControlsCard().Press(GameplayPaths.BriefingOk).StepSeconds(1);
+            h.Press(GameplayPaths.PauseButton).StepSeconds(0.5).Press(GameplayPaths.PauseRestart);
+            h.StepUntil(() => replays.Count == 1, 10, "the restart");
+            h.Runtime.Quit();
+        }
+        Assert.Equal(LevelOutcome.Left, LevelOutcome.From(replays[0].Result)!.Value.Ending);
+        PlaysAsRecorded(replays[0]);
+    }
+
+    [Fact]
     public void A_level_played_beside_ads_replays_without_them_though_a_banner_moved_the_interface_and_a_tap_closed_the_pause_ad()
     {
         var replays = new List<Replay>();

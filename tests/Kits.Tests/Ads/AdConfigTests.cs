@@ -17,6 +17,47 @@ public class AdConfigTests
         Assert.All(config.Networks, n => Assert.InRange(n.FillRate, 0.01, 0.99));
     }
 
+    [Fact]
+    public void The_shipped_file_is_read_to_its_last_value()
+    {
+        var config = AdConfigLoader.Load(AdConfigLoader.DefaultPath, new Log());
+
+        Assert.Equal((1.0, false, true, 3.0, 15.0),
+            (config.StartupDelaySeconds, config.HideAds, config.Logging, config.InterstitialCloseDelaySeconds, config.RewardedVideoSeconds));
+        Assert.Equal([(0.9, 1.5), (0.7, 2.0), (0.8, 2.5), (0.6, 3.0)], config.Networks.Select(n => (n.FillRate, n.LoadSeconds)));
+        var menu = config.Placements[0];
+        Assert.Equal(("MainMenu", NetworkOrder.InOrder, NetworkOrder.TakeTurns), (menu.Name, menu.InterstitialOrder, menu.RewardedVideoOrder));
+        Assert.Equal(["C", "B", "A"], menu.Interstitials);
+        Assert.Equal(["C", "A"], menu.RewardedVideos);
+        Assert.Equal((true, "A", 320f, 50f, AdPosition.Bottom), (menu.Banner.Enabled, menu.Banner.Network, menu.Banner.Width, menu.Banner.Height, menu.Banner.Position));
+        var play = config.Placements[1];
+        Assert.Equal(("Gameplay", NetworkOrder.TakeTurns, NetworkOrder.InOrder), (play.Name, play.InterstitialOrder, play.RewardedVideoOrder));
+        Assert.Equal((true, "B", 468f, 60f), (play.Banner.Enabled, play.Banner.Network, play.Banner.Width, play.Banner.Height));
+    }
+
+    [Fact]
+    public void What_a_file_leaves_out_keeps_its_default()
+    {
+        Assert.Equal(new AdConfig(), AdConfigLoader.Parse("{}", []));
+        var config = AdConfigLoader.Parse("""{"networks":[{"name":"A"}],"placements":[{"name":"Pause","banner":{"enabled":true,"network":"A"}}]}""", [])!;
+        Assert.Equal(new AdNetworkConfig { Name = "A" }, config.Networks[0]);
+        Assert.Equal(new AdPlacementConfig { Name = "Pause", Banner = new BannerConfig { Enabled = true, Network = "A" } }, config.Placements[0]);
+    }
+
+    [Theory]
+    [InlineData("inOrder", NetworkOrder.InOrder, "bottom", AdPosition.Bottom)]
+    [InlineData("takeTurns", NetworkOrder.TakeTurns, "topLeft", AdPosition.TopLeft)]
+    [InlineData("InOrder", NetworkOrder.InOrder, "TopRight", AdPosition.TopRight)]
+    [InlineData("TAKETURNS", NetworkOrder.TakeTurns, "bottomright", AdPosition.BottomRight)]
+    [InlineData("inOrder", NetworkOrder.InOrder, "center", AdPosition.Center)]
+    public void Choices_are_words_in_any_case(string order, NetworkOrder expectedOrder, string position, AdPosition expectedPosition)
+    {
+        var config = AdConfigLoader.Parse($$$"""
+            {"networks":[{"name":"A"}],"placements":[{"name":"Pause","interstitialOrder":"{{{order}}}","banner":{"enabled":true,"network":"A","position":"{{{position}}}"}}]}
+            """, [])!;
+        Assert.Equal((expectedOrder, expectedPosition), (config.Placements[0].InterstitialOrder, config.Placements[0].Banner.Position));
+    }
+
     [Theory]
     [InlineData("""{"networks":[{"name":"A","fillRate":1.5}]}""", "network A: fillRate must be between 0 and 1")]
     [InlineData("""{"networks":[{"name":"A"},{"name":"A"}]}""", "network A is listed twice")]
@@ -27,7 +68,15 @@ public class AdConfigTests
     [InlineData("""{"interstitialCapSeconds":-1}""", "interstitialCapSeconds must be 0 or more")]
     [InlineData("""{"fillrate":1}""", "fillrate")]
     [InlineData("""{"placements":[{"name":"Pause","interstitialOrder":"random"}]}""", "interstitialOrder")]
+    [InlineData("""{"placements":[{"name":"Pause","interstitialOrder":1}]}""", "interstitialOrder")]
+    [InlineData("""{"placements":[{"name":"Pause","banner":{"position":"top-left"}}]}""", "banner.position")]
     [InlineData("""{"placements":""", "")]
+    [InlineData("""{"networks":null}""", "'networks'")]
+    [InlineData("""{"networks":[null]}""", "the network list has an empty entry")]
+    [InlineData("""{"networks":[{"name":null}]}""", "'name'")]
+    [InlineData("""{"placements":[null]}""", "placement 0 is empty")]
+    [InlineData("""{"placements":[{"name":"Pause","banner":null}]}""", "'banner'")]
+    [InlineData("""{"placements":[{"name":"Pause","interstitials":[null]}]}""", "network '' is not in the network list")]
     public void A_wrong_configuration_is_refused_with_what_is_wrong(string json, string problem)
     {
         var problems = new List<string>();

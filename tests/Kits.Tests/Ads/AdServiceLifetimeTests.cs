@@ -18,7 +18,7 @@ public class AdServiceLifetimeTests
         Assert.False(first.GameObject.IsDestroyed);
         Assert.Single(game.Runtime.Scenes.Persistent.Roots, r => r.Name == AdServiceObject.Name);
         Assert.Null(game.Runtime.Scenes.ActiveScene!.Find(AdServiceObject.Name));
-        Assert.Equal(["initialize(True)"], first.Calls.Select(c => c.ToString()));
+        Assert.Equal(["Initialize(True)"], first.Calls.Select(c => c.ToString()));
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class AdServiceLifetimeTests
         service.Wake();
 
         Assert.Equal(AdServiceState.Starting, service.State);
-        Assert.Equal(["initialize(True)"], service.Calls.Select(c => c.ToString()));
+        Assert.Equal(["Initialize(True)"], service.Calls.Select(c => c.ToString()));
         game.Runtime.Scenes.LoadNow("two");
         Assert.Same(service, AdService.Instance(game.Runtime));
     }
@@ -57,12 +57,12 @@ public class AdServiceLifetimeTests
     {
         using var game = AdsRig.Boot(placeService: false);
         var service = game.Service();
-        service.initialize(false);
+        service.Initialize(false);
         game.UntilLoaded();
 
         Assert.True(service.Consent);
         Assert.All(service.Platform.Networks, n => Assert.True(n.Consent));
-        Assert.Equal(["initialize(True)", "initialize(False)"], service.Calls.Select(c => c.ToString()));
+        Assert.Equal(["Initialize(True)", "Initialize(False)"], service.Calls.Select(c => c.ToString()));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class AdServiceLifetimeTests
         Assert.Equal(AdServiceState.Stopped, service.State);
 
         game.SetOnline(true);
-        service.initialize(true);
+        service.Initialize(true);
         service.ShowBanner(0);
         game.StepSeconds(10);
         service.ShowInterstitial(0);

@@ -10,7 +10,7 @@ public class RewardedVideoTests
         using var game = AdsRig.Boot().UntilLoaded();
         var service = game.Service();
         var reported = new List<string>();
-        service.onRewardedVideoAdCompleted = reported.Add;
+        service.RewardedVideoHandler = reported.Add;
 
         service.ShowRewardedVideo(0);
         game.StepSeconds(AdsRig.VideoLength - 0.1);
@@ -31,7 +31,7 @@ public class RewardedVideoTests
         using var game = AdsRig.Boot().UntilLoaded();
         var service = game.Service();
         var reported = new List<string>();
-        service.onRewardedVideoAdCompleted = reported.Add;
+        service.RewardedVideoHandler = reported.Add;
 
         service.ShowRewardedVideo(0);
         game.StepSeconds(AdsRig.VideoLength - 1).Press(AdsRig.Video + "/Close");
@@ -46,7 +46,7 @@ public class RewardedVideoTests
         using var game = AdsRig.Boot().UntilLoaded();
         var service = game.Service();
         var heard = new List<string>();
-        service.onRewardedVideoAdCompletedEvent += heard.Add;
+        service.RewardedVideoCompleted += heard.Add;
 
         service.ShowRewardedVideo(1);
         game.StepSeconds(AdsRig.VideoLength + 0.1);
@@ -60,7 +60,7 @@ public class RewardedVideoTests
         using var game = AdsRig.Boot().UntilLoaded();
         var service = game.Service();
         var reported = 0;
-        service.onRewardedVideoAdCompleted = _ => reported++;
+        service.RewardedVideoHandler = _ => reported++;
         game.Runtime.Time.TimeScale = 0f;
 
         service.ShowRewardedVideo(0);

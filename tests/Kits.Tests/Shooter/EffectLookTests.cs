@@ -39,7 +39,7 @@ public sealed class EffectLookTests
         {
             ShooterWorld.Floor(scene);
             zombie = ZombieFactory.Create(scene, new Vector3(0f, 0f, -5f), ZombieKind.Walker);
-            zombie.sightRange = 0f;
+            zombie.SightRange = 0f;
         });
         var shadow = zombie!.Transform.Find(ZombieFactory.ShadowName)!.GameObject;
         Assert.True(shadow.ActiveInHierarchy);

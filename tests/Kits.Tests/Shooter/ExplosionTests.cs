@@ -27,26 +27,26 @@ public class ExplosionTests
             foreach (var at in new[] { new Vector3(-1.5f, 0f, -14f), new Vector3(1.8f, 0f, -13f) })
             {
                 var z = ZombieFactory.Create(scene, at, ZombieKind.Walker);
-                z.sightRange = 0f;
+                z.SightRange = 0f;
                 zombies.Add(z);
             }
         }, inv =>
         {
-            inv.grenadeOrder[0].haveWeapon = true;
-            inv.grenadeOrder[0].ammo = 3;
+            inv.GrenadeOrder[0].HaveWeapon = true;
+            inv.GrenadeOrder[0].Ammo = 3;
         });
         var counts = new Counts();
         counts.Watch(zombies[0].Registry!);
         var input = player.PlayerInput!;
         var grenade = player.Inventory!.GrenadeWeapon!;
 
-        input.grenadeHold = true;
+        input.GrenadeHold = true;
         world.StepSeconds(0.5);
         Assert.Same(grenade, player.Inventory.CurrentWeapon);
-        Assert.Equal(3, grenade.ammo);
-        input.grenadeHold = false;
+        Assert.Equal(3, grenade.Ammo);
+        input.GrenadeHold = false;
         world.Step();
-        Assert.Equal(2, grenade.ammo);
+        Assert.Equal(2, grenade.Ammo);
         var thrown = world.Scene.Roots.Single(r => r.GetComponent<Grenade>() is not null).GetComponent<Grenade>()!;
         var peak = 0f;
         world.Harness.StepUntil(() =>
@@ -69,7 +69,7 @@ public class ExplosionTests
             ShooterWorld.Floor(scene);
             ShooterWorld.Wall(scene, new Vector3(0f, 1.5f, -5f), new Vector3(6f, 3f, 0.4f));
         });
-        var thrower = world.Scene.CreateObject("Thrower").AddComponent(new WeaponBehavior { fuseSeconds = 5f });
+        var thrower = world.Scene.CreateObject("Thrower").AddComponent(new WeaponBehavior { FuseSeconds = 5f });
         var grenade = Grenade.Launch(world.Scene, new Vector3(0f, 1.5f, 0f), new Vector3(0f, 0f, -12f), thrower, null);
         world.StepSeconds(4);
         Assert.True(grenade.Bounces >= 2);
@@ -89,7 +89,7 @@ public class ExplosionTests
             first = PropFactory.Barrel(scene, new Vector3(0f, 0f, -5f));
             second = PropFactory.Barrel(scene, new Vector3(3f, 0f, -5f));
             zombie = ZombieFactory.Create(scene, new Vector3(1.5f, 0f, -5.5f), ZombieKind.Walker);
-            zombie.sightRange = 0f;
+            zombie.SightRange = 0f;
         });
         var counts = new Counts();
         counts.Watch(zombie!.Registry!);
@@ -109,10 +109,10 @@ public class ExplosionTests
             ShooterWorld.Floor(scene);
             ShooterWorld.Wall(scene, new Vector3(0f, 1.5f, -2f), new Vector3(6f, 3f, 0.4f));
             zombie = ZombieFactory.Create(scene, new Vector3(0f, 0f, -3f), ZombieKind.Walker);
-            zombie.sightRange = 0f;
+            zombie.SightRange = 0f;
         });
         Explosion.Detonate(world.Scene, new Vector3(0f, 0.5f, 0f), 6f, 500f, null, null);
-        Assert.Equal(zombie!.GetComponent<CharacterDamage>()!.maximumHitPoints, zombie.GetComponent<CharacterDamage>()!.hitPoints);
+        Assert.Equal(zombie!.GetComponent<CharacterDamage>()!.MaximumHitPoints, zombie.GetComponent<CharacterDamage>()!.HitPoints);
     }
 
     [Fact]
@@ -123,8 +123,8 @@ public class ExplosionTests
             ShooterWorld.Floor(scene);
             PropFactory.Mine(scene, new Vector3(0f, 0f, -3f));
         });
-        player.PlayerInput!.moveY = 1f;
+        player.PlayerInput!.MoveY = 1f;
         world.StepSeconds(1.5);
-        Assert.True(player.hitPoints < player.maximumHitPoints || player.IsDead);
+        Assert.True(player.HitPoints < player.MaximumHitPoints || player.IsDead);
     }
 }

@@ -32,7 +32,7 @@ public class FPSPlayerTests
         var world = ShooterWorld.Boot(scene =>
         {
             var p = PlayerFactory.Create(scene, Vector3.Zero);
-            p.Initialized += x => initialized.Add(x.hitPoints);
+            p.Initialized += x => initialized.Add(x.HitPoints);
         }, null);
         using var _ = world;
         Assert.Equal([100f], initialized);
@@ -59,7 +59,7 @@ public class FPSPlayerTests
         using var world = World(out var player);
         var died = 0;
         player.Died += _ => died++;
-        player.PlayerInput!.moveY = 1f;
+        player.PlayerInput!.MoveY = 1f;
         world.StepSeconds(0.5);
         player.StartSlowMotion();
         player.ApplyDamage(99.5f);
@@ -76,7 +76,7 @@ public class FPSPlayerTests
         world.StepSeconds(0.5);
         Assert.Equal(at, player.Transform.Position);
         Assert.Equal(1, died);
-        Assert.Equal(0.5f, player.hitPoints, 3);
+        Assert.Equal(0.5f, player.HitPoints, 3);
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public class FPSPlayerTests
         using var world = World(out var player);
         player.StartSlowMotion();
         world.Harness.Runtime.Time.TimeScale = 0f;
-        world.StepSeconds(player.slowMotionSeconds + 0.1);
+        world.StepSeconds(player.SlowMotionSeconds + 0.1);
         Assert.False(player.IsSlowMotion);
         Assert.Equal(0f, world.Harness.Runtime.Time.TimeScale);
     }
@@ -94,11 +94,11 @@ public class FPSPlayerTests
     public void Walking_moves_the_player_object_plays_footsteps_and_a_placement_by_the_level_is_kept()
     {
         using var world = World(out var player);
-        player.PlayerInput!.moveY = 1f;
+        player.PlayerInput!.MoveY = 1f;
         world.StepSeconds(2);
         Assert.True(player.Transform.Position.Z < -6f);
         Assert.True(world.Harness.Runtime.Audio.PlayCount("Footstep") >= 3);
-        player.PlayerInput.moveY = 0f;
+        player.PlayerInput.MoveY = 0f;
 
         player.Transform.Position = new Vector3(30f, 0f, 30f);
         world.StepSeconds(0.5);
@@ -110,10 +110,10 @@ public class FPSPlayerTests
     public void Looking_turns_the_body_and_tilts_only_the_camera()
     {
         using var world = World(out var player);
-        player.PlayerInput!.lookX = 30f;
-        player.PlayerInput.lookY = 5f;
+        player.PlayerInput!.LookX = 30f;
+        player.PlayerInput.LookY = 5f;
         world.Step();
-        player.PlayerInput.lookX = player.PlayerInput.lookY = 0f;
+        player.PlayerInput.LookX = player.PlayerInput.LookY = 0f;
         world.Step();
         var body = player.Transform.Forward;
         Assert.True(body.X > 0.9f, $"facing {body}");

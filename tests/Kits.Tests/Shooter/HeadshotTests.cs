@@ -22,7 +22,7 @@ public class HeadshotTests
             World = ShooterWorld.WithPlayer(out Player, scene =>
                 zombie = ZombieFactory.Create(scene, new Vector3(0f, 0f, -200f), ZombieKind.Walker, new ShooterSounds { Headshot = HeadshotClip }));
             Zombie = zombie!;
-            Zombie.GetComponent<CharacterDamage>()!.hitPoints = zombieHitPoints;
+            Zombie.GetComponent<CharacterDamage>()!.HitPoints = zombieHitPoints;
             Zombie.Registry!.EntryRemoved += _ => Kills++;
             Zombie.Registry.HeadshotKill += _ => RegistryHeadshots++;
             Head.HeadshotKill += _ => Headshots++;
@@ -59,7 +59,7 @@ public class HeadshotTests
         Assert.Equal(headshots, range.Headshots);
         Assert.Equal(headshots, range.RegistryHeadshots);
         Assert.Equal(headshots, range.World.Harness.Runtime.Audio.PlayCount(HeadshotClip.Name));
-        Assert.Equal(headshots == 1, range.Head.headShotState);
+        Assert.Equal(headshots == 1, range.Head.HeadShotState);
     }
 
     [Fact]
@@ -87,15 +87,15 @@ public class HeadshotTests
         using var range = new Range(zombieHitPoints: 100f);
         var hp = range.Zombie.GetComponent<CharacterDamage>()!;
         range.Hit(range.Head, 10f, 5f);
-        Assert.Equal(100f - 10f * ZombieFactory.HeadMultiplier, hp.hitPoints);
+        Assert.Equal(100f - 10f * ZombieFactory.HeadMultiplier, hp.HitPoints);
         range.Hit(range.Head, 10f, 5f, isPlayer: false);
-        Assert.Equal(100f - 10f * ZombieFactory.HeadMultiplier - 10f, hp.hitPoints);
+        Assert.Equal(100f - 10f * ZombieFactory.HeadMultiplier - 10f, hp.HitPoints);
     }
 
     [Fact]
     public void A_body_part_without_an_npc_logs_and_drops_the_damage()
     {
-        using var world = ShooterWorld.Boot(scene => scene.CreateObject("Stray").AddComponent(new LocationDamage { headShot = HeadshotClip }));
+        using var world = ShooterWorld.Boot(scene => scene.CreateObject("Stray").AddComponent(new LocationDamage { HeadShot = HeadshotClip }));
         var stray = world.Harness.Get<LocationDamage>("Stray");
         stray.ApplyDamage(50f, -Vector3.UnitZ, Vector3.Zero, null, true, false);
         Assert.Contains(world.Harness.Log.Lines, l => l.Contains("Stray") && l.Contains("dropped"));
@@ -109,8 +109,8 @@ public class HeadshotTests
         range.Hit(range.Head, 50f, 8f);
         var time = range.World.Harness.Runtime.Time;
         Assert.True(range.Player.IsSlowMotion);
-        Assert.Equal(range.Player.slowMotionTimeScale, time.TimeScale);
-        range.World.StepSeconds(range.Player.slowMotionSeconds + 0.1);
+        Assert.Equal(range.Player.SlowMotionTimeScale, time.TimeScale);
+        range.World.StepSeconds(range.Player.SlowMotionSeconds + 0.1);
         Assert.False(range.Player.IsSlowMotion);
         Assert.Equal(1f, time.TimeScale);
     }

@@ -15,18 +15,18 @@ public class InventoryStartupTests
             switch (step)
             {
                 case InventoryStartup.Begin:
-                    inv.firstWeapon = store.GetInt("EquipeItem");
+                    inv.FirstWeapon = store.GetInt("EquipeItem");
                     break;
                 case InventoryStartup.ComponentsFound:
-                    inv.weaponOrder[inv.firstWeapon].haveWeapon = true;
-                    inv.weaponOrder[inv.firstWeapon].cycleSelect = true;
+                    inv.WeaponOrder[inv.FirstWeapon].HaveWeapon = true;
+                    inv.WeaponOrder[inv.FirstWeapon].CycleSelect = true;
                     break;
                 case InventoryStartup.WeaponsCounted:
                     foreach (var (key, slot) in GunFlags)
-                        if (store.GetInt(key) >= 1) inv.weaponOrder[slot].haveWeapon = inv.weaponOrder[slot].cycleSelect = true;
-                    var grenade = inv.grenadeOrder[0];
-                    grenade.haveWeapon = true;
-                    grenade.ammo = grenade.bulletsLeft = store.GetInt("grenade");
+                        if (store.GetInt(key) >= 1) inv.WeaponOrder[slot].HaveWeapon = inv.WeaponOrder[slot].CycleSelect = true;
+                    var grenade = inv.GrenadeOrder[0];
+                    grenade.HaveWeapon = true;
+                    grenade.Ammo = grenade.BulletsLeft = store.GetInt("grenade");
                     break;
             }
         };
@@ -38,7 +38,7 @@ public class InventoryStartupTests
         var journal = new List<string>();
         using var world = ShooterWorld.WithPlayer(out var player, hook: Arming(store, journal));
         var inventory = player.Inventory!;
-        var carried = inventory.weaponOrder.Where(w => w.haveWeapon && !w.firesOnRelease).Select(w => w.weaponNumber).ToArray();
+        var carried = inventory.WeaponOrder.Where(w => w.HaveWeapon && !w.FiresOnRelease).Select(w => w.WeaponNumber).ToArray();
         return (inventory.CurrentSlot, carried, inventory.GrenadeWeapon!, inventory.CarriedAtStart, journal);
     }
 
@@ -60,9 +60,9 @@ public class InventoryStartupTests
         var (current, carried, grenade, _, _) = Start();
         Assert.Equal(0, current);
         Assert.Equal([0], carried);
-        Assert.True(grenade.haveWeapon);
-        Assert.Equal(0, grenade.ammo);
-        Assert.Equal(WeaponSlots.Grenade, grenade.weaponNumber);
+        Assert.True(grenade.HaveWeapon);
+        Assert.Equal(0, grenade.Ammo);
+        Assert.Equal(WeaponSlots.Grenade, grenade.WeaponNumber);
     }
 
     [Fact]
@@ -86,14 +86,14 @@ public class InventoryStartupTests
     public void Grenades_in_store_are_loaded_into_the_grenade_weapon()
     {
         var (_, _, grenade, _, _) = Start(("grenade", 3));
-        Assert.Equal(3, grenade.ammo);
-        Assert.Equal(3, grenade.bulletsLeft);
+        Assert.Equal(3, grenade.Ammo);
+        Assert.Equal(3, grenade.BulletsLeft);
     }
 
     [Fact]
     public void A_first_weapon_beyond_the_slots_starts_empty_handed_and_says_so()
     {
-        using var world = ShooterWorld.WithPlayer(out var player, hook: inv => inv.firstWeapon = 42);
+        using var world = ShooterWorld.WithPlayer(out var player, hook: inv => inv.FirstWeapon = 42);
         Assert.Equal(0, player.Inventory!.CurrentSlot);
         Assert.Contains(world.Harness.Log.Lines, l => l.Contains("no weapon slot 42"));
     }

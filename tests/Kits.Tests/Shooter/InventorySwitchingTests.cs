@@ -9,9 +9,9 @@ public class InventorySwitchingTests
     {
         var world = ShooterWorld.WithPlayer(out var player, hook: inv =>
         {
-            inv.firstWeapon = WeaponSlots.Mp5;
+            inv.FirstWeapon = WeaponSlots.Mp5;
             foreach (var slot in new[] { WeaponSlots.Pistol, WeaponSlots.Mp5, WeaponSlots.SniperRifle })
-                inv.weaponOrder[slot].haveWeapon = true;
+                inv.WeaponOrder[slot].HaveWeapon = true;
         });
         inventory = player.Inventory!;
         input = player.PlayerInput!;
@@ -33,14 +33,14 @@ public class InventorySwitchingTests
         using var world = Carrying(out var inventory, out var input);
         var listed = new List<WeaponBehavior>();
         inventory.CarriedGuns(listed);
-        Assert.Equal([2, 4, 7], listed.Select(w => w.weaponNumber));
-        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap3Press = v, inventory));
-        Assert.Equal(7, Press(world, input, (i, v) => i.selectWeap4Press = v, inventory));
-        Assert.Equal(2, Press(world, input, (i, v) => i.selectWeap1Press = v, inventory));
-        Assert.Equal(4, Press(world, input, (i, v) => i.selectWeap2Press = v, inventory));
-        Assert.Equal(0, Press(world, input, (i, v) => i.selectWeap0Press = v, inventory));
+        Assert.Equal([2, 4, 7], listed.Select(w => w.WeaponNumber));
+        Assert.Equal(7, Press(world, input, (i, v) => i.SelectWeap3Press = v, inventory));
+        Assert.Equal(7, Press(world, input, (i, v) => i.SelectWeap4Press = v, inventory));
+        Assert.Equal(2, Press(world, input, (i, v) => i.SelectWeap1Press = v, inventory));
+        Assert.Equal(4, Press(world, input, (i, v) => i.SelectWeap2Press = v, inventory));
+        Assert.Equal(0, Press(world, input, (i, v) => i.SelectWeap0Press = v, inventory));
         Assert.True(inventory.CurrentWeapon!.GameObject.ActiveSelf);
-        Assert.Single(inventory.weaponOrder, w => w.GameObject.ActiveSelf);
+        Assert.Single(inventory.WeaponOrder, w => w.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public class InventorySwitchingTests
     {
         using var world = Carrying(out var inventory, out var input);
         var seen = new List<int>();
-        for (var i = 0; i < 3; i++) seen.Add(Press(world, input, (x, v) => x.mouseWheel = v ? 1f : 0f, inventory));
-        seen.Add(Press(world, input, (x, v) => x.selectPrevPress = v, inventory));
-        seen.Add(Press(world, input, (x, v) => x.selectPrevPress = v, inventory));
+        for (var i = 0; i < 3; i++) seen.Add(Press(world, input, (x, v) => x.MouseWheel = v ? 1f : 0f, inventory));
+        seen.Add(Press(world, input, (x, v) => x.SelectPreviousPress = v, inventory));
+        seen.Add(Press(world, input, (x, v) => x.SelectPreviousPress = v, inventory));
         Assert.Equal([7, 2, 4, 2, 7], seen);
     }
 
@@ -58,8 +58,8 @@ public class InventorySwitchingTests
     public void The_d_pad_cycles_like_the_wheel_for_a_pad_player()
     {
         using var world = Carrying(out var inventory, out var input);
-        var next = Press(world, input, (x, v) => x.xboxDpadRightPress = v, inventory);
-        var back = Press(world, input, (x, v) => x.xboxDpadLeftPress = v, inventory);
+        var next = Press(world, input, (x, v) => x.DpadRightPress = v, inventory);
+        var back = Press(world, input, (x, v) => x.DpadLeftPress = v, inventory);
         Assert.Equal((7, 4), (next, back));
     }
 
@@ -67,8 +67,8 @@ public class InventorySwitchingTests
     public void Holster_puts_the_weapon_away_and_takes_the_same_one_back()
     {
         using var world = Carrying(out var inventory, out var input);
-        Assert.Equal(0, Press(world, input, (i, v) => i.holsterPress = v, inventory));
-        Assert.Equal(4, Press(world, input, (i, v) => i.holsterPress = v, inventory));
+        Assert.Equal(0, Press(world, input, (i, v) => i.HolsterPress = v, inventory));
+        Assert.Equal(4, Press(world, input, (i, v) => i.HolsterPress = v, inventory));
     }
 
     [Fact]
@@ -76,6 +76,6 @@ public class InventorySwitchingTests
     {
         using var world = Carrying(out var inventory, out var input);
         inventory.Player!.Die();
-        Assert.Equal(4, Press(world, input, (i, v) => i.selectWeap3Press = v, inventory));
+        Assert.Equal(4, Press(world, input, (i, v) => i.SelectWeap3Press = v, inventory));
     }
 }

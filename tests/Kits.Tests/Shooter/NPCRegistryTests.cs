@@ -45,9 +45,9 @@ public class NPCRegistryTests
         Assert.Equal(AiState.Dead, zombie.State);
         Assert.Empty(registry.Npcs);
 
-        world.StepSeconds(damage.fallSeconds + 0.05);
+        world.StepSeconds(damage.FallSeconds + 0.05);
         Assert.Equal(1, nearEnd);
-        world.StepSeconds(damage.lieSeconds + damage.sinkSeconds + 0.2);
+        world.StepSeconds(damage.LieSeconds + damage.SinkSeconds + 0.2);
         Assert.True(zombie.GameObject.IsDestroyed);
         Assert.Equal(1, removed);
     }

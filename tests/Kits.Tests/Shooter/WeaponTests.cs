@@ -15,11 +15,11 @@ public class WeaponTests
             more?.Invoke(scene);
         }, inv =>
         {
-            inv.firstWeapon = slot;
-            inv.weaponOrder[slot].haveWeapon = true;
+            inv.FirstWeapon = slot;
+            inv.WeaponOrder[slot].HaveWeapon = true;
         });
         var weapon = player.Inventory!.CurrentWeapon!;
-        world.StepSeconds(weapon.drawTime + 0.05);
+        world.StepSeconds(weapon.DrawTime + 0.05);
         return (world, player, weapon);
     }
 
@@ -32,16 +32,16 @@ public class WeaponTests
     {
         var (world, player, mp5) = Armed(WeaponSlots.Mp5);
         using var _ = world;
-        mp5.bulletsLeft = loaded;
-        mp5.ammo = reserve;
-        player.PlayerInput!.reloadPress = true;
+        mp5.BulletsLeft = loaded;
+        mp5.Ammo = reserve;
+        player.PlayerInput!.ReloadPress = true;
         world.Step();
-        player.PlayerInput.reloadPress = false;
+        player.PlayerInput.ReloadPress = false;
         Assert.True(mp5.IsReloading);
-        Assert.Equal((loaded, reserve), (mp5.bulletsLeft, mp5.ammo));
-        world.StepSeconds(mp5.reloadTime + 0.05);
+        Assert.Equal((loaded, reserve), (mp5.BulletsLeft, mp5.Ammo));
+        world.StepSeconds(mp5.ReloadTime + 0.05);
         Assert.False(mp5.IsReloading);
-        Assert.Equal((loadedAfter, reserveAfter), (mp5.bulletsLeft, mp5.ammo));
+        Assert.Equal((loadedAfter, reserveAfter), (mp5.BulletsLeft, mp5.Ammo));
     }
 
     [Theory]
@@ -51,9 +51,9 @@ public class WeaponTests
     {
         var (world, player, mp5) = Armed(WeaponSlots.Mp5);
         using var _ = world;
-        mp5.bulletsPerClip = 30;
-        mp5.bulletsLeft = loaded;
-        mp5.ammo = reserve;
+        mp5.BulletsPerClip = 30;
+        mp5.BulletsLeft = loaded;
+        mp5.Ammo = reserve;
         Assert.False(mp5.TryReload());
     }
 
@@ -65,12 +65,12 @@ public class WeaponTests
     {
         var (world, player, mp5) = Armed(WeaponSlots.Mp5);
         using var _ = world;
-        mp5.fireMode = mode;
-        mp5.ammo = 0;
-        player.PlayerInput!.fireHold = true;
+        mp5.FireMode = mode;
+        mp5.Ammo = 0;
+        player.PlayerInput!.FireHold = true;
         world.Step(60);
         Assert.Equal(shots, mp5.ShotsFired);
-        Assert.Equal(30 - shots, mp5.bulletsLeft);
+        Assert.Equal(30 - shots, mp5.BulletsLeft);
     }
 
     [Fact]
@@ -81,9 +81,9 @@ public class WeaponTests
         var seen = new List<FireModes>();
         for (var i = 0; i < 4; i++)
         {
-            player.PlayerInput!.fireModePress = true;
+            player.PlayerInput!.FireModePress = true;
             world.Step();
-            seen.Add(pistol.fireMode);
+            seen.Add(pistol.FireMode);
         }
         Assert.Equal([FireModes.Burst, FireModes.Semi, FireModes.Auto, FireModes.Burst], seen);
     }
@@ -94,17 +94,17 @@ public class WeaponTests
         var (world, player, pistol) = Armed(WeaponSlots.Pistol);
         using var _ = world;
         var input = player.PlayerInput!;
-        pistol.bulletsLeft = 1;
-        pistol.ammo = 3;
-        input.fireHold = true;
+        pistol.BulletsLeft = 1;
+        pistol.Ammo = 3;
+        input.FireHold = true;
         world.Step();
         Assert.Equal(1, pistol.ShotsFired);
         Assert.True(pistol.IsReloading);
-        input.fireHold = false;
-        world.StepSeconds(pistol.reloadTime + 0.05);
-        Assert.Equal((3, 0), (pistol.bulletsLeft, pistol.ammo));
-        pistol.bulletsLeft = 0;
-        input.fireHold = true;
+        input.FireHold = false;
+        world.StepSeconds(pistol.ReloadTime + 0.05);
+        Assert.Equal((3, 0), (pistol.BulletsLeft, pistol.Ammo));
+        pistol.BulletsLeft = 0;
+        input.FireHold = true;
         world.Step();
         Assert.Equal(1, pistol.ShotsFired);
         Assert.False(pistol.IsReloading);
@@ -117,27 +117,27 @@ public class WeaponTests
         var (world, player, pistol) = Armed(WeaponSlots.Pistol, scene =>
         {
             zombie = ZombieFactory.Create(scene, new Vector3(0f, 0f, -6f), ZombieKind.Walker, yawDegrees: 180f);
-            zombie.sightRange = 0f;
+            zombie.SightRange = 0f;
             ShooterWorld.Wall(scene, new Vector3(5f, 1f, -10f), new Vector3(4f, 2f, 0.5f));
         });
         using var _ = world;
-        pistol.spread = 0f;
+        pistol.Spread = 0f;
         var hp = zombie!.GetComponent<CharacterDamage>()!;
-        player.movement.LookSensitivity = 1f;
+        player.Movement.LookSensitivity = 1f;
         // Eyes at 1.65: aim down a little at the torso, 6 units ahead.
-        player.PlayerInput!.lookY = -4f;
+        player.PlayerInput!.LookY = -4f;
         world.Step();
-        player.PlayerInput.lookY = 0f;
-        player.PlayerInput.fireHold = true;
+        player.PlayerInput.LookY = 0f;
+        player.PlayerInput.FireHold = true;
         world.Step();
-        player.PlayerInput.fireHold = false;
-        Assert.Equal(hp.maximumHitPoints - pistol.damage, hp.hitPoints);
+        player.PlayerInput.FireHold = false;
+        Assert.Equal(hp.MaximumHitPoints - pistol.Damage, hp.HitPoints);
         var effects = ImpactEffects.For(world.Scene);
         Assert.Equal(5, effects.LiveCount);
 
         player.Teleport(Vector3.Zero, -26.565f);
         world.StepSeconds(1);
-        player.PlayerInput.fireHold = true;
+        player.PlayerInput.FireHold = true;
         world.Step();
         Assert.Equal(6, effects.LiveCount);
         Assert.Contains(effects.GameObject.Transform.Children, c => c.GameObject.ActiveSelf && c.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!.SharedMaterial == KitMaterials.BulletHole);
@@ -149,29 +149,29 @@ public class WeaponTests
     public void The_inventory_counts_gun_shots_and_the_ones_that_struck_a_zombie_a_pellet_load_as_one_and_a_swing_as_none(int slot)
     {
         var (world, player, gun) = Armed(slot, scene =>
-            ZombieFactory.Create(scene, new Vector3(0f, 0f, -6f), ZombieKind.Walker, yawDegrees: 180f).sightRange = 0f);
+            ZombieFactory.Create(scene, new Vector3(0f, 0f, -6f), ZombieKind.Walker, yawDegrees: 180f).SightRange = 0f);
         using var _ = world;
         var inventory = player.Inventory!;
         var input = player.PlayerInput!;
-        gun.spread = 0f;
-        player.movement.LookSensitivity = 1f;
-        input.lookY = -4f;
+        gun.Spread = 0f;
+        player.Movement.LookSensitivity = 1f;
+        input.LookY = -4f;
         world.Step();
-        input.lookY = 0f;
-        input.fireHold = true;
+        input.LookY = 0f;
+        input.FireHold = true;
         world.Step();
-        input.fireHold = false;
+        input.FireHold = false;
         Assert.Equal((1, 1), (inventory.ShotsFired, inventory.ShotsHit));
 
         player.Teleport(Vector3.Zero, 90f);
         world.StepSeconds(1.5);
-        input.fireHold = true;
+        input.FireHold = true;
         world.Step();
-        input.fireHold = false;
+        input.FireHold = false;
         world.StepSeconds(1.5);
-        input.meleePress = true;
+        input.MeleePress = true;
         world.Step();
-        input.meleePress = false;
+        input.MeleePress = false;
         Assert.Equal((2, 1), (inventory.ShotsFired, inventory.ShotsHit));
     }
 
@@ -181,14 +181,14 @@ public class WeaponTests
         var (world, player, mp5) = Armed(WeaponSlots.Mp5);
         using var _ = world;
         var text = world.Scene.CreateObject("Ammo").AddComponent<UiText>();
-        player.Inventory!.ammoText = text;
+        player.Inventory!.AmmoText = text;
         var refreshed = 0;
         mp5.AmmoDisplaysRefreshed += _ => refreshed++;
         world.Step();
         Assert.Equal("30 / 180", text.Text);
         Assert.Equal(1, refreshed);
         world.Harness.Runtime.Time.TimeScale = 0f;
-        mp5.ammo = 5;
+        mp5.Ammo = 5;
         world.Step(3);
         Assert.Equal("30 / 180", text.Text);
         Assert.Equal(1, refreshed);
@@ -207,14 +207,14 @@ public class WeaponTests
         var hip = camera.FieldOfView;
         var model = sniper.GameObject.Find(WeaponBehavior.ModelName)!;
         var hipSpread = sniper.SprayDirection().Length();
-        player.PlayerInput!.zoomHold = true;
+        player.PlayerInput!.ZoomHold = true;
         world.StepSeconds(0.4);
         Assert.True(sniper.IsScoped);
-        Assert.Equal(sniper.zoomFieldOfView, camera.FieldOfView, 3);
+        Assert.Equal(sniper.ZoomFieldOfView, camera.FieldOfView, 3);
         Assert.False(model.ActiveSelf);
-        Assert.True(sniper.SprayDirection().Length() <= sniper.spread * 0.05f + 1e-6f);
-        Assert.True(hipSpread <= sniper.spread);
-        player.PlayerInput.zoomHold = false;
+        Assert.True(sniper.SprayDirection().Length() <= sniper.Spread * 0.05f + 1e-6f);
+        Assert.True(hipSpread <= sniper.Spread);
+        player.PlayerInput.ZoomHold = false;
         world.StepSeconds(0.4);
         Assert.False(sniper.IsScoped);
         Assert.Equal(hip, camera.FieldOfView, 3);
@@ -229,20 +229,20 @@ public class WeaponTests
         {
             near = ZombieFactory.Create(scene, new Vector3(0f, 0f, -1.2f), ZombieKind.Brute);
             far = ZombieFactory.Create(scene, new Vector3(0.3f, 0f, -5f), ZombieKind.Brute);
-            near.sightRange = far.sightRange = 0f;
+            near.SightRange = far.SightRange = 0f;
         });
         using var _ = world;
         // Brutes are tall: the eyes look straight at the near one's chest.
-        player.PlayerInput!.meleePress = true;
+        player.PlayerInput!.MeleePress = true;
         world.Step();
-        player.PlayerInput.meleePress = false;
+        player.PlayerInput.MeleePress = false;
         var nearHp = near!.GetComponent<CharacterDamage>()!;
-        Assert.Equal(nearHp.maximumHitPoints - hands.bashDamage, nearHp.hitPoints);
+        Assert.Equal(nearHp.MaximumHitPoints - hands.BashDamage, nearHp.HitPoints);
         nearHp.GameObject.SetActive(false);
-        world.StepSeconds(hands.bashSeconds);
-        player.PlayerInput.meleePress = true;
+        world.StepSeconds(hands.BashSeconds);
+        player.PlayerInput.MeleePress = true;
         world.Step();
         var farHp = far!.GetComponent<CharacterDamage>()!;
-        Assert.Equal(farHp.maximumHitPoints, farHp.hitPoints);
+        Assert.Equal(farHp.MaximumHitPoints, farHp.HitPoints);
     }
 }

@@ -32,18 +32,18 @@ public class ZombieAiTests
         world.Harness.StepUntil(() =>
         {
             // The player strafes back and forth behind the wall.
-            input.moveX = MathF.Sin(world.Harness.Runtime.Time.Seconds * 0.8f) * 0.4f;
+            input.MoveX = MathF.Sin(world.Harness.Runtime.Time.Seconds * 0.8f) * 0.4f;
             var z = zombie.Transform.Position;
             if (MathF.Abs(z.Z + 6f) < 0.3f)
             {
                 if (MathF.Abs(z.X) > 6f) wentRound = true;
                 else throughWall = true;
             }
-            return player.hitPoints < player.maximumHitPoints;
+            return player.HitPoints < player.MaximumHitPoints;
         }, 20, "the zombie reaches the player and lands a blow");
         Assert.True(wentRound);
         Assert.False(throughWall);
-        Assert.Equal(player.maximumHitPoints - zombie.attackDamage, player.hitPoints);
+        Assert.Equal(player.MaximumHitPoints - zombie.AttackDamage, player.HitPoints);
     }
 
     [Fact]
@@ -52,16 +52,16 @@ public class ZombieAiTests
         using var world = Arena(out var player, new Vector3(0f, 0f, -1.2f), out var zombie);
         world.Step();
         Assert.Equal(AiState.Attack, zombie.State);
-        world.StepSeconds(zombie.attackWindup - 0.1);
-        Assert.Equal(player.maximumHitPoints, player.hitPoints);
+        world.StepSeconds(zombie.AttackWindup - 0.1);
+        Assert.Equal(player.MaximumHitPoints, player.HitPoints);
         Assert.InRange(zombie.AttackProgress, 0.5f, 1f);
         world.StepSeconds(0.15);
-        Assert.Equal(player.maximumHitPoints - zombie.attackDamage, player.hitPoints);
+        Assert.Equal(player.MaximumHitPoints - zombie.AttackDamage, player.HitPoints);
 
         world.Harness.StepUntil(() => zombie.State == AiState.Attack, 3, "the next wind-up");
         player.Teleport(new Vector3(0f, 0f, 6f), 0f);
-        world.StepSeconds(zombie.attackWindup + 0.1);
-        Assert.Equal(player.maximumHitPoints - zombie.attackDamage, player.hitPoints);
+        world.StepSeconds(zombie.AttackWindup + 0.1);
+        Assert.Equal(player.MaximumHitPoints - zombie.AttackDamage, player.HitPoints);
     }
 
     [Fact]

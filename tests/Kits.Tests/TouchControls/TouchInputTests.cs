@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Input;
+using DeadCount.Engine.Replays;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Kits.Tests.TouchControls;
@@ -123,5 +124,21 @@ public class TouchInputTests
         Assert.True(rig.Reader.GetButtonDown("Reload"));
         Assert.True(rig.Reader.GetButtonDown("Reload"));
         Assert.True(rig.Reader.GetButton("Reload"));
+    }
+
+    [Fact]
+    public void A_recording_files_the_reader_s_state_under_the_name_replays_have_always_used_and_a_replay_brings_it_back()
+    {
+        static BindingTable Turn() => new BindingTable().Bind("Turn", InputSource.Keys(Key.Left, Key.Right)).SetResponse("Turn", AxisResponse.Keyboard);
+        using var rig = new TouchRig(bindings: Turn());
+        rig.Key(Key.Right, true).Step(10);
+        var runtime = rig.Harness.Runtime;
+        var replay = new InputRecorder(runtime, runtime.Scenes.LoadNow("touch"), 1 << 20).Finish(new Dictionary<string, string>(), new Dictionary<string, string>());
+        using (var r = new BinaryReader(new MemoryStream(replay.Carried)))
+            Assert.Equal("DeadCount.Kits.TouchControls.TouchInput", r.ReadString());
+
+        using var again = new TouchRig(bindings: Turn());
+        new ReplayPlayback(again.Harness.Runtime, replay).Begin();
+        Assert.Equal(0.5f, again.Reader.GetAxis("Turn"), 4);
     }
 }

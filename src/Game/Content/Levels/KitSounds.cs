@@ -7,11 +7,6 @@ public static class KitSounds
 {
     public static readonly ShooterSounds All = new()
     {
-        PistolShot = Sounds.PistolShot,
-        ShotgunShot = Sounds.ShotgunShot,
-        Mp5Shot = Sounds.Mp5Shot,
-        M4Shot = Sounds.M4Shot,
-        SniperShot = Sounds.SniperShot,
         Reload = Sounds.Reload,
         EmptyClick = Sounds.EmptyClick,
         Explosion = Sounds.GrenadeExplosion,

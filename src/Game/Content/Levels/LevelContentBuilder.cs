@@ -67,7 +67,7 @@ public static class LevelContentBuilder
             var d = LevelLayouts.World(layout.Environment, layout.Start) - at;
             var yaw = MathF.Atan2(-d.X, -d.Z) * 180f / MathF.PI;
             var ai = Zombies.Spawn(scene, group, at, stats, spawn.Kind + " " + ++n, yaw);
-            ai.sightRange = layout.Sight;
+            ai.SightRange = layout.Sight;
         }
     }
 
@@ -94,8 +94,8 @@ public static class LevelContentBuilder
         flare.SetActive(false);
         var sound = zone.AddComponent(new AudioSource { Clip = Sounds.Complete, PlayOnAwake = false });
         var end = zone.AddComponent<LevelComplete>();
-        end.particals = flare;
-        end.completesound = sound;
+        end.Particles = flare;
+        end.CompleteSound = sound;
         return end;
     }
 }

@@ -17,9 +17,9 @@ public sealed class Captions : Behaviour, IFrameUpdate
     private const double LineSeconds = 2.5, ZombieRepeat = 3.0;
 
     /// <summary>The caption text, on a plate (its parent) that fits the lines shown.</summary>
-    public UiText? text;
-    public FPSPlayer? player;
-    public NPCRegistry? registry;
+    public UiText? Text;
+    public FPSPlayer? Player;
+    public NPCRegistry? Registry;
 
     private readonly List<(string Line, double Until)> _lines = new();
     private SettingsSubscription? _subscription;
@@ -68,7 +68,7 @@ public sealed class Captions : Behaviour, IFrameUpdate
 
     private void WatchWeapons()
     {
-        var inventory = player?.Inventory;
+        var inventory = Player?.Inventory;
         if (inventory is null) return;
         if (_grenades is null && inventory.GrenadeWeapon is { } grenades)
         {
@@ -84,16 +84,16 @@ public sealed class Captions : Behaviour, IFrameUpdate
     }
 
     private void OnGrenadeThrown(WeaponBehavior grenade) =>
-        Say($"[grenade fuse hissing — {grenade.fuseSeconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} s]");
+        Say($"[grenade fuse hissing — {grenade.FuseSeconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)} s]");
 
     private void WatchZombies()
     {
-        if (registry is null || player is null || Time.UnscaledClock < _zombieAgain || Time.TimeScale <= 0f) return;
-        var eye = player.Transform;
+        if (Registry is null || Player is null || Time.UnscaledClock < _zombieAgain || Time.TimeScale <= 0f) return;
+        var eye = Player.Transform;
         var forward = Flat(eye.Forward);
         if (forward == Vector2.Zero) return;
         forward = Vector2.Normalize(forward);
-        foreach (var npc in registry.Npcs)
+        foreach (var npc in Registry.Npcs)
         {
             if (npc is null || npc.State == AiState.Dead || !npc.GameObject.ActiveInHierarchy) continue;
             var to = Flat(npc.Transform.Position - eye.Position);
@@ -113,15 +113,15 @@ public sealed class Captions : Behaviour, IFrameUpdate
 
     private void Show()
     {
-        if (text is null) return;
-        text.Text = _lines.Count switch
+        if (Text is null) return;
+        Text.Text = _lines.Count switch
         {
             0 => "",
             1 => _lines[0].Line,
             2 => _lines[0].Line + "\n" + _lines[1].Line,
             _ => _lines[0].Line + "\n" + _lines[1].Line + "\n" + _lines[2].Line,
         };
-        var plate = text.GameObject.Parent;
+        var plate = Text.GameObject.Parent;
         if (plate?.GetComponent<UiRect>() is { } rect) rect.Size = rect.Size with { Y = (12f + 30f * _lines.Count) * HudFactor };
         plate?.SetActive(_lines.Count > 0);
     }

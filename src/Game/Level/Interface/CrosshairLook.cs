@@ -11,14 +11,14 @@ namespace DeadCount.Game.Level.Interface;
 /// </summary>
 public sealed class CrosshairLook : Behaviour
 {
-    public GameObject? crosshair;
+    public GameObject? Crosshair;
 
     private SettingsSubscription? _subscription;
     private Vector2 _baseSize;
 
     protected override void OnStart()
     {
-        _baseSize = crosshair?.GetComponent<UiRect>()?.Size ?? new Vector2(44f, 44f);
+        _baseSize = Crosshair?.GetComponent<UiRect>()?.Size ?? new Vector2(44f, 44f);
         _subscription ??= new SettingsSubscription(Apply);
         _subscription.Attach(Runtime);
     }
@@ -27,7 +27,7 @@ public sealed class CrosshairLook : Behaviour
 
     private void Apply(GameSettings s)
     {
-        if (crosshair?.GetComponent<UiImage>() is not { } image || crosshair.GetComponent<UiRect>() is not { } rect) return;
+        if (Crosshair?.GetComponent<UiImage>() is not { } image || Crosshair.GetComponent<UiRect>() is not { } rect) return;
         var g = s.Game;
         var (shape, share) = g.Crosshair switch
         {

@@ -42,6 +42,8 @@ public static class GameplayPaths
     public const string PauseControls = Pause + "/Box/Controls";
     public const string PauseRestart = Pause + "/Box/Restart";
     public const string PauseHome = Pause + "/Box/Home";
+    /// <summary>The settings screen opened from the pause panel.</summary>
+    public const string SettingsScreen = "SettingsCanvas/" + Preferences.Screen.SettingsScreenBuilder.Name;
     public const string Fail = Panels + "/Fail";
 
     public const string PlayScreen = "PlayScreen";

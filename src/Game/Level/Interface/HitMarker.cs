@@ -12,8 +12,8 @@ namespace DeadCount.Game.Level.Interface;
 /// <summary>The hit marker: its mark flashes for a moment whenever the player's shot lands on a zombie.</summary>
 public sealed class HitMarker : Behaviour, IFrameUpdate
 {
-    public float showSeconds = 0.15f;
-    public GameObject? mark;
+    public float ShowSeconds = 0.15f;
+    public GameObject? Mark;
 
     private double _hideAt = double.NegativeInfinity;
 
@@ -24,21 +24,21 @@ public sealed class HitMarker : Behaviour, IFrameUpdate
         Paint(mark, new Color(1f, 0.25f, 0.2f, 0.95f), ImageShape.Ring);
         mark.SetActive(false);
         var marker = holder.AddComponent<HitMarker>();
-        marker.mark = mark;
+        marker.Mark = mark;
         return marker;
     }
 
     /// <summary>Shows the mark; with reduced flashing it comes up half as bright.</summary>
     public void Flash()
     {
-        mark?.SetActive(true);
-        if (mark?.GetComponent<UiImage>() is { } image)
+        Mark?.SetActive(true);
+        if (Mark?.GetComponent<UiImage>() is { } image)
             image.Color = image.Color.WithAlpha(GameSettings.Of(Runtime).Accessibility.ReducedFlashing ? 0.5f : 0.95f);
-        _hideAt = Time.GameClock + showSeconds;
+        _hideAt = Time.GameClock + ShowSeconds;
     }
 
     public void OnUpdate()
     {
-        if (mark is { ActiveSelf: true } && Time.GameClock >= _hideAt) mark.SetActive(false);
+        if (Mark is { ActiveSelf: true } && Time.GameClock >= _hideAt) Mark.SetActive(false);
     }
 }

@@ -46,10 +46,10 @@ public static class HudBuilder
         fillImage.FillMethod = FillMethod.Horizontal;
         var healthLabel = Label(scene, health, NameIn(GameplayPaths.HealthText), "100", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64f, 34f), 28f, Palette.HudText, TextAlign.Left);
         var healthText = healthLabel.GameObject.AddComponent<HealthText>();
-        healthText.health_bar = fillImage;
-        healthText.oldHealthGui = 100f;
-        healthText.healthGui = 100f;
-        healthText.textColor = Color.White;
+        healthText.HealthBar = fillImage;
+        healthText.OldHealthLabel = 100f;
+        healthText.HealthLabel = 100f;
+        healthText.TextColor = Color.White;
 
         var kit = Button(scene, hud, NameIn(GameplayPaths.HealthKit), "MEDKIT", TopLeft, new Vector2(20f, 128f), new Vector2(130f, 44f), new Color(0.55f, 0.08f, 0.06f, 0.9f), new TextStyle(20f, Palette.HudText));
 
@@ -120,7 +120,7 @@ public static class HudBuilder
         points.Color = Palette.Gold;
         if (caption.Length > 0) Label(scene, marker, "Caption", caption, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(220f, 30f), 24f, Palette.HudText).Color = colour;
         ScorePopup popup = plain ? marker.AddComponent<PointsCount>() : marker.AddComponent<HeadShootPointsCountAnimation>();
-        popup.points = points;
+        popup.Points = points;
         return marker;
     }
 }

@@ -13,7 +13,7 @@ public static class HudPreferences
 {
     public static void Attach(Scene scene, GameplayHud hud, FPSPlayer player, NPCRegistry registry)
     {
-        hud.Root.AddComponent<CrosshairLook>().crosshair = hud.CrossHair;
+        hud.Root.AddComponent<CrosshairLook>().Crosshair = hud.CrossHair;
         hud.Root.AddComponent<HudSignals>();
         // A plate that grows with the lines, bottom-anchored above the weapon plate.
         var plate = Area(scene, hud.Root, "Captions", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(620f, 40f));
@@ -21,8 +21,8 @@ public static class HudPreferences
         var text = Label(scene, plate, "Text", "", Centre, Vector2.Zero, new Vector2(600f, 120f), 24f, Palette.HudText);
         plate.SetActive(false);
         var captions = hud.Root.AddComponent<Captions>();
-        (captions.text, captions.player, captions.registry) = (text, player, registry);
+        (captions.Text, captions.Player, captions.Registry) = (text, player, registry);
         // Last, so it sees every element above, captions included.
-        hud.Root.AddComponent<HudScale>().except = hud.CrossHair;
+        hud.Root.AddComponent<HudScale>().Except = hud.CrossHair;
     }
 }

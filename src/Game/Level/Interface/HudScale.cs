@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level.Interface;
 public sealed class HudScale : Behaviour
 {
     /// <summary>What sizes itself (the crosshair), left out.</summary>
-    public GameObject? except;
+    public GameObject? Except;
 
     private readonly List<(UiRect Rect, System.Numerics.Vector2 Offset, System.Numerics.Vector2 Size)> _rects = new();
     private readonly List<(UiText Text, float Size)> _texts = new();
@@ -32,7 +32,7 @@ public sealed class HudScale : Behaviour
 
     private void Collect(GameObject o, bool root)
     {
-        if (!root && o != except && o.GetComponent<UiRect>() is { } rect) _rects.Add((rect, rect.Offset, rect.Size));
+        if (!root && o != Except && o.GetComponent<UiRect>() is { } rect) _rects.Add((rect, rect.Offset, rect.Size));
         if (o.GetComponent<UiText>() is { } text) _texts.Add((text, text.FontSize));
         foreach (var child in o.Transform.Children) Collect(child.GameObject, root: false);
     }

@@ -56,6 +56,6 @@ public sealed class HudSignals : Behaviour
             if (o.GetComponent<UiText>() is { } text) text.Color = colour;
             else if (o.GetComponent<UiImage>() is { } image) image.Color = colour.WithAlpha(image.Color.A);
         }
-        if (Runtime.Scenes.Find(GameplayPaths.HealthText)?.GetComponent<HealthText>() is { } health) health.lowColor = SignalPalette.Bad(cb);
+        if (Runtime.Scenes.Find(GameplayPaths.HealthText)?.GetComponent<HealthText>() is { } health) health.LowColor = SignalPalette.Bad(cb);
     }
 }

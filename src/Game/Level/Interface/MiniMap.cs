@@ -17,9 +17,9 @@ public sealed class MiniMap : Behaviour, ILateUpdate
 {
     public const int MaxDots = 40;
 
-    public Transform? player;
-    public NPCRegistry? registry;
-    public float range = 45f;
+    public Transform? Player;
+    public NPCRegistry? Registry;
+    public float Range = 45f;
 
     private readonly UiRect[] _dots = new UiRect[MaxDots];
     private readonly bool[] _shown = new bool[MaxDots];
@@ -47,15 +47,15 @@ public sealed class MiniMap : Behaviour, ILateUpdate
 
     public void OnLateUpdate()
     {
-        var npcs = registry?.Npcs;
+        var npcs = Registry?.Npcs;
         var used = 0;
-        if (player is not null && npcs is not null)
+        if (Player is not null && npcs is not null)
         {
-            var origin = player.Position;
-            var f = player.Forward;
+            var origin = Player.Position;
+            var f = Player.Forward;
             var flat = new Vector2(f.X, f.Z);
             flat = flat.LengthSquared() > 1e-6f ? Vector2.Normalize(flat) : new Vector2(0f, -1f);
-            var scale = _radius / range;
+            var scale = _radius / Range;
             for (var i = 0; i < npcs.Count && used < MaxDots; i++)
             {
                 var d = npcs[i].Transform.Position - origin;

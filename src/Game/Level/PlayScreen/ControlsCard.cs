@@ -12,12 +12,12 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// </summary>
 public sealed class ControlsCard : Behaviour, IFrameUpdate
 {
-    public GameObject? card;
-    public UiText? left, right;
+    public GameObject? Card;
+    public UiText? Left, Right;
 
     private InputDevice? _shownFor;
 
-    public bool IsShown => card is { ActiveSelf: true };
+    public bool IsShown => Card is { ActiveSelf: true };
 
     protected override void OnStart()
     {
@@ -27,14 +27,14 @@ public sealed class ControlsCard : Behaviour, IFrameUpdate
     public void Show()
     {
         _shownFor = null;
-        card?.SetActive(true);
+        Card?.SetActive(true);
         Refresh();
     }
 
     /// <summary>Closes the card; from then on it no longer comes up by itself.</summary>
     public void Dismiss()
     {
-        card?.SetActive(false);
+        Card?.SetActive(false);
         var settings = GameSettings.Of(Runtime);
         if (!settings.Prompts.ControlsCardDismissed) settings.Change(s => s.Prompts.ControlsCardDismissed = true);
     }
@@ -47,8 +47,8 @@ public sealed class ControlsCard : Behaviour, IFrameUpdate
     private void Refresh()
     {
         var device = DeviceHints.Family(Input.LastDevice);
-        if (device == _shownFor || left is null || right is null) return;
+        if (device == _shownFor || Left is null || Right is null) return;
         _shownFor = device;
-        (left.Text, right.Text) = ControlsText.For(device);
+        (Left.Text, Right.Text) = ControlsText.For(device);
     }
 }

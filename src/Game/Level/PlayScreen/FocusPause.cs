@@ -9,7 +9,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// </summary>
 public sealed class FocusPause : Behaviour, IFrameUpdate
 {
-    public Level_Manager? manager;
+    public LevelController? Manager;
 
     private bool _focused = true;
 
@@ -18,13 +18,13 @@ public sealed class FocusPause : Behaviour, IFrameUpdate
         var focused = Input.WindowFocused;
         if (focused == _focused) return;
         _focused = focused;
-        if (focused || manager is null || !GameSettings.Of(Runtime).Game.PauseWhenUnfocused) return;
-        if (InPlay(manager)) manager.Pause();
+        if (focused || Manager is null || !GameSettings.Of(Runtime).Game.PauseWhenUnfocused) return;
+        if (InPlay(Manager)) Manager.Pause();
     }
 
     /// <summary>Playing: the pause button shows, time runs, and no panel (briefing, pause, end) is up.</summary>
-    public static bool InPlay(Level_Manager m) =>
-        m._pauseButton is { ActiveInHierarchy: true } && m.Time.TimeScale > 0f &&
-        m.pause_Penal is not { ActiveSelf: true } && m.Fail_Penal is not { ActiveSelf: true } &&
-        m.instructionPanel is not { ActiveSelf: true } && m.GetComponent<Complete_Condition>() is not { check: false };
+    public static bool InPlay(LevelController m) =>
+        m.PauseButton is { ActiveInHierarchy: true } && m.Time.TimeScale > 0f &&
+        m.PausePanel is not { ActiveSelf: true } && m.FailPanel is not { ActiveSelf: true } &&
+        m.InstructionPanel is not { ActiveSelf: true } && m.GetComponent<WinCondition>() is not { Check: false };
 }

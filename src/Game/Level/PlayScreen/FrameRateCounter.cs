@@ -10,7 +10,7 @@ public sealed class FrameRateCounter : Behaviour, IFrameUpdate
 {
     private const double Window = 0.5;
 
-    public UiText? label;
+    public UiText? Label;
 
     private double _since;
     private int _frames;
@@ -20,9 +20,9 @@ public sealed class FrameRateCounter : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (label is null) return;
+        if (Label is null) return;
         var on = GameSettings.Of(Runtime).Display.ShowFrameRate;
-        if (label.GameObject.ActiveSelf != on) label.GameObject.SetActive(on);
+        if (Label.GameObject.ActiveSelf != on) Label.GameObject.SetActive(on);
         _frames++;
         var now = Time.UnscaledClock;
         if (now - _since < Window) return;
@@ -31,6 +31,6 @@ public sealed class FrameRateCounter : Behaviour, IFrameUpdate
         _since = now;
         if (FramesPerSecond == _shown) return;
         _shown = FramesPerSecond;
-        label.Text = FramesPerSecond.ToString(CultureInfo.InvariantCulture) + " FPS";
+        Label.Text = FramesPerSecond.ToString(CultureInfo.InvariantCulture) + " FPS";
     }
 }

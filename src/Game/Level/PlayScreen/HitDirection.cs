@@ -16,8 +16,8 @@ public sealed class HitDirection : Behaviour, IFrameUpdate
 {
     public const float ShowSeconds = 1.5f;
 
-    public FPSPlayer? player;
-    public UiImage? arc;
+    public FPSPlayer? Player;
+    public UiImage? Arc;
 
     private Vector3 _from;
     private double _hitAt = double.NegativeInfinity;
@@ -25,7 +25,7 @@ public sealed class HitDirection : Behaviour, IFrameUpdate
     /// <summary>Degrees clockwise from straight ahead to the place the last hit came from.</summary>
     public float Angle { get; private set; }
 
-    public bool Showing => arc is { GameObject.ActiveSelf: true };
+    public bool Showing => Arc is { GameObject.ActiveSelf: true };
 
     /// <summary>Degrees from the player's facing to a point on the ground plane, positive to the right (clockwise on screen).</summary>
     public static float AngleTo(Vector3 position, Vector3 forward, Vector3 right, Vector3 point)
@@ -39,37 +39,37 @@ public sealed class HitDirection : Behaviour, IFrameUpdate
 
     protected override void OnStart()
     {
-        if (player is not null) player.DamagedFrom += OnHit;
-        arc?.GameObject.SetActive(false);
+        if (Player is not null) Player.DamagedFrom += OnHit;
+        Arc?.GameObject.SetActive(false);
     }
 
     protected override void OnDestroyed()
     {
-        if (player is not null) player.DamagedFrom -= OnHit;
+        if (Player is not null) Player.DamagedFrom -= OnHit;
     }
 
     private void OnHit(FPSPlayer p, Vector3 from)
     {
         _from = from;
         _hitAt = Time.GameClock;
-        arc?.GameObject.SetActive(true);
+        Arc?.GameObject.SetActive(true);
         Refresh();
     }
 
     public void OnUpdate()
     {
         if (!Showing) return;
-        if (Time.GameClock - _hitAt >= ShowSeconds) { arc!.GameObject.SetActive(false); return; }
+        if (Time.GameClock - _hitAt >= ShowSeconds) { Arc!.GameObject.SetActive(false); return; }
         Refresh();
     }
 
     private void Refresh()
     {
-        if (arc is null || player is null) return;
-        Angle = AngleTo(player.Transform.Position, player.Transform.Forward, player.Transform.Right, _from);
-        arc.Rotation = Angle;
+        if (Arc is null || Player is null) return;
+        Angle = AngleTo(Player.Transform.Position, Player.Transform.Forward, Player.Transform.Right, _from);
+        Arc.Rotation = Angle;
         var fade = 1f - (float)((Time.GameClock - _hitAt) / ShowSeconds);
         var colour = SignalPalette.Bad(GameSettings.Of(Runtime).Accessibility.ColourBlindPalette);
-        arc.Color = colour.WithAlpha(0.85f * Math.Clamp(fade, 0f, 1f));
+        Arc.Color = colour.WithAlpha(0.85f * Math.Clamp(fade, 0f, 1f));
     }
 }

@@ -15,8 +15,8 @@ public sealed class LowHealthEdge : Behaviour, IFrameUpdate
 {
     public const float Limit = 35f;
 
-    public FPSPlayer? player;
-    public UiImage? glow;
+    public FPSPlayer? Player;
+    public UiImage? Glow;
 
     /// <summary>The glow's strength this frame, 0..1 before the pulse.</summary>
     public float Strength { get; private set; }
@@ -25,13 +25,13 @@ public sealed class LowHealthEdge : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (glow is null) return;
-        Strength = player is null || player.IsDead ? 0f : StrengthFor(player.hitPoints);
+        if (Glow is null) return;
+        Strength = Player is null || Player.IsDead ? 0f : StrengthFor(Player.HitPoints);
         var shown = Strength > 0f;
-        if (glow.GameObject.ActiveSelf != shown) glow.GameObject.SetActive(shown);
+        if (Glow.GameObject.ActiveSelf != shown) Glow.GameObject.SetActive(shown);
         if (!shown) return;
         var pulse = 0.75f + 0.25f * MathF.Sin((float)Time.UnscaledClock * 5f);
         var colour = SignalPalette.Bad(GameSettings.Of(Runtime).Accessibility.ColourBlindPalette);
-        glow.Color = colour.WithAlpha(0.55f * Strength * pulse);
+        Glow.Color = colour.WithAlpha(0.55f * Strength * pulse);
     }
 }

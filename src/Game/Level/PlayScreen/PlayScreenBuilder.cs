@@ -21,7 +21,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// </summary>
 public static class PlayScreenBuilder
 {
-    public static void Build(Scene scene, GameplayHud hud, GameplayPanels panels, Level_Manager lm, GameObject player)
+    public static void Build(Scene scene, GameplayHud hud, GameplayPanels panels, LevelController lm, GameObject player)
     {
         var fps = player.GetComponent<FPSPlayer>()!;
         hud.TouchCanvas.AddComponent<TouchOverlay>();
@@ -32,23 +32,23 @@ public static class PlayScreenBuilder
         var glow = Paint(Fill(scene, screen, "LowHealth"), SignalPalette.Bad(false).WithAlpha(0f), ImageShape.EdgeGlow);
         glow.GameObject.SetActive(false);
         var edge = screen.AddComponent<LowHealthEdge>();
-        edge.player = fps;
-        edge.glow = glow;
+        edge.Player = fps;
+        edge.Glow = glow;
 
         var arc = Paint(Area(scene, screen, "HitDirection", Centre, Vector2.Zero, new Vector2(320f, 320f)), SignalPalette.Bad(false), ImageShape.HitArc);
         var hit = screen.AddComponent<HitDirection>();
-        hit.player = fps;
-        hit.arc = arc;
+        hit.Player = fps;
+        hit.Arc = arc;
 
         var rate = Label(scene, screen, "FrameRate", "", new Vector2(1f, 0f), new Vector2(-20f, 112f), new Vector2(130f, 28f), 20f, Palette.HudText, TextAlign.Right);
         rate.GameObject.SetActive(false);
-        screen.AddComponent<FrameRateCounter>().label = rate;
+        screen.AddComponent<FrameRateCounter>().Label = rate;
 
         // Beside the weapon plate, clear of the captions above it.
         var strip = Label(scene, hud.Timer.GameObject.Parent!, "WeaponStrip", "", new Vector2(0.5f, 1f), new Vector2(230f, -34f), new Vector2(440f, 30f), 22f, Palette.HudText, TextAlign.Left);
         var weapons = strip.GameObject.AddComponent<WeaponStrip>();
-        weapons.inventory = player.GetComponent<PlayerWeapons>();
-        weapons.label = strip;
+        weapons.Inventory = player.GetComponent<PlayerWeapons>();
+        weapons.Label = strip;
 
         var hints = screen.AddComponent<DeviceHints>();
         // Above the pause button, clear of the health row beneath it.
@@ -65,10 +65,10 @@ public static class PlayScreenBuilder
         panels.Resume.GameObject.AddComponent<UiFocusFirst>();
         panels.BriefingOk.GameObject.AddComponent<UiFocusFirst>();
 
-        lm.GameObject.AddComponent<FocusPause>().manager = lm;
+        lm.GameObject.AddComponent<FocusPause>().Manager = lm;
     }
 
-    private static ControlsCard BuildCard(Scene scene, Level_Manager lm)
+    private static ControlsCard BuildCard(Scene scene, LevelController lm)
     {
         var canvas = Canvas(scene, "Help", 12);
         // A dialog: it dims and holds off what is beneath (the briefing, the pause panel) until dismissed.
@@ -82,9 +82,9 @@ public static class PlayScreenBuilder
         var ok = Button(scene, box, "Ok", "GOT IT", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 56f), Palette.HudBlood, new TextStyle(24f, Palette.HudText));
         ok.GameObject.AddComponent<UiFocusFirst>();
         var controls = lm.GameObject.AddComponent<ControlsCard>();
-        controls.card = card;
-        controls.left = left;
-        controls.right = right;
+        controls.Card = card;
+        controls.Left = left;
+        controls.Right = right;
         ok.AddListener(controls.Dismiss);
         card.AddComponent<UiBack>().Action = controls.Dismiss;
         card.SetActive(false);

@@ -14,8 +14,8 @@ public sealed class WeaponStrip : Behaviour, ILateUpdate
 {
     public const string Highlight = "#FFCC33";
 
-    public PlayerWeapons? inventory;
-    public UiText? label;
+    public PlayerWeapons? Inventory;
+    public UiText? Label;
 
     private readonly List<WeaponBehavior> _carried = new();
     private readonly StringBuilder _text = new();
@@ -23,13 +23,13 @@ public sealed class WeaponStrip : Behaviour, ILateUpdate
 
     public void OnLateUpdate()
     {
-        if (inventory is not { IsStarted: true } || label is null) return;
-        inventory.CarriedGuns(_carried);
+        if (Inventory is not { IsStarted: true } || Label is null) return;
+        Inventory.CarriedGuns(_carried);
         var pad = DeviceHints.Family(Input.LastDevice) == InputDevice.Gamepad;
         var key = Key(pad);
         if (key == _shownKey) return;
         _shownKey = key;
-        label.Text = Compose(_carried, inventory.CurrentWeapon, pad, _text);
+        Label.Text = Compose(_carried, Inventory.CurrentWeapon, pad, _text);
     }
 
     /// <summary>"1 MP5   2 SHOTGUN" with the one in hand coloured; a pad player reads "Y  MP5   SHOTGUN".</summary>
@@ -43,7 +43,7 @@ public sealed class WeaponStrip : Behaviour, ILateUpdate
             var inHand = carried[i] == current;
             if (inHand) into.Append("<color=").Append(Highlight).Append('>');
             if (!pad) into.Append(i + 1).Append(' ');
-            into.Append(carried[i].displayName.ToUpperInvariant());
+            into.Append(carried[i].DisplayName.ToUpperInvariant());
             if (inHand) into.Append("</color>");
         }
         return into.ToString();
@@ -53,8 +53,8 @@ public sealed class WeaponStrip : Behaviour, ILateUpdate
     private int Key(bool pad)
     {
         var hash = new HashCode();
-        foreach (var w in _carried) hash.Add(w.weaponNumber);
-        hash.Add(inventory!.CurrentSlot);
+        foreach (var w in _carried) hash.Add(w.WeaponNumber);
+        hash.Add(Inventory!.CurrentSlot);
         hash.Add(pad);
         return hash.ToHashCode();
     }

@@ -5,7 +5,7 @@ using DeadCount.Kits.Shooter;
 namespace DeadCount.Game.Controls;
 
 /// <summary>Makes the navigation agent on this object chase the player, re-targeting every frame.</summary>
-public sealed class Ai_Movement : Behaviour, IFrameUpdate
+public sealed class ZombieChase : Behaviour, IFrameUpdate
 {
     public const string PlayerTag = "Player";
 
@@ -13,10 +13,10 @@ public sealed class Ai_Movement : Behaviour, IFrameUpdate
     private NavAgent? nav;
 
     /// <summary>Lets this behaviour steer a kit zombie's agent; the zombie's brain then only stops and starts it.</summary>
-    public static Ai_Movement AddTo(AI zombie)
+    public static ZombieChase AddTo(AI zombie)
     {
-        zombie.driveAgent = false;
-        return zombie.GameObject.AddComponent<Ai_Movement>();
+        zombie.DriveAgent = false;
+        return zombie.GameObject.AddComponent<ZombieChase>();
     }
 
     /// <summary>The player is looked up once, when the object is created; without one the agent stays where it is.</summary>

@@ -15,33 +15,33 @@ namespace DeadCount.Game.Level;
 /// buttons (pause, resume, health kit, next, restart, home).
 /// </summary>
 // Field names are the scene's settings as the rest of the game speaks them, odd spellings included.
-public sealed class Level_Manager : Behaviour, IFrameUpdate
+public sealed class LevelController : Behaviour, IFrameUpdate
 {
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
 
-    public GameObject? skull;
-    public GameObject?[] instructionfalse = [];
-    public AsynLoadingScreen? loading;
-    public GameObject? headShotSkullAnimationImage;
-    public NPCRegistry? npcCount;
-    public GameObject? instructionPanel;
-    public GameObject? Fail_Penal;
-    public GameObject? _pauseButton;
-    public GameObject? pause_Penal;
-    public GameObject? _enemyCount;
-    public GameObject? _crossHair, _hitMark, _grenadeAmmo, _miniMap;
-    public GameObject? _tcxCanvas;
-    public GameObject? Tcx_penal;
+    public GameObject? Skull;
+    public GameObject?[] HiddenDuringBriefing = [];
+    public AsynLoadingScreen? Loading;
+    public GameObject? HeadShotSkullAnimationImage;
+    public NPCRegistry? NpcCount;
+    public GameObject? InstructionPanel;
+    public GameObject? FailPanel;
+    public GameObject? PauseButton;
+    public GameObject? PausePanel;
+    public GameObject? EnemyCount;
+    public GameObject? CrossHair, HitMark, GrenadeAmmo, MiniMap;
+    public GameObject? TcxCanvas;
+    public GameObject? TcxPanel;
     public bool True;
     public GameObject? Player;
     public GameObject?[] L = new GameObject?[LevelTable.Last];
-    public GameObject? envirnment1, envirnment2, envirnment3;
+    public GameObject? Environment1, Environment2, Environment3;
     public GameObject?[] RL = new GameObject?[LevelTable.Last];
     public UiText? Timertext;
-    public float time;
-    public bool test;
-    public int testLevel = 1;
+    public float TimeLeft;
+    public bool TestMode;
+    public int TestLevel = 1;
 
     private bool _timedOut;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
@@ -62,14 +62,14 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
     protected override void OnStart()
     {
         var counters = Counters;
-        var level = test ? testLevel : Progress.Level.Current;
+        var level = TestMode ? TestLevel : Progress.Level.Current;
         counters.LevelNumber = level;
         Log.Write("LevelNumber :" + level.ToString(CultureInfo.InvariantCulture));
-        counters.levelmanager = this;
-        counters.deathCount = 0;
-        counters.headSots = 0;
+        counters.Controller = this;
+        counters.DeathCount = 0;
+        counters.HeadShots = 0;
         counters.HealthKitsUsed = 0;
-        counters._enemyCountTxt = _enemyCount is { } count && count.Transform.ChildCount > 0
+        counters.EnemyCountText = EnemyCount is { } count && count.Transform.ChildCount > 0
             ? count.Transform.GetChild(0).GameObject.GetComponent<UiText>()
             : null;
         if (LevelTable.Find(level) is { } row) Apply(row, counters);
@@ -79,10 +79,10 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
     /// <summary>The countdown, every frame and also while paused.</summary>
     public void OnUpdate()
     {
-        if (time < 0f || _timedOut) return;
-        time -= Time.DeltaTime;
+        if (TimeLeft < 0f || _timedOut) return;
+        TimeLeft -= Time.DeltaTime;
         ShowTime();
-        if (time <= 0f) TimeOut();
+        if (TimeLeft <= 0f) TimeOut();
     }
 
     /// <summary>Switches on the level's zombie group (level n: Ln).</summary>
@@ -93,68 +93,68 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
     }
 
     /// <summary>The in-play interface; 0.1 s later the counter's target becomes the live zombie count.</summary>
-    public void hideplayer()
+    public void HidePlayer()
     {
-        Tcx_penal?.SetActive(true);
-        _miniMap?.SetActive(true);
-        _crossHair?.SetActive(true);
-        _hitMark?.SetActive(true);
-        _grenadeAmmo?.SetActive(true);
-        _pauseButton?.SetActive(true);
+        TcxPanel?.SetActive(true);
+        MiniMap?.SetActive(true);
+        CrossHair?.SetActive(true);
+        HitMark?.SetActive(true);
+        GrenadeAmmo?.SetActive(true);
+        PauseButton?.SetActive(true);
         StartRoutine(delay());
     }
 
     /// <summary>The briefing confirmed: touch controls on, briefing away, the level's zombies released.</summary>
-    public void instruction_ok()
+    public void ConfirmBriefing()
     {
-        Tcx_penal?.SetActive(true);
-        _tcxCanvas?.SetActive(true);
-        _miniMap?.SetActive(true);
-        instructionPanel?.SetActive(false);
-        _crossHair?.SetActive(true);
+        TcxPanel?.SetActive(true);
+        TcxCanvas?.SetActive(true);
+        MiniMap?.SetActive(true);
+        InstructionPanel?.SetActive(false);
+        CrossHair?.SetActive(true);
         Audio.ListenerVolume = 1f;
-        foreach (var o in instructionfalse) o?.SetActive(true);
+        foreach (var o in HiddenDuringBriefing) o?.SetActive(true);
         EnableZombie();
     }
 
     /// <summary>The objectives' hand-over on completion: touch controls and minimap away.</summary>
-    public void instruction_Complete()
+    public void CompleteBriefing()
     {
-        Tcx_penal?.SetActive(false);
-        _tcxCanvas?.SetActive(false);
-        _miniMap?.SetActive(false);
+        TcxPanel?.SetActive(false);
+        TcxCanvas?.SetActive(false);
+        MiniMap?.SetActive(false);
     }
 
     /// <summary>Heals to 100 from a stored kit, when the player is at 75 hit points or below.</summary>
-    public void useHealthKit()
+    public void UseHealthKit()
     {
         var player = Player?.GetComponent<FPSPlayer>();
-        if (player is null || player.hitPoints > HealthKitLimit || !Progress.HealthKits.TryUse()) return;
+        if (player is null || player.HitPoints > HealthKitLimit || !Progress.HealthKits.TryUse()) return;
         Log.Write("useHealthKit");
         Counters.HealthKitsUsed++;
         // Through the kit's heal, so the health displays follow; the result is exactly 100 whatever the maximum.
-        player.HealPlayer(HealedHitPoints - player.hitPoints);
-        player.hitPoints = HealedHitPoints;
+        player.HealPlayer(HealedHitPoints - player.HitPoints);
+        player.HitPoints = HealedHitPoints;
     }
 
     /// <summary>Starts the kill marker step.</summary>
-    public void animateSkull() => StartRoutine(wait());
+    public void AnimateSkull() => StartRoutine(wait());
 
     public void Pause()
     {
-        pause_Penal?.SetActive(true);
+        PausePanel?.SetActive(true);
         Time.TimeScale = 0f;
-        _tcxCanvas?.SetActive(false);
-        Tcx_penal?.SetActive(false);
+        TcxCanvas?.SetActive(false);
+        TcxPanel?.SetActive(false);
         Audio.ListenerVolume = 0f;
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     public void Resume()
     {
-        _tcxCanvas?.SetActive(true);
-        Tcx_penal?.SetActive(true);
-        pause_Penal?.SetActive(false);
+        TcxCanvas?.SetActive(true);
+        TcxPanel?.SetActive(true);
+        PausePanel?.SetActive(false);
         Time.TimeScale = 1f;
         AdPlacements.Banner(Runtime, True, AdPlacements.Gameplay);
         Audio.ListenerVolume = 1f;
@@ -164,30 +164,30 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
     /// The next level: raises "Levels" and reloads the scene. The completion was recorded when it happened;
     /// recording it again here would store the new, unplayed level as completed and open the one after it.
     /// </summary>
-    public void next()
+    public void Next()
     {
         Progress.Level.Advance();
-        loading?.Reload();
+        Loading?.Reload();
         AdPlacements.HideBanner(Runtime);
     }
 
     /// <summary>The same level again: "Levels" stays.</summary>
-    public void restart()
+    public void Restart()
     {
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
-        loading?.Reload();
+        Loading?.Reload();
     }
 
-    public void Home() => loading?.LoadMainMenu();
+    public void Home() => Loading?.LoadMainMenu();
 
     // Runs once: a time left of exactly 0 while paused would otherwise end the level again every frame.
     private void TimeOut()
     {
         _timedOut = true;
         Audio.ListenerVolume = 0f;
-        _tcxCanvas?.SetActive(false);
-        Tcx_penal?.SetActive(false);
-        Fail_Penal?.SetActive(true);
+        TcxCanvas?.SetActive(false);
+        TcxPanel?.SetActive(false);
+        FailPanel?.SetActive(true);
         Time.TimeScale = 0f;
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
@@ -196,7 +196,7 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
     {
         yield return Wait.Seconds(0.1);
         var counters = Counters;
-        counters.totalEnemy = npcCount?.Npcs.Count ?? 0;
+        counters.TotalEnemies = NpcCount?.Npcs.Count ?? 0;
         counters.OnDeath();
     }
 
@@ -206,18 +206,18 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
         var counters = Counters;
         var headshot = counters.IsHeadshot;
         counters.IsHeadshot = false;
-        (headshot ? headShotSkullAnimationImage : skull)?.SetActive(true);
-        (headshot ? skull : headShotSkullAnimationImage)?.SetActive(false);
+        (headshot ? HeadShotSkullAnimationImage : Skull)?.SetActive(true);
+        (headshot ? Skull : HeadShotSkullAnimationImage)?.SetActive(false);
     }
 
     private void Apply(LevelRow row, LevelCounters counters)
     {
         Difficulty = Preferences.GameSettings.Of(Runtime).Game.Difficulty;
-        time = TimeLimit = DifficultyFactors.LimitOf(row, Difficulty);
+        TimeLeft = TimeLimit = DifficultyFactors.LimitOf(row, Difficulty);
         _timerTexts = new TimerTexts(TimeLimit);
         ZombieDifficulty.Apply(L[row.Number - 1], DifficultyFactors.For(Difficulty));
         foreach (var e in row.Environments) Environment(e)?.SetActive(true);
-        counters.totalEnemy = row.InitialTarget;
+        counters.TotalEnemies = row.InitialTarget;
         if (Player is not null && RL[row.Number - 1] is { } start)
         {
             Player.Transform.Position = start.Transform.Position;
@@ -228,15 +228,15 @@ public sealed class Level_Manager : Behaviour, IFrameUpdate
 
     private GameObject? Environment(int index) => index switch
     {
-        1 => envirnment1,
-        2 => envirnment2,
-        3 => envirnment3,
+        1 => Environment1,
+        2 => Environment2,
+        3 => Environment3,
         _ => null,
     };
 
     private void ShowTime()
     {
-        var parts = TimerText.Parts(time);
+        var parts = TimerText.Parts(TimeLeft);
         if (parts == _shownTime || Timertext is null) return;
         _shownTime = parts;
         Timertext.Text = _timerTexts?.For(parts.Minutes, parts.Seconds) ?? TimerText.Format(parts.Minutes, parts.Seconds);

@@ -12,21 +12,27 @@ namespace DeadCount.Game.Level;
 /// Ends a level in success when the kill count meets its threshold: records the level, credits the coins at
 /// once and, 3 s later, shows the completion panel, pauses and asks for an interstitial.
 /// </summary>
-public sealed class Complete_Condition : Behaviour, IFrameUpdate
+public sealed class WinCondition : Behaviour, IFrameUpdate
 {
     public const float PanelDelay = 3f;
     public const int MissionBonus = 200;
 
-    public GameObject? Complete_penal;
+    /// <summary>Coins for each kill, and on top of that for each headshot kill.</summary>
+    public const int CoinsPerKill = 10, CoinsPerHeadshot = 20;
+
+    /// <summary>What a kill and a headshot pay, as the hints tell the player.</summary>
+    public static readonly string PayText = $"a kill pays {CoinsPerKill} coins, a headshot {CoinsPerHeadshot} more";
+
+    public GameObject? CompletePanel;
     public UiText? HeadShot;
     public UiText? Deathcount;
-    public UiText? grand_totaltext;
-    public int mission_completion_coin;
-    public bool check = true;
+    public UiText? GrandTotalText;
+    public int MissionCoins;
+    public bool Check = true;
     public bool True;
 
     /// <summary>The panel's next-level button: withheld after the last level, which has no level after it.</summary>
-    public GameObject? nextButton;
+    public GameObject? NextButton;
 
     /// <summary>Raised on the frame the kill target is met, after the coins were credited.</summary>
     public event Action? Completed;
@@ -43,18 +49,18 @@ public sealed class Complete_Condition : Behaviour, IFrameUpdate
     /// <summary>The threshold test; runs while paused too.</summary>
     public void OnUpdate()
     {
-        if (!check) return;
+        if (!Check) return;
         var counters = Counters;
-        if (!LevelTable.IsComplete(counters.LevelNumber, counters.deathCount)) return;
-        complete();
-        counters.levelmanager?.instruction_Complete();
+        if (!LevelTable.IsComplete(counters.LevelNumber, counters.DeathCount)) return;
+        Complete();
+        counters.Controller?.CompleteBriefing();
         DisplayTotal();
-        check = false;
+        Check = false;
         Completed?.Invoke();
     }
 
     /// <summary>Completion sound, "Unlock" for the stored level, and the panel step.</summary>
-    public void complete()
+    public void Complete()
     {
         _sound?.Play();
         a = Progress.Level.Current;
@@ -67,10 +73,10 @@ public sealed class Complete_Condition : Behaviour, IFrameUpdate
     {
         var counters = Counters;
         var progress = Progress;
-        var total = Wallet.Saturate(progress.MissionBonus + 10L * counters.deathCount + 20L * counters.headSots + mission_completion_coin);
-        if (Deathcount is not null) Deathcount.Text = (10 * counters.deathCount).ToString(CultureInfo.InvariantCulture);
-        if (HeadShot is not null) HeadShot.Text = (20 * counters.headSots).ToString(CultureInfo.InvariantCulture);
-        if (grand_totaltext is not null) grand_totaltext.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
+        var total = Wallet.Saturate(progress.MissionBonus + (long)CoinsPerKill * counters.DeathCount + (long)CoinsPerHeadshot * counters.HeadShots + MissionCoins);
+        if (Deathcount is not null) Deathcount.Text = (CoinsPerKill * counters.DeathCount).ToString(CultureInfo.InvariantCulture);
+        if (HeadShot is not null) HeadShot.Text = (CoinsPerHeadshot * counters.HeadShots).ToString(CultureInfo.InvariantCulture);
+        if (GrandTotalText is not null) GrandTotalText.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
         progress.Coins.Credit(total);
     }
 
@@ -78,9 +84,9 @@ public sealed class Complete_Condition : Behaviour, IFrameUpdate
     {
         Log.Write("TERI MANN KI ANKHA FALSE HO ");
         yield return Wait.Seconds(PanelDelay);
-        nextButton?.SetActive(a < LevelTable.Last);
-        Complete_penal?.SetActive(true);
-        mission_completion_coin = MissionBonus;
+        NextButton?.SetActive(a < LevelTable.Last);
+        CompletePanel?.SetActive(true);
+        MissionCoins = MissionBonus;
         Progress.SetMissionBonus(MissionBonus);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 1f;

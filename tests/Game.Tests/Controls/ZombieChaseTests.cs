@@ -6,14 +6,14 @@ using DeadCount.Game.Controls;
 
 namespace DeadCount.Game.Tests.Controls;
 
-public class Ai_MovementTests
+public class ZombieChaseTests
 {
     private static void Chaser(Scene scene, string name, Vector3 at)
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = at;
         o.AddComponent<NavAgent>().Speed = 3f;
-        o.AddComponent<Ai_Movement>();
+        o.AddComponent<ZombieChase>();
     }
 
     private static void Player(Scene scene, Vector3 at)

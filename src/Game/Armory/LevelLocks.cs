@@ -7,9 +7,7 @@ namespace DeadCount.Game.Armory;
 /// The level select's lock overlays: raises the "UnlockStatus" ratchet to the last completed level and hides the
 /// overlays of every open level. Entry i of <see cref="Locks"/> covers level i + 2; level 1 is always open.
 /// </summary>
-#pragma warning disable CS8981 // the scenes and saved wiring know it by this name
-public sealed class unlock : Behaviour
-#pragma warning restore CS8981
+public sealed class LevelLocks : Behaviour
 {
     public List<GameObject> Locks = new();
 

@@ -5,27 +5,26 @@ using DeadCount.Engine.Objects;
 namespace DeadCount.Game.Frontend;
 
 /// <summary>A button that plays its own clip on every click, overlapping what is still playing.</summary>
-#pragma warning disable CS8981 // the scenes and saved wiring know it by this name
-public sealed class hornsound : Behaviour
+public sealed class ClickSound : Behaviour
 {
     public AudioClip? Sound;
 
-    public UiButton? button => GetComponent<UiButton>();
+    public UiButton? Button => GetComponent<UiButton>();
 
-    public AudioSource? source => GetComponent<AudioSource>();
+    public AudioSource? Source => GetComponent<AudioSource>();
 
     protected override void OnStart()
     {
         GameObject.AddComponent<AudioSource>();
         // The first source of the object: the one just added unless the object already carried one.
-        var own = source!;
+        var own = Source!;
         own.Clip = Sound;
         own.PlayOnAwake = false;
-        button?.AddListener(playSound);
+        Button?.AddListener(PlaySound);
     }
 
-    public void playSound()
+    public void PlaySound()
     {
-        if (Sound is not null) source?.PlayOneShot(Sound);
+        if (Sound is not null) Source?.PlayOneShot(Sound);
     }
 }

@@ -1,28 +1,33 @@
 using System.Diagnostics;
 
-namespace DeadCount.Engine.Tests.Storage;
+namespace DeadCount.Tests;
 
 /// <summary>
 /// A tiny tmpfs file system of its own, to fill up and free again. Mounting needs root (as in CI); where it is
-/// refused the test is skipped, saying why.
+/// refused the test is skipped, saying why. Shared by the test projects (linked in, not referenced).
 /// </summary>
 public sealed class SmallDisk : IDisposable
 {
-    private readonly TempFolder _mountPoint = new();
+    private readonly string _mountPoint = Directory.CreateTempSubdirectory("deadcount-disk-").FullName;
 
     private SmallDisk(int kilobytes)
     {
-        var (exit, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _mountPoint.Path);
-        if (exit != 0) Skip.If(true, $"a small tmpfs could not be mounted (needs root): {output.Trim()}");
+        var (exit, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _mountPoint);
+        if (exit == 0) return;
+        Directory.Delete(_mountPoint);
+        Skip.If(true, $"a small tmpfs could not be mounted (needs root): {output.Trim()}");
     }
 
     public static SmallDisk Mount(int kilobytes) => new(kilobytes);
 
-    public string Path => _mountPoint.Path;
+    public string Path => _mountPoint;
 
     private string Filler => System.IO.Path.Combine(Path, "filler");
 
-    /// <summary>Fills every free byte with one file.</summary>
+    /// <summary>Bytes a new file could still take.</summary>
+    public long FreeBytes => new DriveInfo(Path).AvailableFreeSpace;
+
+    /// <summary>Fills every free page with one file.</summary>
     public void Fill()
     {
         using var stream = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
@@ -35,14 +40,21 @@ public sealed class SmallDisk : IDisposable
         {
             // full: not one page is left for any other file
         }
+        if (FreeBytes != 0) throw new InvalidOperationException($"the small disk still has {FreeBytes} bytes free after filling it");
     }
 
-    public void Free() => File.Delete(Filler);
+    /// <summary>Gives the filler's pages back. Emptied rather than deleted: a deleted file keeps its pages while anything holds it open.</summary>
+    public void Free()
+    {
+        using (var stream = new FileStream(Filler, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) stream.SetLength(0);
+        File.Delete(Filler);
+        if (FreeBytes == 0) throw new InvalidOperationException("the small disk has no free byte after freeing it");
+    }
 
     public void Dispose()
     {
         Run("umount", "-l", Path);
-        _mountPoint.Dispose();
+        Directory.Delete(_mountPoint, recursive: true);
     }
 
     private static (int Exit, string Output) Run(string program, params string[] args)

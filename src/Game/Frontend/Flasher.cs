@@ -10,14 +10,13 @@ namespace DeadCount.Game.Frontend;
 /// yellow, canvas groups 0.4 to 1. A pure function of the clock, so flashers of one speed pulse in step and
 /// freeze while the game is paused. With reduced flashing the pulse is slow and shallow.
 /// </summary>
-#pragma warning disable CS8981 // the scenes and saved wiring know it by this name
-public sealed class flasher : Behaviour, IFrameUpdate
+public sealed class Flasher : Behaviour, IFrameUpdate
 {
     private static readonly Color From = Color.Red;
     private static readonly Color SpriteFrom = Color.Grey;
     private const float MinAlpha = 0.4f;
 
-    public float speed;
+    public float Speed;
 
     private SpriteRenderer? _ownSprite;
 
@@ -25,7 +24,7 @@ public sealed class flasher : Behaviour, IFrameUpdate
     {
         // Reduced flashing: a slow, shallow pulse instead.
         var reduced = GameSettings.Of(Runtime).Accessibility.ReducedFlashing;
-        var t = MathUtil.PingPong((float)(Time.GameClock * speed * (reduced ? 0.3f : 1f)), 1f);
+        var t = MathUtil.PingPong((float)(Time.GameClock * Speed * (reduced ? 0.3f : 1f)), 1f);
         if (reduced) t = 0.7f + 0.3f * t;
         if (GetComponent<SpriteRenderer>() is { } sprite)
         {

@@ -9,14 +9,14 @@ namespace DeadCount.Game.Level;
 /// The mission briefing: opens its panel and types the level's text one character at a time with a typing
 /// sound, which stops and the button turns to "OK" one character before the end.
 /// </summary>
-public sealed class objectiveScript : Behaviour
+public sealed class MissionBriefing : Behaviour
 {
-    public float letterPause = 0.05f;
-    public UiText? textComp;
-    public UiButton? ok;
-    public GameObject? objectivePanel;
-    public GameObject? typingSound;
-    public int i;
+    public float LetterPause = 0.05f;
+    public UiText? Text;
+    public UiButton? OkButton;
+    public GameObject? ObjectivePanel;
+    public GameObject? TypingSound;
+    public int Shown;
 
     private string message = "";
     private int letterCount;
@@ -26,22 +26,22 @@ public sealed class objectiveScript : Behaviour
     protected override void OnCreated()
     {
         a = PlayerProgress.Of(Runtime).Level.Current;
-        if (BriefingTexts.For(a) is { } text && textComp is not null) textComp.Text = text;
+        if (BriefingTexts.For(a) is { } text && Text is not null) Text.Text = text;
     }
 
     protected override void OnStart()
     {
-        objectivePanel?.SetActive(true);
-        typingSound?.SetActive(true);
-        i = 0;
-        message = textComp?.Text ?? "";
-        if (textComp is not null) textComp.Text = "";
+        ObjectivePanel?.SetActive(true);
+        TypingSound?.SetActive(true);
+        Shown = 0;
+        message = Text?.Text ?? "";
+        if (Text is not null) Text.Text = "";
         letterCount = message.Length;
         StartRoutine(TypeText(message));
     }
 
     /// <summary>The briefing's button: silences the typing; the typing itself goes on.</summary>
-    public void okButton() => typingSound?.SetActive(false);
+    public void Confirm() => TypingSound?.SetActive(false);
 
     private IEnumerator<Wait> TypeText(string copy)
     {
@@ -50,15 +50,15 @@ public sealed class objectiveScript : Behaviour
         for (var n = 0; n < copy.Length; n++) shown[n] = copy[..(n + 1)];
         foreach (var text in shown)
         {
-            if (textComp is not null) textComp.Text = text;
-            i += 1;
-            if (i == letterCount - 1)
+            if (Text is not null) Text.Text = text;
+            Shown += 1;
+            if (Shown == letterCount - 1)
             {
-                typingSound?.SetActive(false);
-                if (ok?.GameObject.Transform.ChildCount > 0 && ok.GameObject.Transform.GetChild(0).GameObject.GetComponent<UiText>() is { } label)
+                TypingSound?.SetActive(false);
+                if (OkButton?.GameObject.Transform.ChildCount > 0 && OkButton.GameObject.Transform.GetChild(0).GameObject.GetComponent<UiText>() is { } label)
                     label.Text = "OK";
             }
-            yield return Wait.Seconds(letterPause);
+            yield return Wait.Seconds(LetterPause);
         }
     }
 }
