@@ -23,7 +23,10 @@ public class GameplayBenchmarks
         _game?.Dispose();
         _game = DeadCountGame.CreateHarness();
         _game.Store.SetInt("Levels", 19);
-        _game.Boot(SceneNames.Gameplay).Press(GameplayPaths.BriefingOk).StepSeconds(2);
+        _game.Boot(SceneNames.Gameplay);
+        // A new player's level opens under the controls card, which covers the briefing's OK until dismissed.
+        if (_game.IsShown(GameplayPaths.ControlsCard)) _game.Press(GameplayPaths.ControlsCardOk).Step();
+        _game.Press(GameplayPaths.BriefingOk).StepSeconds(2);
         _game.Get<FPSPlayer>(GameplayPaths.Player).HitPoints = float.MaxValue;
     }
 

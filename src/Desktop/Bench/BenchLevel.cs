@@ -26,23 +26,30 @@ public sealed class BenchLevel : IDisposable
         _bot = new PlaytestBot(_runtime);
     }
 
-    /// <summary>One frame: the bot and the game step, the scene and the interface are drawn, then presented; each pass timed.</summary>
-    public void Frame(FrameDrawer frame, PassTimes passes, string? capture = null)
+    /// <summary>
+    /// One frame: the bot and the game step, the 3D view, its edges and the interface are drawn, then presented.
+    /// Each pass waits for the rasteriser before the next begins, so its processor time is its own.
+    /// </summary>
+    public void Frame(FrameDrawer frame, PassTimes passes, float stepSeconds = HeadlessRunner.DefaultFrameSeconds, string? capture = null)
     {
         passes.Begin();
         _bot.Think();
-        _runtime.Step(HeadlessRunner.DefaultFrameSeconds);
+        _runtime.Step(stepSeconds);
         passes.End(PassTimes.Update);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        frame.DrawScene(_runtime, width, height);
-        passes.End(PassTimes.Scene);
+        var drawn = frame.DrawView(_runtime, width, height);
+        GlFinish.Wait();
+        passes.End(PassTimes.View);
+        frame.PresentView(width, height, drawn);
+        Rlgl.DrawRenderBatchActive();
+        GlFinish.Wait();
+        passes.End(PassTimes.Edges);
         frame.DrawInterface(_runtime, width, height);
         Rlgl.DrawRenderBatchActive();
+        GlFinish.Wait();
         passes.End(PassTimes.Interface);
         if (capture is not null) ScreenCapture.Save(capture);
-        GlFinish.Wait();
-        passes.End(PassTimes.Raster);
         Raylib.EndDrawing();
         passes.End(PassTimes.Present);
         passes.FrameDone();

@@ -35,11 +35,20 @@ public sealed class FrameDrawer : IDisposable
         DrawInterface(runtime, width, height);
     }
 
-    public void DrawScene(GameRuntime runtime, int width, int height)
+    public void DrawScene(GameRuntime runtime, int width, int height) => PresentView(width, height, DrawView(runtime, width, height));
+
+    /// <summary>The 3D view off screen; false when no camera looks at anything.</summary>
+    public bool DrawView(GameRuntime runtime, int width, int height)
     {
         _target.Begin(Scale.Apply(width), Scale.Apply(height));
         var drawn = Scene.Draw(runtime, _target.Width, _target.Height);
         _target.End();
+        return drawn;
+    }
+
+    /// <summary>Puts the view drawn into the window, or clears it when there was none.</summary>
+    public void PresentView(int width, int height, bool drawn)
+    {
         if (drawn) _target.Present(width, height, SmoothEdges);
         else Raylib.ClearBackground(Color.Black);
     }

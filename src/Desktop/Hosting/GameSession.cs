@@ -76,6 +76,7 @@ public sealed class GameSession : IDisposable
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
         var replays = ownsData ? new ReplayFolder(Path.Combine(folder, "replays"), log) : null;
+        replays?.CleanLeftovers();
         var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile, replays);
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }

@@ -13,7 +13,7 @@ namespace DeadCount.Desktop.Hosting;
 public static class WindowHost
 {
     /// <summary>Longest frame time handed to the engine, so a stall does not turn into one huge step.</summary>
-    private const float MaxFrameSeconds = 0.1f;
+    public const float MaxFrameSeconds = 0.1f;
 
     public static int Run(GameSession session, QuitSignals signals)
     {

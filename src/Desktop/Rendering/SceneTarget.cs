@@ -4,36 +4,35 @@ using Raylib_cs;
 namespace DeadCount.Desktop.Rendering;
 
 /// <summary>
-/// The 3D view drawn off screen at the render scale's size, then put in the window in one pass: through the
-/// edge filter when edges are smoothed, or simply scaled. The interface is drawn afterwards at full size.
+/// The 3D view drawn off screen at the render scale's size, then put in the window. Edges are smoothed at the
+/// view's own size: the view is copied where it goes (the window, or a second view-sized picture when it is
+/// scaled up afterwards) and the edge filter redraws only the pixels on an edge over that copy. The interface
+/// is drawn afterwards at full size.
 /// </summary>
 public sealed class SceneTarget : IDisposable
 {
-    private readonly Shader _filter;
+    private readonly Shader _mark;
+    private readonly Shader _blend;
     private readonly int _texel;
-    private RenderTexture2D _target;
+    private RenderTexture2D _view;
+    private RenderTexture2D _smoothed;
 
     public SceneTarget()
     {
-        _filter = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.Fragment);
-        _texel = Raylib.GetShaderLocation(_filter, "texel");
+        _mark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.MarkFragment);
+        _blend = Raylib.LoadShaderFromMemory(EdgeFilterSource.BlendVertex, EdgeFilterSource.BlendFragment);
+        _texel = Raylib.GetShaderLocation(_blend, "texel");
     }
 
-    public int Width => _target.Texture.Width;
+    public int Width => _view.Texture.Width;
 
-    public int Height => _target.Texture.Height;
+    public int Height => _view.Texture.Height;
 
     /// <summary>Starts drawing into a view of this size, made anew only when the size changes.</summary>
     public void Begin(int width, int height)
     {
-        if (_target.Id == 0 || Width != width || Height != height)
-        {
-            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-            _target = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(_target.Texture, TextureWrap.Clamp);
-        }
-        Raylib.BeginTextureMode(_target);
+        Fit(ref _view, width, height);
+        Raylib.BeginTextureMode(_view);
     }
 
     public void End() => Raylib.EndTextureMode();
@@ -41,21 +40,63 @@ public sealed class SceneTarget : IDisposable
     /// <summary>Covers the window with the view drawn.</summary>
     public void Present(int windowWidth, int windowHeight, bool smoothEdges)
     {
-        // Render textures are stored bottom-up: a negative source height flips them.
-        var source = new Rectangle(0f, 0f, Width, -Height);
-        var destination = new Rectangle(0f, 0f, windowWidth, windowHeight);
-        if (smoothEdges)
+        var fullSize = Width == windowWidth && Height == windowHeight;
+        // Every pixel is replaced: blending would only cost time (and mix in what the window held before).
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (fullSize)
         {
-            Raylib.SetShaderValue(_filter, _texel, new Vector2(1f / Width, 1f / Height), ShaderUniformDataType.Vec2);
-            Raylib.BeginShaderMode(_filter);
+            if (smoothEdges) Smooth(_view.Texture);
+            else FramebufferCopy.Copy(_view.Id, 0, Width, Height);
         }
-        Raylib.DrawTexturePro(_target.Texture, source, destination, Vector2.Zero, 0f, Color.White);
-        if (smoothEdges) Raylib.EndShaderMode();
+        else if (smoothEdges)
+        {
+            Fit(ref _smoothed, Width, Height);
+            Raylib.BeginTextureMode(_smoothed);
+            Smooth(_view.Texture);
+            Raylib.EndTextureMode();
+            Stretch(_smoothed.Texture, windowWidth, windowHeight);
+        }
+        else Stretch(_view.Texture, windowWidth, windowHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Draws the view, smoothed, into a picture of its own size that has a depth buffer.</summary>
+    private void Smooth(Texture2D view)
+    {
+        Raylib.ClearBackground(Color.Black);
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(_mark);
+        Stretch(view, view.Width, view.Height);
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthMask();
+        Raylib.SetShaderValue(_blend, _texel, new Vector2(1f / view.Width, 1f / view.Height), ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(_blend);
+        Stretch(view, view.Width, view.Height);
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    // Render textures are stored bottom-up: a negative source height flips them.
+    private static void Stretch(Texture2D view, int width, int height) =>
+        Raylib.DrawTexturePro(view, new Rectangle(0f, 0f, view.Width, -view.Height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Color.White);
+
+    private static void Fit(ref RenderTexture2D target, int width, int height)
+    {
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
     }
 
     public void Dispose()
     {
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        Raylib.UnloadShader(_filter);
+        if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
+        if (_smoothed.Id != 0) Raylib.UnloadRenderTexture(_smoothed);
+        Raylib.UnloadShader(_mark);
+        Raylib.UnloadShader(_blend);
     }
 }

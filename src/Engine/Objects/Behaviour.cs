@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Scenes;
 using DeadCount.Engine.Storage;
 using DeadCount.Engine.Time;
@@ -55,7 +56,7 @@ public abstract class Behaviour : Component
 
     public PhysicsWorld Physics => Runtime.Physics;
 
-    public Random Random => Scene.Random;
+    public Pcg32 Random => Scene.Random;
 
     protected internal virtual void OnCreated() { }
 

@@ -32,7 +32,7 @@ public sealed class InputRecorder
         runtime.Store.CopyTo(numbers, texts);
         _opening = new Replay
         {
-            GameVersion = Platform.GameVersion.Text, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
+            GameVersion = Platform.GameVersion.Text, Generator = Randomness.Pcg32.Name, Scene = scene.Name, Seed = scene.Seed, BeganInFrame = runtime.InFrame,
             Clock = runtime.Time.State, StoreNumbers = numbers, StoreTexts = texts, Frames = 0, Carried = CarriedState.Save(runtime), Input = [],
         };
         Frames = runtime.InFrame ? 1 : 0;

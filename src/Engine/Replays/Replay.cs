@@ -10,6 +10,9 @@ public sealed record Replay
 {
     public required string GameVersion { get; init; }
 
+    /// <summary>The random generator the scene drew from (<see cref="Randomness.Pcg32.Name"/>).</summary>
+    public required string Generator { get; init; }
+
     public required string Scene { get; init; }
 
     public required int Seed { get; init; }

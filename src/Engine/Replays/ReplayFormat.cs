@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text;
@@ -8,11 +9,12 @@ namespace DeadCount.Engine.Replays;
 
 /// <summary>
 /// A replay file: "DCREPLAY", the format version, the length of the body, the body (with the input stream
-/// compressed) and a CRC-32 of everything before it. Anything else is refused with a reason a player can read.
+/// compressed) and a CRC-32 of everything before it, and nothing after. Anything else is refused with a reason a
+/// player can read. Format 4 names the random generator and carries events; earlier files are refused.
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 3;
+    public const int Version = 4;
 
     private static readonly byte[] Magic = "DCREPLAY"u8.ToArray();
     private const int HeadLength = 8 + 2 + 4;
@@ -20,12 +22,16 @@ public static class ReplayFormat
     /// <summary>More input than any recording keeps: a file that claims it is damaged, not a reason to run out of memory.</summary>
     public const int MostInputBytes = 64 * 1024 * 1024;
 
+    /// <summary>More than any file of this format: the most input, were it not compressed at all, and room for the rest.</summary>
+    public const int MostBytes = MostInputBytes + 16 * 1024 * 1024;
+
     public static byte[] Write(Replay replay)
     {
         using var body = new MemoryStream();
         using (var w = new BinaryWriter(body, Encoding.UTF8, leaveOpen: true))
         {
             w.Write(replay.GameVersion);
+            w.Write(replay.Generator);
             w.Write(replay.Scene);
             w.Write(replay.Seed);
             w.Write(replay.BeganInFrame);
@@ -66,6 +72,7 @@ public static class ReplayFormat
     public static Replay Read(ReadOnlySpan<byte> bytes)
     {
         if (bytes.Length == 0) throw new InvalidReplayException("the file is empty");
+        if (bytes.Length > MostBytes) throw new InvalidReplayException(string.Create(CultureInfo.InvariantCulture, $"it is not a DeadCount replay (it is {bytes.Length:N0} bytes long, more than the {MostBytes:N0} one may have)"));
         if (bytes.Length < Magic.Length && Magic.AsSpan().StartsWith(bytes)) throw new InvalidReplayException("it is cut short");
         if (bytes.Length < Magic.Length || !bytes[..Magic.Length].SequenceEqual(Magic)) throw new InvalidReplayException("it is not a DeadCount replay");
         if (bytes.Length < HeadLength) throw new InvalidReplayException("it is cut short");
@@ -78,6 +85,7 @@ public static class ReplayFormat
         var end = HeadLength + length;
         if (Crc32.HashToUInt32(bytes[..end]) != BinaryPrimitives.ReadUInt32LittleEndian(bytes[end..(end + 4)]))
             throw new InvalidReplayException("it is damaged (its checksum does not match its contents)");
+        if (bytes.Length > end + 4) throw new InvalidReplayException(string.Create(CultureInfo.InvariantCulture, $"it is damaged ({bytes.Length - end - 4:N0} bytes follow its end)"));
         try
         {
             return ReadBody(bytes[HeadLength..end].ToArray());
@@ -92,6 +100,9 @@ public static class ReplayFormat
     {
         using var r = new BinaryReader(new MemoryStream(body, writable: false), Encoding.UTF8);
         var gameVersion = r.ReadString();
+        var generator = r.ReadString();
+        if (generator != Randomness.Pcg32.Name)
+            throw new InvalidReplayException($"it was recorded drawing from the random generator '{generator}', and this game draws from '{Randomness.Pcg32.Name}'");
         var scene = r.ReadString();
         var seed = r.ReadInt32();
         var inFrame = r.ReadBoolean();
@@ -110,7 +121,7 @@ public static class ReplayFormat
         var input = Unpack(r.ReadBytes(packedLength), inputLength);
         return new Replay
         {
-            GameVersion = gameVersion, Scene = scene, Seed = seed, BeganInFrame = inFrame, Clock = clock,
+            GameVersion = gameVersion, Generator = generator, Scene = scene, Seed = seed, BeganInFrame = inFrame, Clock = clock,
             StoreNumbers = numbers, StoreTexts = texts, Facts = facts, Result = result, Frames = frames, Carried = carried, Input = input,
         };
     }

@@ -36,6 +36,8 @@ public sealed class ReplayPlayback
     /// <summary>Sets the runtime up as the recording began and brings the scene in.</summary>
     public void Begin()
     {
+        if (_runtime.Scenes.IndexOf(Replay.Scene) < 0)
+            throw new InvalidReplayException($"it is damaged (it names the scene '{Replay.Scene}', which this game does not have)");
         var store = _runtime.Store;
         store.DeleteAll();
         foreach (var (key, value) in Replay.StoreNumbers) store.SetInt(key, value);

@@ -1,5 +1,6 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Rendering;
 
 namespace DeadCount.Engine.Scenes;
@@ -17,7 +18,7 @@ public sealed class Scene
         Name = name;
         BuildIndex = buildIndex;
         Seed = seed;
-        Random = new Random(seed);
+        Random = new Pcg32(seed);
     }
 
     /// <summary>The seed of <see cref="Random"/>, for replaying the scene.</summary>
@@ -29,7 +30,7 @@ public sealed class Scene
     public int BuildIndex { get; }
 
     /// <summary>The scene's one seeded random source.</summary>
-    public Random Random { get; }
+    public Pcg32 Random { get; }
 
     public RenderSettings RenderSettings { get; } = new();
 

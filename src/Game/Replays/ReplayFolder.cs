@@ -26,6 +26,27 @@ public sealed class ReplayFolder(string path, Log log)
         return files;
     }
 
+    /// <summary>
+    /// Deletes what a write cut short by a kill left behind (a replay's temporary beside it); at start, by the copy
+    /// of the game that holds the data folder. A folder that cannot be cleaned costs a log line.
+    /// </summary>
+    public void CleanLeftovers()
+    {
+        try
+        {
+            if (!Directory.Exists(Path)) return;
+            foreach (var file in Directory.GetFiles(Path, "*" + Extension + ".tmp"))
+            {
+                File.Delete(file);
+                log.Write($"A replay left half written was deleted: {file}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"Leftovers in {Path} could not be cleaned ({e.Message})");
+        }
+    }
+
     /// <summary>Writes the replay and drops the oldest beyond <see cref="Kept"/>; the path written, or null.</summary>
     public string? Save(Replay replay)
     {

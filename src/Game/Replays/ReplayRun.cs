@@ -1,6 +1,8 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Replays;
+using DeadCount.Engine.Storage;
+using DeadCount.Game.Scenes;
 using DeadCount.Game.Preferences;
 
 namespace DeadCount.Game.Replays;
@@ -12,20 +14,30 @@ namespace DeadCount.Game.Replays;
 public static class ReplayRun
 {
     /// <summary>The replay in the file; <see cref="InvalidReplayException"/> says why it cannot be played.</summary>
+    /// <remarks>Only a regular file is opened (a pipe would wait for ever), and one longer than the format allows is refused unread.</remarks>
     public static Replay Load(string path)
     {
         byte[] bytes;
+        string problem;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            switch (SmallFile.TryRead(path, ReplayFormat.MostBytes, out bytes, out problem))
+            {
+                case SmallFileRead.Read: break;
+                case SmallFileRead.Missing: throw new InvalidReplayException("there is no such file");
+                case SmallFileRead.TooLarge: throw new InvalidReplayException($"it is not a DeadCount replay (it {problem})");
+                default: throw new InvalidReplayException($"it {problem}");
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
-            throw new InvalidReplayException(e is FileNotFoundException or DirectoryNotFoundException ? "there is no such file" : $"it cannot be read ({e.Message})");
+            throw new InvalidReplayException($"it cannot be read ({e.Message})");
         }
         var replay = ReplayFormat.Read(bytes);
         if (replay.GameVersion != GameVersion.Text)
             throw new InvalidReplayException($"it was recorded by DeadCount {replay.GameVersion}, and this is DeadCount {GameVersion.Text}, which may play it differently");
+        // Only levels are recorded, in the gameplay scene, named exactly so.
+        if (replay.Scene != SceneNames.Gameplay) throw new InvalidReplayException($"it is damaged (it names the scene '{replay.Scene}', where levels are played in '{SceneNames.Gameplay}')");
         if (LevelOutcome.From(replay.Result) is null) throw new InvalidReplayException("it is damaged (it does not say how the level ended)");
         return replay;
     }

@@ -1,3 +1,4 @@
+using DeadCount.Engine.Randomness;
 namespace DeadCount.Kits.Ads;
 
 /// <summary>
@@ -6,7 +7,7 @@ namespace DeadCount.Kits.Ads;
 /// </summary>
 public sealed class SimulatedNetwork
 {
-    private readonly Random _random;
+    private readonly Pcg32 _random;
     private AdSlot? _mediationInterstitial;
     private AdSlot? _mediationVideo;
     private BannerSlot? _mediationBanner;
@@ -18,7 +19,7 @@ public sealed class SimulatedNetwork
         Name = config.Name;
         FillRate = config.FillRate;
         LoadSeconds = config.LoadSeconds;
-        _random = new Random(seed);
+        _random = new Pcg32(seed);
     }
 
     public AdPlatform Platform { get; }

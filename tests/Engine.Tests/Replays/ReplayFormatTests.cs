@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Time;
 
@@ -8,7 +9,7 @@ public class ReplayFormatTests
 {
     private static readonly Replay Sample = new()
     {
-        GameVersion = "1.0.0", Scene = "Gameplay", Seed = -7, BeganInFrame = true,
+        GameVersion = "1.0.0", Generator = Pcg32.Name, Scene = "Gameplay", Seed = -7, BeganInFrame = true,
         Clock = new ClockState(12.5, 13.25, 0.016f, 0.017f, 0.0165f, 1f, 800),
         StoreNumbers = new Dictionary<string, int> { ["Coin"] = 420, ["Levels"] = 3 },
         StoreTexts = new Dictionary<string, string> { ["name"] = "zoë" },
@@ -35,7 +36,10 @@ public class ReplayFormatTests
     [InlineData("magic cut", "cut short")]
     [InlineData("head cut", "cut short")]
     [InlineData("body cut", "cut short")]
-    [InlineData("wrong version", "in replay format 4, and this version of DeadCount")]
+    [InlineData("wrong version", "in replay format 5, and this version of DeadCount")]
+    [InlineData("the format before events and the generator's name", "in replay format 3, and this version of DeadCount (1.0.0) reads format 4 only")]
+    [InlineData("another generator", "it was recorded drawing from the random generator 'system', and this game draws from 'pcg32'")]
+    [InlineData("junk after the checksum", "it is damaged (1 bytes follow its end)")]
     [InlineData("garbage", "not a DeadCount replay")]
     [InlineData("a flipped byte", "its checksum does not match")]
     [InlineData("a saved game", "not a DeadCount replay")]
@@ -50,6 +54,9 @@ public class ReplayFormatTests
             "head cut" => good[..11],
             "body cut" => good[..(good.Length / 2)],
             "wrong version" => WithVersion(good, ReplayFormat.Version + 1),
+            "the format before events and the generator's name" => WithVersion(good, 3),
+            "another generator" => ReplayFormat.Write(Sample with { Generator = "system" }),
+            "junk after the checksum" => [.. good, 0],
             "garbage" => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray(),
             "a flipped byte" => Flipped(good, good.Length / 2),
             "a saved game" => "DCSV\x01\0\0\0"u8.ToArray(),

@@ -1,4 +1,5 @@
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Replays;
@@ -42,20 +43,68 @@ public sealed class ReplayFolderTests : IDisposable
     [InlineData("missing", "there is no such file")]
     [InlineData("another version", "recorded by DeadCount 0.9.0")]
     [InlineData("no ending", "does not say how the level ended")]
-    public void A_replay_the_game_cannot_check_is_refused_before_it_plays(string problem, string reason)
+    [InlineData("a scene that does not exist", "it is damaged (it names the scene 'Nope', where levels are played in 'Gameplay')")]
+    [InlineData("the gameplay scene in lower case", "it names the scene 'gameplay'")]
+    [InlineData("junk after the checksum", "it is damaged (3 bytes follow its end)")]
+    [InlineData("a directory", "it is a directory, not a file")]
+    [InlineData("a named pipe", "it is not a file (a pipe or a device)")]
+    [InlineData("1 GiB", "it is not a DeadCount replay (it is 1,073,741,824 bytes long, more than the 83,886,080 it may have)")]
+    public async Task A_replay_the_game_cannot_check_is_refused_before_it_plays(string problem, string reason)
     {
         var path = Path.Combine(_folder, "x.dcreplay");
         var replay = Level(2);
         if (problem == "another version") replay = replay with { GameVersion = "0.9.0" };
         if (problem == "no ending") replay = replay with { Result = new Dictionary<string, string>() };
-        if (problem != "missing") File.WriteAllBytes(path, ReplayFormat.Write(replay));
-        var refusal = Assert.Throws<InvalidReplayException>(() => ReplayRun.Load(path));
+        if (problem == "a scene that does not exist") replay = replay with { Scene = "Nope" };
+        if (problem == "the gameplay scene in lower case") replay = replay with { Scene = "gameplay" };
+        switch (problem)
+        {
+            case "missing": break;
+            case "junk after the checksum": File.WriteAllBytes(path, [.. ReplayFormat.Write(replay), 1, 2, 3]); break;
+            case "a directory": Directory.CreateDirectory(path); break;
+            case "a named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+                break;
+            // Sparse: a gigabyte claimed without the disk or the memory for it.
+            case "1 GiB":
+                using (var big = File.Create(path)) big.SetLength(1L << 30);
+                break;
+            default: File.WriteAllBytes(path, ReplayFormat.Write(replay)); break;
+        }
+        // A pipe would hold the read for as long as nothing writes to it: the refusal must not wait.
+        var (refusal, allocated) = await Task.Run(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var refused = Assert.Throws<InvalidReplayException>(() => ReplayRun.Load(path));
+            return (refused, GC.GetAllocatedBytesForCurrentThread() - before);
+        }).WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Contains(reason, refusal.Message);
+        Assert.True(allocated < 16 << 20, $"{allocated:N0} bytes taken: the file was read before it was refused");
+    }
+
+    [Fact]
+    public void A_replay_half_written_when_the_game_was_killed_is_cleaned_up_at_the_next_start_and_nothing_else()
+    {
+        var folder = new ReplayFolder(Path.Combine(_folder, "replays"), _log);
+        Assert.NotNull(folder.Save(Level(1)));
+        var leftover = Path.Combine(folder.Path, "000002-level-02.dcreplay.tmp");
+        File.WriteAllBytes(leftover, [1, 2]);
+        File.WriteAllText(Path.Combine(folder.Path, "notes.tmp"), "mine");
+        folder.CleanLeftovers();
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(Path.Combine(folder.Path, "notes.tmp")));
+        Assert.Single(folder.Files());
+        Assert.Contains(_log.Lines, l => l.Contains("000002-level-02.dcreplay.tmp", StringComparison.Ordinal));
+        new ReplayFolder(Path.Combine(_folder, "none yet"), _log).CleanLeftovers();
     }
 
     private static Replay Level(int level) => new()
     {
-        GameVersion = GameVersion.Text, Scene = "Gameplay", Seed = level, BeganInFrame = false, Clock = new ClockState(),
+        GameVersion = GameVersion.Text, Generator = Pcg32.Name, Scene = "Gameplay", Seed = level, BeganInFrame = false, Clock = new ClockState(),
         StoreNumbers = new Dictionary<string, int>(), StoreTexts = new Dictionary<string, string>(),
         Facts = new Dictionary<string, string> { [LevelRecorder.LevelFact] = level.ToString(System.Globalization.CultureInfo.InvariantCulture) },
         Result = new LevelOutcome(LevelOutcome.Won, 3, 1, 50, 12f).ToFacts(),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 
@@ -93,7 +94,7 @@ public static class ForestFarm
 
     private static void Forest(Props p)
     {
-        var random = new Random(401);
+        var random = new Pcg32(401);
         // A belt of pines inside the edge, with gaps enough to walk between.
         for (var x = -70f; x <= 70f; x += 7f)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadCount.Engine.Objects;
+using DeadCount.Engine.Randomness;
 using DeadCount.Engine.Rendering;
 
 namespace DeadCount.Game.Content.Environments;
@@ -17,7 +18,7 @@ public static class Structures
         var half = size * 0.5f;
         p.Deco("Roof", b, new Vector3(0f, half.Y + 0.06f, 0f), Mesh.Box(size.X + 0.3f, 0.12f, size.Z + 0.3f), Palette.DarkConcrete);
         p.Deco("Parapet", b, new Vector3(0f, half.Y + 0.35f, -half.Z - 0.1f), Mesh.Box(size.X + 0.3f, 0.5f, 0.2f), Palette.DarkConcrete);
-        var random = new Random(seed);
+        var random = new Pcg32(seed);
         var floors = Math.Max(1, (int)(size.Y / 3.2f));
         var columns = Math.Max(1, (int)(size.X / 3f));
         for (var f = 0; f < floors; f++)
