@@ -17,6 +17,12 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     public const float PanelDelay = 3f;
     public const int MissionBonus = 200;
 
+    /// <summary>Coins for each kill, and on top of that for each headshot kill.</summary>
+    public const int CoinsPerKill = 10, CoinsPerHeadshot = 20;
+
+    /// <summary>What a kill and a headshot pay, as the hints tell the player.</summary>
+    public static readonly string PayText = $"a kill pays {CoinsPerKill} coins, a headshot {CoinsPerHeadshot} more";
+
     public GameObject? CompletePanel;
     public UiText? HeadShot;
     public UiText? Deathcount;
@@ -67,9 +73,9 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     {
         var counters = Counters;
         var progress = Progress;
-        var total = Wallet.Saturate(progress.MissionBonus + 10L * counters.DeathCount + 20L * counters.HeadShots + MissionCoins);
-        if (Deathcount is not null) Deathcount.Text = (10 * counters.DeathCount).ToString(CultureInfo.InvariantCulture);
-        if (HeadShot is not null) HeadShot.Text = (20 * counters.HeadShots).ToString(CultureInfo.InvariantCulture);
+        var total = Wallet.Saturate(progress.MissionBonus + (long)CoinsPerKill * counters.DeathCount + (long)CoinsPerHeadshot * counters.HeadShots + MissionCoins);
+        if (Deathcount is not null) Deathcount.Text = (CoinsPerKill * counters.DeathCount).ToString(CultureInfo.InvariantCulture);
+        if (HeadShot is not null) HeadShot.Text = (CoinsPerHeadshot * counters.HeadShots).ToString(CultureInfo.InvariantCulture);
         if (GrandTotalText is not null) GrandTotalText.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
         progress.Coins.Credit(total);
     }
