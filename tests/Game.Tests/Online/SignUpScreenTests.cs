@@ -197,6 +197,7 @@ public class SignUpScreenTests
         await WebRequests.Of(game.Runtime).WhenIdle();
         game.Step();
 
+        await server.Received(1);
         Assert.Single(server.Requests);
         Assert.Equal(WebErrors.Timeout, game.Text(SignUpFixture.Info));
         Assert.True(game.CanPress(SignUpFixture.Button));

@@ -34,6 +34,7 @@ public class SignUpTransportTests
         Assert.Equal(error, game.Text(SignUpFixture.Info));
         Assert.Contains("error: " + error, game.Log.Lines);
         Assert.False(game.Store.HasKey(Keys.LoginScreen));
+        await server.Received(1);
         Assert.Single(server.Requests);
     }
 
