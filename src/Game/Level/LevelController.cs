@@ -4,7 +4,9 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Progress;
+using DeadCount.Kits.Ads;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level;
@@ -46,6 +48,8 @@ public sealed class LevelController : Behaviour, IFrameUpdate
     private bool _timedOut;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
+    private ControlsCard? _card;
+    private AdLayer? _ads;
 
     /// <summary>The difficulty the level was set up on; a change in the settings counts from the next level.</summary>
     public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
@@ -74,13 +78,18 @@ public sealed class LevelController : Behaviour, IFrameUpdate
             : null;
         if (LevelTable.Find(level) is { } row) Apply(row, counters);
         counters.OnDeath();
+        _card = GetComponent<ControlsCard>();
+        _ads = Runtime.Services.Find<AdPlatform>()?.Layer;
     }
 
-    /// <summary>The countdown, every frame and also while paused.</summary>
+    /// <summary>The player cannot play: the controls card is up, or a full-screen ad covers the level.</summary>
+    public bool PlayHeld => _card is { IsShown: true } || _ads is { FullScreenOpen: true };
+
+    /// <summary>The countdown, every frame and also while paused; it stands still while play is held.</summary>
     public void OnUpdate()
     {
         if (TimeLeft < 0f || _timedOut) return;
-        TimeLeft -= Time.DeltaTime;
+        if (!PlayHeld) TimeLeft -= Time.DeltaTime;
         ShowTime();
         if (TimeLeft <= 0f) TimeOut();
     }
@@ -142,12 +151,18 @@ public sealed class LevelController : Behaviour, IFrameUpdate
 
     public void Pause()
     {
+        PauseWithoutAd();
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
+    }
+
+    /// <summary>The desktop's pause when the window loses focus: the same pause panel, and no ad asked for.</summary>
+    public void PauseWithoutAd()
+    {
         PausePanel?.SetActive(true);
         Time.TimeScale = 0f;
         TcxCanvas?.SetActive(false);
         TcxPanel?.SetActive(false);
         Audio.ListenerVolume = 0f;
-        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     public void Resume()
