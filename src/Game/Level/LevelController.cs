@@ -47,6 +47,12 @@ public sealed class LevelController : Behaviour, IFrameUpdate
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
 
+    /// <summary>The difficulty the level was set up on; a change in the settings counts from the next level.</summary>
+    public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
+
+    /// <summary>The level's time limit on its difficulty.</summary>
+    public float TimeLimit { get; private set; }
+
     /// <summary>The class-level counters shared with the kill accounting and the objectives.</summary>
     public LevelCounters Counters => GameServices.Of(Runtime).Counters;
 
@@ -206,8 +212,10 @@ public sealed class LevelController : Behaviour, IFrameUpdate
 
     private void Apply(LevelRow row, LevelCounters counters)
     {
-        TimeLeft = row.TimeLimit;
-        _timerTexts = new TimerTexts(row.TimeLimit);
+        Difficulty = Preferences.GameSettings.Of(Runtime).Game.Difficulty;
+        TimeLeft = TimeLimit = DifficultyFactors.LimitOf(row, Difficulty);
+        _timerTexts = new TimerTexts(TimeLimit);
+        ZombieDifficulty.Apply(L[row.Number - 1], DifficultyFactors.For(Difficulty));
         foreach (var e in row.Environments) Environment(e)?.SetActive(true);
         counters.TotalEnemies = row.InitialTarget;
         if (Player is not null && RL[row.Number - 1] is { } start)
