@@ -88,7 +88,7 @@ public sealed class SignUpServer : IAsyncDisposable
                 await HttpWire.Write(stream, text.Status, text.Reason, Encoding.UTF8.GetBytes(text.Body), declareLength: true, stop);
                 break;
             case ServerReply.Slow slow:
-                await Task.Delay(slow.Delay, stop);
+                await slow.LetGo.WaitAsync(stop);
                 await HttpWire.Write(stream, 200, "OK", Encoding.UTF8.GetBytes(slow.Body), declareLength: true, stop);
                 break;
             case ServerReply.Silent:

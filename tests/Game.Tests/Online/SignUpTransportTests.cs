@@ -41,12 +41,15 @@ public class SignUpTransportTests
     [Fact]
     public async Task A_slow_reply_within_the_limit_still_counts()
     {
-        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", TimeSpan.FromMilliseconds(150)));
+        var letGo = new TaskCompletionSource();
+        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", letGo.Task));
         using var game = SignUpFixture.Boot(server.Url, timeout: TimeSpan.FromSeconds(10));
 
         game.Type(SignUpFixture.Input, "a@b.co").Press(SignUpFixture.Button);
         game.Step(5);
         Assert.Equal(SignUpTexts.Registering, game.Text(SignUpFixture.Info));
+        await server.Received(1);
+        letGo.SetResult();
         await WebRequests.Of(game.Runtime).WhenIdle();
         game.Step();
 
