@@ -4,7 +4,6 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
-using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -18,7 +17,7 @@ public static class GameplayScene
     /// <summary>Builds the world of the level the player chose only: its environment and its zombies, not all twenty.</summary>
     public static void Build(Scene scene, SceneContext context)
     {
-        var level = new PlayerProgress(context.Store, context.Log).Level.Current;
+        var level = context.Services.Get<GameServices>().Progress.Level.Current;
         Compose(scene, s => LevelContentBuilder.Build(s, level));
     }
 
