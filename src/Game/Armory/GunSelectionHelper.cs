@@ -110,9 +110,9 @@ public sealed class GunSelectionHelper : Behaviour
         gunNumber = 0;
     }
 
-    public void BuyGrenade() => Buy(Progress.Grenades, GrenadePrice, GrenadeText, " Grenade Purchased");
+    public void BuyGrenade() => Buy(Progress.Grenades, GrenadePrice, GrenadeText, "Grenade purchased");
 
-    public void BuyHealthKit() => Buy(Progress.HealthKits, HealthKitPrice, HealthKitText, " Health Kit Purchased");
+    public void BuyHealthKit() => Buy(Progress.HealthKits, HealthKitPrice, HealthKitText, "Health kit purchased");
 
     /// <summary>One more of an item for its price; too few coins closes the screens and shows the extra panel.</summary>
     private void Buy(StoredCount item, int price, UiText? countLabel, string message)

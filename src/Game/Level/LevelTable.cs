@@ -12,6 +12,9 @@ public static class LevelTable
     public const int CoinsPerKill = 10;
     public const int CoinsPerHeadshot = 20;
 
+    /// <summary>What a kill and a headshot pay, as the hints tell the player.</summary>
+    public static readonly string PayText = $"a kill pays {CoinsPerKill} coins, a headshot {CoinsPerHeadshot} more";
+
     /// <summary>Paid with every win after the first; the first win earns it for the next.</summary>
     public const int MissionBonus = 200;
 

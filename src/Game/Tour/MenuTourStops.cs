@@ -23,7 +23,7 @@ public static class MenuTourStops
         new("weapons", h => Menu(h).Press(MenuPaths.Play).Step(), ["WEAPONS", "LOADOUT", "SHOP"]),
         new("loadout", h => Loadout(h), ["LOADOUT", "MP5", "GRENADES", "HEALTH KITS", "BUY"]),
         new("loadout-selected", h => Loadout(h).Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Grenades/Buy").Step(),
-            ["SELECTED", " Grenade Purchased"]),
+            ["SELECTED", "Grenade purchased"]),
         new("shop", h => Shop(h).StepSeconds(1.5), ["ARMORY", "MP5", "CHARACTERISTICS", "SELECT"]),
         new("shop-shotgun", h => Shop(h).Press(MenuPaths.Shop + "/Right").StepSeconds(1.5), ["SHOTGUN", GunCatalogue.All[1].Price.ToString(System.Globalization.CultureInfo.InvariantCulture), "BUY"]),
         new("shop-not-enough", h => Shop(h).Press(MenuPaths.Shop + "/Right").Press(MenuPaths.Shop + "/Buy").StepSeconds(0.5), ["Not enough coins"]),

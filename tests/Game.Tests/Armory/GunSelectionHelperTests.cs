@@ -142,7 +142,7 @@ public class GunSelectionHelperTests
         if (bought)
         {
             Assert.Equal("1", h.Text(MenuPaths.Loadout + "/Grenades/Count"));
-            Assert.Equal(" Grenade Purchased", h.Text(MenuPaths.Loadout + "/Info"));
+            Assert.Equal("Grenade purchased", h.Text(MenuPaths.Loadout + "/Info"));
         }
     }
 
