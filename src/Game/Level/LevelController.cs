@@ -22,25 +22,32 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
 
-    public GameObject? Skull;
-    public GameObject?[] HiddenDuringBriefing = [];
-    public AsynLoadingScreen? Loading;
-    public GameObject? HeadShotSkullAnimationImage;
-    public NPCRegistry? NpcCount;
-    public GameObject? InstructionPanel;
-    public GameObject? FailPanel;
-    public GameObject? PauseButton;
-    public GameObject? PausePanel;
-    public GameObject? EnemyCount;
-    public GameObject? CrossHair, HitMark, GrenadeAmmo, MiniMap;
-    public GameObject? TcxCanvas;
-    public GameObject? TcxPanel;
+    // The scene's parts, handed over when the scene is put together.
+    public GameObject? Skull { get; init; }
+    public GameObject?[] HiddenDuringBriefing { get; init; } = [];
+    public AsynLoadingScreen? Loading { get; init; }
+    public GameObject? HeadShotSkullAnimationImage { get; init; }
+    public NPCRegistry? NpcCount { get; init; }
+    public GameObject? InstructionPanel { get; init; }
+    public GameObject? FailPanel { get; init; }
+    public GameObject? PauseButton { get; init; }
+    public GameObject? PausePanel { get; init; }
+    public GameObject? EnemyCount { get; init; }
+    public GameObject? CrossHair { get; init; }
+    public GameObject? HitMark { get; init; }
+    public GameObject? GrenadeAmmo { get; init; }
+    public GameObject? MiniMap { get; init; }
+    public GameObject? TcxCanvas { get; init; }
+    public GameObject? TcxPanel { get; init; }
+    public GameObject? Player { get; init; }
+    public GameObject?[] L { get; init; } = new GameObject?[LevelTable.Last];
+    public GameObject? Environment1 { get; init; }
+    public GameObject? Environment2 { get; init; }
+    public GameObject? Environment3 { get; init; }
+    public GameObject?[] RL { get; init; } = new GameObject?[LevelTable.Last];
+    public UiText? Timertext { get; init; }
+
     public bool True;
-    public GameObject? Player;
-    public GameObject?[] L = new GameObject?[LevelTable.Last];
-    public GameObject? Environment1, Environment2, Environment3;
-    public GameObject?[] RL = new GameObject?[LevelTable.Last];
-    public UiText? Timertext;
     public float TimeLeft;
     public bool TestMode;
     public int TestLevel = 1;
