@@ -17,7 +17,7 @@ namespace DeadCount.Game.Level;
 /// buttons (pause, resume, health kit, next, restart, home).
 /// </summary>
 // Field names are the scene's settings as the rest of the game speaks them, odd spellings included.
-public sealed class LevelController : Behaviour, IFrameUpdate
+public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUpdate
 {
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
@@ -69,15 +69,11 @@ public sealed class LevelController : Behaviour, IFrameUpdate
         var level = TestMode ? TestLevel : Progress.Level.Current;
         counters.LevelNumber = level;
         Log.Write("LevelNumber :" + level.ToString(CultureInfo.InvariantCulture));
-        counters.Controller = this;
         counters.DeathCount = 0;
         counters.HeadShots = 0;
         counters.HealthKitsUsed = 0;
-        counters.EnemyCountText = EnemyCount is { } count && count.Transform.ChildCount > 0
-            ? count.Transform.GetChild(0).GameObject.GetComponent<UiText>()
-            : null;
         if (LevelTable.Find(level) is { } row) Apply(row, counters);
-        counters.OnDeath();
+        kills.Show(counters);
         _card = GetComponent<ControlsCard>();
         _ads = Runtime.Services.Find<AdPlatform>()?.Layer;
     }
@@ -212,7 +208,7 @@ public sealed class LevelController : Behaviour, IFrameUpdate
         yield return Wait.Seconds(0.1);
         var counters = Counters;
         counters.TotalEnemies = NpcCount?.Npcs.Count ?? 0;
-        counters.OnDeath();
+        kills.Show(counters);
     }
 
     private IEnumerator<Wait> wait()
