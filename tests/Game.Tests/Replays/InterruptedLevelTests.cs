@@ -13,6 +13,7 @@ using DeadCount.Game.Replays;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.TouchControls;
 using Xunit.Abstractions;
+using DeadCount.Game.Tests.Ads;
 
 namespace DeadCount.Game.Tests.Replays;
 
@@ -59,7 +60,7 @@ public class InterruptedLevelTests(ITestOutputHelper output)
         // A player who finished a level before, so that pausing brings an ad.
         progress.Unlocks.RecordCompleted(1);
         h.Store.SetInt("Levels", 1);
-        GameAds.Service(h.Runtime);
+        WokenAds.Of(h.Runtime);
         LevelRecorder.Of(h.Runtime).Finished += replays.Add;
         h.Boot(SceneNames.Gameplay);
         var bot = new PlaytestBot(h.Runtime);
