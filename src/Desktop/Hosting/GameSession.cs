@@ -36,8 +36,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the data folder and builds the game. A bad data folder setting, or a data folder whose lock another copy
-    /// of the game holds or that cannot be locked at all, is explained and gives null, with nothing written there. With <paramref name="ownsData"/> false (the playtest bot) the
-    /// folder is not touched: the game runs on a store in memory and logs to the console only.
+    /// of the game holds or that cannot be locked at all, is explained and gives null, with nothing written there.
+    /// With <paramref name="ownsData"/> false (the playtest bot) the folder is not touched: the game runs on a store
+    /// in memory and logs to the console only. A quit signal ends the notice of a refused start.
     /// </summary>
     public static GameSession? Open(Settings settings, bool headless, bool ownsData, QuitSignals signals)
     {

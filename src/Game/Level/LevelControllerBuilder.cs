@@ -17,11 +17,11 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public static class LevelControllerBuilder
 {
-    public static LevelController Build(Scene scene, GameplayHud hud, GameplayPanels panels, GameObject player, NPCRegistry registry, AsynLoadingScreen loading, LevelContent content)
+    public static LevelController Build(Scene scene, GameplayHud hud, GameplayPanels panels, GameObject player, NPCRegistry registry, AsynLoadingScreen loading, LevelContent content, KillCounterText kills)
     {
         var o = scene.CreateObject(GameplayPaths.LevelManager);
         o.Tag = "levelManager";
-        var lm = o.AddComponent<LevelController>();
+        var lm = o.AddComponent(new LevelController(kills));
         o.AddComponent<CoinLabels>().Add(hud.Coins);
         lm.Skull = hud.Skull;
         lm.HeadShotSkullAnimationImage = hud.HeadshotSkull;

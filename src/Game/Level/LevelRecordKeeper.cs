@@ -50,7 +50,8 @@ public sealed class LevelRecordKeeper : Behaviour
         var counters = Counters;
         var level = counters.LevelNumber;
         if (LevelTable.Find(level) is not { } row) return;
-        var run = new LevelRun(level, row.TimeLimit - (Manager?.TimeLeft ?? 0f), row.TimeLimit, counters.DeathCount, counters.HeadShots,
+        var limit = Manager?.TimeLimit ?? row.TimeLimit;
+        var run = new LevelRun(level, limit - (Manager?.TimeLeft ?? 0f), limit, counters.DeathCount, counters.HeadShots,
             Weapons?.ShotsFired ?? 0, Weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
         var stars = Stars.For(run, StarGoals.For(level));
         LastRun = run;
