@@ -6,7 +6,6 @@ using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Progress;
-using DeadCount.Kits.Ads;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level;
@@ -56,7 +55,6 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
     private ControlsCard? _card;
-    private AdLayer? _ads;
 
     /// <summary>The difficulty the level was set up on; a change in the settings counts from the next level.</summary>
     public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
@@ -82,11 +80,10 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         if (LevelTable.Find(level) is { } row) Apply(row, counters);
         kills.Show(counters);
         _card = GetComponent<ControlsCard>();
-        _ads = Runtime.Services.Find<AdPlatform>()?.Layer;
     }
 
     /// <summary>The player cannot play: the controls card is up, or a full-screen ad covers the level.</summary>
-    public bool PlayHeld => _card is { IsShown: true } || _ads is { FullScreenOpen: true };
+    public bool PlayHeld => _card is { IsShown: true } || Runtime.Ui.CoveredThisFrame;
 
     /// <summary>The countdown, every frame and also while paused; it stands still while play is held.</summary>
     public void OnUpdate()
