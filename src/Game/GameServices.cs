@@ -30,12 +30,14 @@ public sealed class GameServices
         Api = new ApiManager(runtime);
         Touch = TouchInput.Install(runtime);
         Settings = SettingsSystem.Install(runtime, settingsFile);
+        SignUpPrompt.TakeOver(Settings.Settings.Prompts, Progress);
         Navigation = NavigationSystem.Install(runtime);
         // A test may have started the platform with its own configuration; a running platform keeps it.
         Ads = AdPlatform.Start(runtime, AdConfigLoader.From(runtime.Settings.Get(GameFlags.AdsConfig), HideAds(runtime), runtime.Log));
         HouseAds.Follow(Ads, Settings.Settings);
         // Interstitials wait until the player has finished a first level.
         Ads.PlayerEngaged = () => Progress.Unlocks.AnyCompleted;
+        GameAds.PayRewardsInto(Ads, Progress.Coins);
         Replays = LevelRecorder.Install(runtime, replays);
     }
 

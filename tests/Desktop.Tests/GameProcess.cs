@@ -8,18 +8,26 @@ public static class GameProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
+    /// <summary>
+    /// The quit signals as a fresh terminal has them. A signal ignored by whoever started the tests (nohup, a
+    /// background job) stays ignored in every child, and the game rightly leaves an ignored signal alone.
+    /// </summary>
+    private const string DefaultSignals = "--default-signal=HUP,INT,TERM";
+
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "DeadCount.dll");
 
     public static (int ExitCode, string Output) Run(bool window, params string[] gameArgs) => Run(window, new Dictionary<string, string>(), gameArgs);
 
     public static (int ExitCode, string Output) Run(bool window, IDictionary<string, string> environment, params string[] gameArgs)
     {
+        using var home = new TempFolder();
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        KeepOffTheUsersData(start, home);
         foreach (var (name, value) in environment) start.Environment[name] = value;
         if (window && OnPath("xvfb-run") is { } xvfb)
         {
             start.FileName = xvfb;
-            foreach (var a in new[] { "-a", "-s", $"-screen 0 {ScreenFor(gameArgs)}x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in VirtualDisplay.XvfbRunArguments(ScreenFor(gameArgs)).Append("dotnet")) start.ArgumentList.Add(a);
         }
         else if (!window || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             start.FileName = "dotnet";
@@ -46,9 +54,9 @@ public static class GameProcess
     /// <summary>Starts the game headless and leaves it running (its output is thrown away); the caller kills it.</summary>
     public static Process StartHeadless(params string[] gameArgs)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(GameDll);
-        start.ArgumentList.Add("--headless");
+        if (!gameArgs.Contains("--data-dir")) throw new ArgumentException("a game left running needs a --data-dir of its own", nameof(gameArgs));
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { DefaultSignals, "dotnet", GameDll, "--headless" }) start.ArgumentList.Add(a);
         foreach (var a in gameArgs) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
@@ -73,22 +81,32 @@ public static class GameProcess
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
-    /// <summary>Starts the game in a virtual display of the given size, runs the shell steps (xdotool) beside it, then ends the game.</summary>
+    /// <summary>
+    /// Starts the game in a virtual display of the given size, runs the shell steps (xdotool, and the waits of
+    /// <see cref="ShellSteps"/>) beside it, then ends the game.
+    /// </summary>
     public static string InVirtualDisplay(string gameArgs, string screen, params string[] steps)
     {
         // Job control on, so that the game is not started with Ctrl+C ignored, as a shell does for background jobs.
         var script = string.Join("\n",
             "set -m",
-            $"dotnet '{GameDll}' {gameArgs} &",
+            ShellSteps.Functions,
+            $"env {DefaultSignals} dotnet '{GameDll}' {gameArgs} &",
             "game=$!",
             string.Join("\n", steps),
             "kill $game; wait $game");
+        using var home = new TempFolder();
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}x24", "bash", "-c", script }) start.ArgumentList.Add(a);
+        KeepOffTheUsersData(start, home);
+        foreach (var a in VirtualDisplay.XvfbRunArguments(screen).Concat(["bash", "-c", script])) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var output = process.StandardOutput.ReadToEnd();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2))) process.Kill(entireProcessTree: true);
-        return output + errors.Result;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(Limit)) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return output.Result + errors.Result;
     }
+
+    /// <summary>A run given no data folder must not use the player's own (nor another test run's): its default is a fresh one.</summary>
+    private static void KeepOffTheUsersData(ProcessStartInfo start, TempFolder home) => start.Environment["XDG_DATA_HOME"] = home.Path;
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DeadCount.Game.Level.Interface;
 
 namespace DeadCount.Desktop.Tests;
 
@@ -10,18 +11,18 @@ namespace DeadCount.Desktop.Tests;
 [Trait("Category", "Slow")]
 public sealed class KeysOnlyWindowTests
 {
-    // A second between keys, so that a slow frame never takes two at once. Ads are hidden: they are not the subject.
+    // A second between keys, so that a slow frame never takes two at once: the pace of a player, not a wait. Waits are on what the game
+    // draws or writes. Ads are hidden: they are not the subject.
     private const string Journey = """
         set -u
         dotnet "$GAME" --data-dir "$DATA" --hide-ads > "$DATA/out.txt" 2>&1 &
         game=$!
         win=$(timeout 60 xdotool search --sync --name DeadCount | head -1)
         [ -n "$win" ] || { echo "no window"; kill $game; exit 3; }
-        # Waits by looking: the sign-up card is the light box in the middle of the screen.
+        # The sign-up card is the light box in the middle of the screen.
         light() { import -window root -crop 1x1+640+250 -depth 8 txt:- 2>/dev/null | awk 'NR==2 { gsub(/[()]/, " "); split($2, c, ","); exit !(c[1] > 200 && c[2] > 200) }'; }
-        for i in $(seq 120); do light && break; sleep 0.5; done
-        light || { echo "the sign-up screen never showed"; kill $game; exit 4; }
-        sleep 1
+        until_ok 60 light
+        until_ok 60 logged "$DATA/deadcount.log" "First frame of MainMenu shown"
         keys() { for k in "$@"; do xdotool key --window "$win" "$k"; sleep 1; done; }
         keys Down Down Return            # sign-up: down to "Not now"
         keys Return                      # menu: Play
@@ -30,10 +31,12 @@ public sealed class KeysOnlyWindowTests
         keys Left Return Return          # weapons: the loadout; select the MP5
         keys Tab Tab Tab Tab Tab Tab Tab Tab Return   # loadout: on to Go
         keys Return                      # level select: level 1
-        for i in $(seq 120); do grep -q "LevelNumber :1" "$DATA/deadcount.log" 2>/dev/null && break; sleep 0.5; done
-        sleep 2
-        keys Return Return               # the controls card, then the briefing
-        sleep 3
+        until_ok 60 logged "$DATA/deadcount.log" "First frame of Gameplay shown"
+        keys Return                      # the controls card
+        until_ok 60 settings_have "$DATA/settings.json" '"controlsCardDismissed":true'
+        box=$(pixel $BOX)
+        keys Return                      # the briefing
+        until_ok 60 pixel_is_not $BOX "$box"
         kill $game
         wait $game 2>/dev/null
         exit 0
@@ -45,10 +48,14 @@ public sealed class KeysOnlyWindowTests
         if (OnPath("xdotool") is null || OnPath("xvfb-run") is null)
             Assert.Fail("this test drives the window with xdotool under Xvfb: install the Debian packages xdotool and xvfb (.ci/run does)");
         using var data = new TempFolder();
+        using var home = new TempFolder();
+        var box = GameplayPlaces.InsideCornerOf(GameplayPaths.Briefing + "/Box", paused: false);
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", Journey }) start.ArgumentList.Add(a);
+        foreach (var a in VirtualDisplay.XvfbRunArguments("1280x720").Concat(["bash", "-c", ShellSteps.Functions + "\n" + Journey])) start.ArgumentList.Add(a);
         start.Environment["GAME"] = GameProcess.GameDll;
         start.Environment["DATA"] = data.Path;
+        start.Environment["BOX"] = $"{box.X} {box.Y}";
+        start.Environment["XDG_DATA_HOME"] = home.Path;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

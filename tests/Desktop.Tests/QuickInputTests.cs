@@ -17,29 +17,29 @@ public sealed class QuickInputTests
     {
         using var data = new TempFolder();
         using (var store = SaveStore.Open(data.Path, new Log())) store.SetInt("loginscreen", 1);
-        var (x, y) = CentreOf(MenuPaths.FreeCoins);
+        var (x, y, edge) = PlacesOf(MenuPaths.FreeCoins);
 
         var log = Path.Combine(data.Path, "deadcount.log");
         var output = GameProcess.InVirtualDisplay($"--scene {SceneNames.MainMenu} --width 1280 --height 720 --data-dir '{data.Path}'", "1280x720",
-            // Waits for the menu to be drawn however slow the machine is; the game saves on the kill at the end.
-            $"for i in $(seq 1 300); do grep -q 'First frame of {SceneNames.MainMenu} shown' '{log}' 2>/dev/null && break; sleep 0.2; done",
-            "sleep 1",
+            // Each step waits for the game to show it has taken the one before, however slow the machine is; the game saves on the kill at the end.
+            $"until_ok 120 logged '{log}' 'First frame of {SceneNames.MainMenu} shown'",
+            $"rest=$(pixel {edge} {y})",
             $"xdotool mousemove {x} {y}",
-            "sleep 0.5",
+            $"until_ok 60 pixel_is_not {edge} {y} \"$rest\"", // hovered: the game has seen the pointer on the button
             "xdotool mousedown 1 mouseup 1",
-            "sleep 3",
+            $"until_ok 60 logged_line '{log}' Ads 1",
             "xdotool mousedown 1 sleep 0.15 mouseup 1",
-            "sleep 0.5",
+            $"until_ok 60 logged_line '{log}' Ads 2",
             "xdotool keydown F11 keyup F11",
-            "sleep 1");
+            $"until_ok 60 logged '{log}' 'Display: borderless full screen'");
 
         using (var store = SaveStore.Open(data.Path, new Log()))
             Assert.True(store.GetInt("Coin") == 400, $"the free-coin button was not pressed twice (Coin = {store.GetInt("Coin")}):\n{output}");
         Assert.Contains("Display: borderless full screen", File.ReadAllLines(Path.Combine(data.Path, "deadcount.log")));
     }
 
-    /// <summary>Where a button of the main menu is drawn in a 1280×720 window (the interface's own size there).</summary>
-    private static (int X, int Y) CentreOf(string path)
+    /// <summary>Where a button of the main menu is drawn in a 1280×720 window (the interface's own size there): its centre, and a point inside its left edge clear of its text.</summary>
+    private static (int X, int Y, int Edge) PlacesOf(string path)
     {
         var store = SaveStore.InMemory();
         store.SetInt("loginscreen", 1);
@@ -47,6 +47,6 @@ public sealed class QuickInputTests
         game.Boot(SceneNames.MainMenu).StepSeconds(1);
         var rect = game.Get<UiRect>(path).ScreenRect;
         var centre = rect.Position + rect.Size / 2;
-        return ((int)centre.X, (int)centre.Y);
+        return ((int)centre.X, (int)centre.Y, (int)rect.Position.X + 8);
     }
 }

@@ -12,6 +12,7 @@ public sealed class ScreenshotTourTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 640)]
+    [InlineData(1000, 600)]
     [InlineData(1024, 768)]
     [InlineData(1280, 800)]
     [InlineData(2560, 1080)]
@@ -40,8 +41,25 @@ public sealed class ScreenshotTourTests
                 Assert.True(spread > 20.0, $"{shot.Name}: nothing drawn where \"{text.Text}\" should be ({text.X},{text.Y} {text.Width}x{text.Height}, spread {spread:0.0})");
             }
         }
+        // The wall at the right of level 3's start is lit as its neighbours are, not a black face.
+        var start = PngImage.Load(Path.Combine(shots.Path, GameplayTourStops.Level3Start + ".png"));
+        var wall = Brightness(start, start.Width * 3 / 4, start.Height / 4, start.Width / 5, start.Height / 3);
+        Assert.True(wall > 0.11, $"the wall beside level 3's start is dark: brightness {wall:0.00}");
         // Each stop plays on a store in memory: the player's save data is never written.
         Assert.All(Directory.GetFiles(data.Path), f => Assert.EndsWith(".log", f));
+    }
+
+    /// <summary>Mean brightness in a box, 0 to 1.</summary>
+    private static double Brightness(PngImage image, int x, int y, int width, int height)
+    {
+        double sum = 0;
+        for (var j = y; j < y + height; j++)
+            for (var i = x; i < x + width; i++)
+            {
+                var p = image.Pixel(i, j);
+                sum += 0.299 * (p & 0xFF) + 0.587 * (p >> 8 & 0xFF) + 0.114 * (p >> 16 & 0xFF);
+            }
+        return sum / (255.0 * width * height);
     }
 
     private static int DistinctColours(PngImage image)

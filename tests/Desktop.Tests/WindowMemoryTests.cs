@@ -7,22 +7,26 @@ namespace DeadCount.Desktop.Tests;
 [Trait("Category", "Slow")]
 public sealed class WindowMemoryTests
 {
-    // Waits for the window, then gives the game a moment to put it in place.
-    private const string Found = "xdotool search --sync --name '^DeadCount$' >/dev/null; sleep 2";
+    // Waits for the run's first drawn frame (the log keeps the runs before): by then the window is where the game put it.
+    private static string Found(string data, int run) => $"until_ok 120 logged '{Path.Combine(data, "deadcount.log")}' 'First frame of MainMenu shown' {run}";
+
+    // Waits for the game to keep the window's place in its settings file.
+    private static string Kept(string data, int x, int y, int width, int height) =>
+        $"until_ok 60 settings_have '{Path.Combine(data, SettingsFile.FileName)}' '\"window\":{{\"x\":{x},\"y\":{y},\"width\":{width},\"height\":{height},'";
 
     [Fact]
     public void A_window_moved_and_resized_opens_there_next_time_and_safe_mode_opens_the_default_window()
     {
         using var data = new TempFolder();
-        InVirtualDisplay(data.Path, "", Found, "xdotool search --name '^DeadCount$' windowsize %@ 900 600 windowmove %@ 100 80", "sleep 3");
+        InVirtualDisplay(data.Path, "", Found(data.Path, 1), "xdotool search --name '^DeadCount$' windowsize %@ 900 600 windowmove %@ 100 80", Kept(data.Path, 100, 80, 900, 600));
         var window = SettingsFile.Open(data.Path, new Log()).Settings.Window;
         Assert.Equal((100, 80, 900, 600, false), (window.X, window.Y, window.Width, window.Height, window.Maximized));
 
-        var again = InVirtualDisplay(data.Path, "", Found, "xdotool search --name '^DeadCount$' getwindowgeometry");
+        var again = InVirtualDisplay(data.Path, "", Found(data.Path, 2), "xdotool search --name '^DeadCount$' getwindowgeometry");
         Assert.Contains("Position: 100,80", again);
         Assert.Contains("Geometry: 900x600", again);
 
-        var safe = InVirtualDisplay(data.Path, "--safe-mode", Found, "xdotool search --name '^DeadCount$' getwindowgeometry");
+        var safe = InVirtualDisplay(data.Path, "--safe-mode", Found(data.Path, 3), "xdotool search --name '^DeadCount$' getwindowgeometry");
         Assert.Contains("Geometry: 1280x720", safe);
         Assert.Equal(600, SettingsFile.Open(data.Path, new Log()).Settings.Window.Height);
     }
@@ -32,17 +36,17 @@ public sealed class WindowMemoryTests
     {
         using var data = new TempFolder();
         var log = Path.Combine(data.Path, "deadcount.log");
-        var output = InVirtualDisplay(data.Path, "", Found,
+        var output = InVirtualDisplay(data.Path, "", Found(data.Path, 1),
             "xdotool search --name '^DeadCount$' windowsize %@ 1000 600 windowmove %@ 120 90",
-            "sleep 1",
+            Kept(data.Path, 120, 90, 1000, 600),
             "xdotool key F11",
-            $"for i in $(seq 1 100); do grep -q 'Display: borderless full screen' '{log}' && break; sleep 0.1; done",
-            "sleep 1",
-            "echo full: $(xdotool search --name '^DeadCount$' getwindowgeometry)",
+            $"until_ok 60 logged '{log}' 'Display: borderless full screen'",
+            "until_ok 60 geometry_has 'Geometry: 1600x1000'",
+            "echo full: $(geometry)",
             "xdotool key F11",
-            $"for i in $(seq 1 100); do grep -q 'Display: window' '{log}' && break; sleep 0.1; done",
-            "sleep 1",
-            "echo back: $(xdotool search --name '^DeadCount$' getwindowgeometry)");
+            $"until_ok 60 logged '{log}' 'Display: window'",
+            "until_ok 60 geometry_has 'Position: 120,90' 'Geometry: 1000x600'",
+            "echo back: $(geometry)");
         Assert.Matches("full: .*Geometry: 1600x1000", output);
         Assert.Matches("back: .*Position: 120,90 .*Geometry: 1000x600", output);
         var window = SettingsFile.Open(data.Path, new Log()).Settings.Window;

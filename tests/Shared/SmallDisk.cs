@@ -13,7 +13,9 @@ public sealed class SmallDisk : IDisposable
     private SmallDisk(int kilobytes)
     {
         var (exit, output) = Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", _mountPoint);
-        if (exit != 0) Skip.If(true, $"a small tmpfs could not be mounted (needs root): {output.Trim()}");
+        if (exit == 0) return;
+        Directory.Delete(_mountPoint);
+        Skip.If(true, $"a small tmpfs could not be mounted (needs root): {output.Trim()}");
     }
 
     public static SmallDisk Mount(int kilobytes) => new(kilobytes);
@@ -22,7 +24,10 @@ public sealed class SmallDisk : IDisposable
 
     private string Filler => System.IO.Path.Combine(Path, "filler");
 
-    /// <summary>Fills every free byte with one file.</summary>
+    /// <summary>Bytes a new file could still take.</summary>
+    public long FreeBytes => new DriveInfo(Path).AvailableFreeSpace;
+
+    /// <summary>Fills every free page with one file.</summary>
     public void Fill()
     {
         using var stream = new FileStream(Filler, FileMode.Append, FileAccess.Write, FileShare.None, bufferSize: 0);
@@ -35,9 +40,16 @@ public sealed class SmallDisk : IDisposable
         {
             // full: not one page is left for any other file
         }
+        if (FreeBytes != 0) throw new InvalidOperationException($"the small disk still has {FreeBytes} bytes free after filling it");
     }
 
-    public void Free() => File.Delete(Filler);
+    /// <summary>Gives the filler's pages back. Emptied rather than deleted: a deleted file keeps its pages while anything holds it open.</summary>
+    public void Free()
+    {
+        using (var stream = new FileStream(Filler, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) stream.SetLength(0);
+        File.Delete(Filler);
+        if (FreeBytes == 0) throw new InvalidOperationException("the small disk has no free byte after freeing it");
+    }
 
     public void Dispose()
     {

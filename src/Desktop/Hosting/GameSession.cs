@@ -36,8 +36,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// Opens the data folder and builds the game. A bad data folder setting, or a data folder whose lock another copy
-    /// of the game holds or that cannot be locked at all, is explained and gives null, with nothing written there. With <paramref name="ownsData"/> false (the playtest bot) the
-    /// folder is not touched: the game runs on a store in memory and logs to the console only.
+    /// of the game holds or that cannot be locked at all, is explained and gives null, with nothing written there.
+    /// With <paramref name="ownsData"/> false (the playtest bot) the folder is not touched: the game runs on a store
+    /// in memory and logs to the console only. A quit signal ends the notice of a refused start.
     /// </summary>
     public static GameSession? Open(Settings settings, bool headless, bool ownsData, QuitSignals signals)
     {
@@ -80,8 +81,11 @@ public sealed class GameSession : IDisposable
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
-    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour).</summary>
-    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform);
+    /// <summary>
+    /// Another game on a store of its own, sharing this session's flags, log and services (the screenshot tour), with a new
+    /// player's settings: the run's window flags size the window, not what each stop shows (the display page's default size).
+    /// </summary>
+    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform, SettingsFile.InMemory(Log));
 
     public void Dispose()
     {

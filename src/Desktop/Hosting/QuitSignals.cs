@@ -9,20 +9,26 @@ namespace DeadCount.Desktop.Hosting;
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
+    /// <summary>How long a clean quit may take before the process is ended anyway: a stuck loop must not make it unkillable.</summary>
+    public static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
+
     private readonly List<PosixSignalRegistration> _registrations = new();
     private volatile bool _requested;
 
     private QuitSignals(bool heeded)
     {
-        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
+        foreach (var (signal, number) in new[] { (PosixSignal.SIGTERM, 15), (PosixSignal.SIGINT, 2), (PosixSignal.SIGHUP, 1) })
         {
             try
             {
                 _registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {
-                    // A mode that keeps nothing (a tool, the bot, a replay) does not look: it ends at once, as before.
-                    context.Cancel = heeded;
+                    // A mode that keeps nothing (a tool, the bot, a replay) does not look, and a second signal is
+                    // meant: both end at once, as the system would.
+                    if (!heeded || _requested) return;
+                    context.Cancel = true;
                     _requested = true;
+                    _ = Task.Delay(Grace).ContinueWith(_ => Environment.Exit(128 + number), TaskScheduler.Default);
                 }));
             }
             catch (PlatformNotSupportedException)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
 using Raylib_cs;
 using EngineAxis = DeadCount.Engine.Input.GamepadAxis;
 using EngineButton = DeadCount.Engine.Input.GamepadButton;
@@ -13,6 +14,9 @@ namespace DeadCount.Desktop.Input;
 public sealed class GamepadReader
 {
     public const string MappingFile = "gamecontrollerdb.txt";
+
+    /// <summary>The community's file of every known pad is under a megabyte; a bigger one (or a pipe) is not read.</summary>
+    private const int MaxMappingBytes = 8 * 1024 * 1024;
     private const int Pad = 0;
 
     private static readonly PadButton[] Buttons =
@@ -27,16 +31,17 @@ public sealed class GamepadReader
     public static void LoadMappings(string dataFolder, Log log)
     {
         var path = Path.Combine(dataFolder, MappingFile);
-        if (!File.Exists(path)) return;
-        try
+        switch (SmallFile.TryReadText(path, MaxMappingBytes, out var text, out var problem))
         {
-            var text = File.ReadAllText(path);
-            var accepted = Raylib.SetGamepadMappings(text) > 0;
-            log.Write(accepted ? $"Gamepad mappings loaded from {path}" : $"Gamepad mappings in {path} were not accepted; built-in mappings only");
-        }
-        catch (IOException e)
-        {
-            log.Write($"Gamepad mapping file {path} could not be read ({e.Message}); built-in mappings only");
+            case SmallFileRead.Missing:
+                return;
+            case SmallFileRead.Read:
+                var accepted = Raylib.SetGamepadMappings(text) > 0;
+                log.Write(accepted ? $"Gamepad mappings loaded from {path}" : $"Gamepad mappings in {path} were not accepted; built-in mappings only");
+                return;
+            default:
+                log.Write($"Gamepad mapping file {path} {problem}; built-in mappings only");
+                return;
         }
     }
 

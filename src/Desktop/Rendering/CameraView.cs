@@ -22,7 +22,7 @@ public readonly struct CameraView
         Far = MathF.Max(Near + 0.01f, camera.FarPlane);
         View = Matrix4x4.CreateLookAt(Position, Position + Forward, up);
         // Kept in the library's (column-vector) layout; transposed it is the row-vector form used below.
-        ProjectionRaylib = Raymath.MatrixPerspective(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 180f, aspect, Near, Far);
+        ProjectionRaylib = Raymath.MatrixPerspective(Math.Clamp(camera.VerticalFieldOfViewFor(aspect), 1f, 179f) * MathF.PI / 180f, aspect, Near, Far);
         ViewProjection = View * Matrix4x4.Transpose(ProjectionRaylib);
         Frustum = ViewFrustum.From(ViewProjection);
     }

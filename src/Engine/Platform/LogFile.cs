@@ -82,7 +82,15 @@ internal sealed class LogFile : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         // Unbuffered: what Write hands over is on its way to the disk, or the write failed and the lines still wait.
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        // Opened for reading too, because opening a pipe for writing alone waits for a reader; a pipe is no log file.
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite, bufferSize: 0);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new IOException("it is not a file (a pipe or a device)");
+        }
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
     }
 
     /// <summary>Cuts a half-written batch off again, so the retry does not leave a torn line.</summary>

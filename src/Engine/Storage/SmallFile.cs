@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace DeadCount.Engine.Storage;
 
@@ -48,5 +49,13 @@ public static class SmallFile
             problem = $"cannot be read ({e.Message})";
             return SmallFileRead.Unreadable;
         }
+    }
+
+    /// <summary>As <see cref="TryRead"/>, the bytes read as text as File.ReadAllText reads them (UTF-8, or what a byte order mark says).</summary>
+    public static SmallFileRead TryReadText(string path, long maxBytes, out string text, out string problem)
+    {
+        var read = TryRead(path, maxBytes, out var bytes, out problem);
+        text = read == SmallFileRead.Read ? new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd() : "";
+        return read;
     }
 }

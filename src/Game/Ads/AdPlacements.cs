@@ -17,7 +17,7 @@ public static class AdPlacements
     /// <summary>A level's end, pause or restart: initialize, an interstitial, the banner away; nothing between them.</summary>
     public static void InterstitialHidingBanner(GameRuntime runtime, bool consent, int placement)
     {
-        if (GameAds.Service(runtime) is not { } ads) return;
+        if (Asked(runtime) is not { } ads) return;
         ads.Initialize(consent);
         ads.ShowInterstitial(placement);
         ads.HideBanner();
@@ -26,7 +26,7 @@ public static class AdPlacements
     /// <summary>Free coins and leaving the shop or the level select: initialize, then an interstitial; a banner stays.</summary>
     public static void InterstitialKeepingBanner(GameRuntime runtime, bool consent, int placement)
     {
-        if (GameAds.Service(runtime) is not { } ads) return;
+        if (Asked(runtime) is not { } ads) return;
         ads.Initialize(consent);
         ads.ShowInterstitial(placement);
     }
@@ -34,7 +34,7 @@ public static class AdPlacements
     /// <summary>The watch-video button: initialize, the video, the banner away.</summary>
     public static void RewardedVideoHidingBanner(GameRuntime runtime, bool consent, int placement)
     {
-        if (GameAds.Service(runtime) is not { } ads) return;
+        if (Asked(runtime) is not { } ads) return;
         ads.Initialize(consent);
         ads.ShowRewardedVideo(placement);
         ads.HideBanner();
@@ -43,11 +43,19 @@ public static class AdPlacements
     /// <summary>Choosing a level, or resuming play: initialize, then the banner.</summary>
     public static void Banner(GameRuntime runtime, bool consent, int placement)
     {
-        if (GameAds.Service(runtime) is not { } ads) return;
+        if (Asked(runtime) is not { } ads) return;
         ads.Initialize(consent);
         ads.ShowBanner(placement);
     }
 
     /// <summary>On to the next level: the banner away, nothing else.</summary>
-    public static void HideBanner(GameRuntime runtime) => GameAds.Service(runtime)?.HideBanner();
+    public static void HideBanner(GameRuntime runtime) => Asked(runtime)?.HideBanner();
+
+    // In a run that started in a scene without the service, the game's first ask wakes it, as that scene would have.
+    private static Kits.Ads.AdService? Asked(GameRuntime runtime)
+    {
+        var ads = GameAds.Service(runtime);
+        ads?.Wake();
+        return ads;
+    }
 }

@@ -7,8 +7,8 @@ using DeadCount.Kits.Shooter;
 namespace DeadCount.Game.Armory;
 
 /// <summary>
-/// The loadout screen: a select button per owned gun and an upgrade button per gun not owned; go stores the
-/// chosen weapon slot and opens the level select, or opens the shop for an upgrade. Grenades and health kits
+/// The loadout screen: a select button per owned gun and a buy button per gun not owned; go stores the
+/// chosen weapon slot and opens the level select, or opens the shop to buy one. Grenades and health kits
 /// are bought here.
 /// </summary>
 public sealed class GunSelectionHelper : Behaviour
@@ -54,6 +54,8 @@ public sealed class GunSelectionHelper : Behaviour
         }
         GrenadeText?.Text = Decimal(Progress.Grenades.Count);
         HealthKitText?.Text = Decimal(Progress.HealthKits.Count);
+        // Back from the level select the chosen gun is still highlighted and GO lit: GO goes on with it.
+        if (gunNumber == 0 && !upGradeGunPressed && GoButton is { Interactable: true }) gunNumber = Progress.Guns.EquippedSlot;
     }
 
     public void SelectGun(int number)
@@ -108,9 +110,9 @@ public sealed class GunSelectionHelper : Behaviour
         gunNumber = 0;
     }
 
-    public void BuyGrenade() => Buy(Progress.Grenades, GrenadePrice, GrenadeText, " Grenade Purchased");
+    public void BuyGrenade() => Buy(Progress.Grenades, GrenadePrice, GrenadeText, "Grenade purchased");
 
-    public void BuyHealthKit() => Buy(Progress.HealthKits, HealthKitPrice, HealthKitText, " Health Kit Purchased");
+    public void BuyHealthKit() => Buy(Progress.HealthKits, HealthKitPrice, HealthKitText, "Health kit purchased");
 
     /// <summary>One more of an item for its price; too few coins closes the screens and shows the extra panel.</summary>
     private void Buy(StoredCount item, int price, UiText? countLabel, string message)

@@ -11,7 +11,7 @@ using static DeadCount.Game.Interface.Widgets;
 namespace DeadCount.Game.Armory;
 
 /// <summary>
-/// Builds the loadout screen: a card per gun with select (owned) or upgrade (not owned) and its highlight,
+/// Builds the loadout screen: a card per gun with select (owned) or buy (not owned) and its highlight,
 /// grenades and health kits to buy, go and back. The panel carries the loadout behaviour.
 /// </summary>
 public static class LoadoutPanel
@@ -36,11 +36,11 @@ public static class LoadoutPanel
             Label(scene, card, "Name", gun.ShopName, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 50f), 34f);
             Label(scene, card, "Stats", Summary(stats[i]), new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(200f, 80f), 19f, Palette.TextDim);
             selection[gun.Highlight] = Mark(scene, card, "Selected", "SELECTED", Chosen);
-            var upgradeMark = Mark(scene, card, "Upgrade", "UPGRADE", ToUpgrade);
+            var upgradeMark = Mark(scene, card, "Upgrade", "TO BUY", ToUpgrade);
             loadout.GunsUpgradeImages.Add(upgradeMark);
             loadout.GunsSelectButton.Add(Button(scene, card, "SelectButton", "SELECT", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),
                 Palette.Blood, c.ButtonClick, () => loadout.SelectGun(slot)).GameObject);
-            loadout.GunsUpgradeButton.Add(Button(scene, card, "UpgradeButton", "UPGRADE", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),
+            loadout.GunsUpgradeButton.Add(Button(scene, card, "UpgradeButton", "BUY", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(180f, 56f),
                 Palette.Muted, c.ButtonClick, () => loadout.UpgradeGun(upgradeMark)).GameObject);
         }
         loadout.GunsSelectionImages.AddRange(selection);

@@ -9,7 +9,7 @@ namespace DeadCount.Game.Armory;
 public sealed class PlayerGrenadePurchase : Behaviour
 {
     public const int Price = 20;
-    public const string NotEnoughCoins = "NoT Enough Coins";
+    public const string NotEnoughCoins = "Not enough coins";
     public const string Purchased = "Purchased";
 
     private LoadoutInPlay? _loadout;

@@ -17,8 +17,13 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public static class ShopPanel
 {
-    /// <summary>The x of the middle of the gun column, left of the characteristics.</summary>
-    private const float Column = 450f;
+    /// <summary>
+    /// The x of the middle of the gun column, left of the characteristics, from the screen's centre: the gun
+    /// on display keeps its place from the centre at any window shape, and the column stays with it.
+    /// </summary>
+    private const float Column = -190f;
+
+    private static readonly Vector2 Top = new(0.5f, 0f), Middle = new(0.5f, 0.5f), Bottom = new(0.5f, 1f);
 
     public static GunSelection Build(Scene scene, GameObject canvas, GunDisplay display, IReadOnlyList<GunCharacteristics> stats)
     {
@@ -34,12 +39,15 @@ public static class ShopPanel
         shop.GunDescriptions.AddRange(GunCatalogue.All.Select(g => g.Description));
 
         var top = Box(scene, panel, "TopBar", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1280f, 90f), Palette.Card, ImageShape.Rectangle);
+        // Across the whole width, however wide the window.
+        var bar = top.GetComponent<UiRect>()!;
+        (bar.AnchorMin, bar.AnchorMax, bar.Size) = (Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 90f));
         Label(scene, top, "Title", "ARMORY", new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(400f, 70f), 52f, Palette.BloodBright, TextAlign.Left);
         shop.CoinsText = CoinBadge(scene, top, "Coins", new Vector2(1f, 0.5f), new Vector2(-24f, 0f));
 
-        shop.GunNameText = Label(scene, panel, "GunName", GunCatalogue.Starter.ShopName, Vector2.Zero, Centred(110f, 600f), new Vector2(600f, 70f), 60f);
-        shop.LeftButton = Button(scene, panel, "Left", "<", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.ShowPreviousGun).GameObject;
-        shop.RightButton = Button(scene, panel, "Right", ">", new Vector2(0f, 0.5f), new Vector2(Column * 2f - 130f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.ShowNextGun).GameObject;
+        shop.GunNameText = Label(scene, panel, "GunName", GunCatalogue.Starter.ShopName, Top, new Vector2(Column, 110f), new Vector2(600f, 70f), 60f);
+        shop.LeftButton = Button(scene, panel, "Left", "<", Middle, new Vector2(Column - 365f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.ShowPreviousGun).GameObject;
+        shop.RightButton = Button(scene, panel, "Right", ">", Middle, new Vector2(Column + 365f, -40f), new Vector2(90f, 90f), Palette.Muted, shop.ShowNextGun).GameObject;
 
         for (var i = 0; i < GunCatalogue.Count; i++)
             shop.ItemCharacteristics.Add(CharacteristicsPanel.Build(scene, panel, "Characteristics" + i, stats[i], stats));
@@ -48,8 +56,8 @@ public static class ShopPanel
         shop.GunDescriptionText = Description(scene, panel, shop.GunDescriptions);
 
         shop.PriceButton = PriceTag(scene, panel);
-        shop.BuyButton = Button(scene, panel, NameIn(MenuPaths.ShopBuy), "BUY", new Vector2(0f, 1f), new Vector2(Column + 10f, -40f), new Vector2(220f, 70f), Palette.Blood, shop.Buy).GameObject;
-        shop.SelectButton = Button(scene, panel, NameIn(MenuPaths.ShopSelect), "SELECT", new Vector2(0f, 1f), new Vector2(Column - 150f, -40f), new Vector2(300f, 70f), Palette.Blood, shop.Select,
+        shop.BuyButton = Button(scene, panel, NameIn(MenuPaths.ShopBuy), "BUY", Bottom, new Vector2(Column + 120f, -40f), new Vector2(220f, 70f), Palette.Blood, shop.Buy).GameObject;
+        shop.SelectButton = Button(scene, panel, NameIn(MenuPaths.ShopSelect), "SELECT", Bottom, new Vector2(Column, -40f), new Vector2(300f, 70f), Palette.Blood, shop.Select,
             // The level select comes up over the graveyard, without a gun turning behind it.
             () => display.Root.SetActive(false)).GameObject;
         Button(scene, panel, NameIn(MenuPaths.ShopBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(180f, 64f), Palette.Muted, shop.Back);
@@ -57,9 +65,6 @@ public static class ShopPanel
         panel.SetActive(false);
         return shop;
     }
-
-    /// <summary>Top-left offset that centres an element of the given width on the gun column.</summary>
-    private static Vector2 Centred(float top, float width) => new(Column - width / 2f, top);
 
     private static void Click(GameObject o)
     {
@@ -70,7 +75,7 @@ public static class ShopPanel
 
     private static UiText Description(Scene scene, GameObject panel, List<string> descriptions)
     {
-        var label = Label(scene, panel, "Description", "", new Vector2(0f, 1f), new Vector2(Column - 390f, -170f), new Vector2(780f, 80f), 28f, Palette.Text);
+        var label = Label(scene, panel, "Description", "", Bottom, new Vector2(Column, -170f), new Vector2(780f, 80f), 28f, Palette.Text);
         var typing = label.GameObject.AddComponent<TypewriterEffect>();
         // The typed strings are what the player reads: the descriptions, in carousel order.
         typing.Strings.AddRange(descriptions);
@@ -83,7 +88,7 @@ public static class ShopPanel
     /// <summary>The price tag: its first child is the label that shows the price.</summary>
     private static GameObject PriceTag(Scene scene, GameObject panel)
     {
-        var tag = Box(scene, panel, "Price", new Vector2(0f, 1f), new Vector2(Column - 230f, -40f), new Vector2(220f, 70f), Palette.Card);
+        var tag = Box(scene, panel, "Price", Bottom, new Vector2(Column - 120f, -40f), new Vector2(220f, 70f), Palette.Card);
         tag.GetComponent<UiImage>()!.RaycastTarget = false;
         Label(scene, tag, "Amount", "0", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), 34f, Palette.Gold, TextAlign.Right);
         Icon(scene, tag, "Coin", ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 40f, Palette.Gold);
@@ -93,7 +98,7 @@ public static class ShopPanel
 
     private static GameObject NotEnough(Scene scene, GameObject panel, GunSelection shop)
     {
-        var card = Box(scene, panel, NameIn(MenuPaths.NotEnough), new Vector2(0f, 0.5f), new Vector2(Column - 230f, -20f), new Vector2(460f, 200f), Palette.Card);
+        var card = Box(scene, panel, NameIn(MenuPaths.NotEnough), Middle, new Vector2(Column, -20f), new Vector2(460f, 200f), Palette.Card);
         Label(scene, card, "Message", "Not enough coins", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(420f, 60f), 38f, Palette.BloodBright);
         Button(scene, card, NameIn(MenuPaths.NotEnoughOk), "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), Palette.Muted, shop.CloseNotEnough);
         // Gone by the time the extra panel replaces the shop, so it is not still up when the shop comes back.

@@ -2,7 +2,8 @@ namespace DeadCount.Game.Controls;
 
 /// <summary>
 /// The field of view setting is horizontal on a 16:9 screen; the camera takes a vertical angle, which stays
-/// fixed, so a wider screen sees more at the sides (Hor+) and a narrower one less.
+/// fixed on wider screens, so they see more at the sides (Hor+); a narrower one keeps the 16:9 width and sees
+/// more above and below (see <see cref="Engine.Rendering.Camera.VerticalFieldOfViewFor"/>).
 /// </summary>
 public static class FieldOfView
 {

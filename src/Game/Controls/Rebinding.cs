@@ -56,7 +56,21 @@ public sealed class Rebinding(GameSettings settings)
         if (column != action.Locked) settings.Change(_ => Store(action, column, null));
     }
 
-    public void Reset(GameAction action) => settings.Change(s => s.Bindings.Remove(action.Id));
+    /// <summary>
+    /// Puts the action's defaults back column by column as binding them would: a default control that another
+    /// slot holds now moves here, and that slot takes what this one had. Returns those swaps.
+    /// </summary>
+    public List<BindResult> Reset(GameAction action)
+    {
+        var swaps = new List<BindResult>();
+        foreach (var column in Enum.GetValues<BindingColumn>())
+        {
+            if (column == action.Locked) continue;
+            if (action.Default(column) is not { } control) Clear(action, column);
+            else if (Bind(action, column, control) is { SwappedWith: not null } swap) swaps.Add(swap);
+        }
+        return swaps;
+    }
 
     public void ResetAll() => settings.Reset(SettingsPage.Bindings);
 

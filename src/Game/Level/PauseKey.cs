@@ -9,8 +9,8 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class PauseKey : Behaviour, IFrameUpdate
 {
-    public LevelController? Manager;
-    public ShooterInput? Controls;
+    public LevelController? Manager { get; init; }
+    public ShooterInput? Controls { get; init; }
 
     public void OnUpdate()
     {
@@ -25,6 +25,7 @@ public sealed class PauseKey : Behaviour, IFrameUpdate
         else if (Manager.PauseButton is { ActiveInHierarchy: true } && Time.TimeScale > 0f && AnyPanelOpen() is false) Manager.Pause();
     }
 
+    // In the seconds between the last kill needed and the completion panel the pause button pauses, and so does this.
     private bool AnyPanelOpen() =>
-        Manager!.FailPanel is { ActiveSelf: true } || Manager.GetComponent<WinCondition>() is { Check: false } || Manager.InstructionPanel is { ActiveSelf: true };
+        Manager!.FailPanel is { ActiveSelf: true } || Manager.GetComponent<WinCondition>() is { CompletePanel.ActiveSelf: true } || Manager.InstructionPanel is { ActiveSelf: true };
 }

@@ -90,7 +90,7 @@ public sealed class SettingsFile
 
     private GameSettings Read()
     {
-        switch (SmallFile.TryRead(Path!, MaxFileBytes, out var bytes, out var problem))
+        switch (SmallFile.TryReadText(Path!, MaxFileBytes, out var text, out var problem))
         {
             case SmallFileRead.Missing:
                 return new GameSettings();
@@ -101,8 +101,6 @@ public sealed class SettingsFile
             case SmallFileRead.NotAFile or SmallFileRead.TooLarge:
                 return SetAside("it " + problem);
         }
-        // As File.ReadAllText reads it: UTF-8, or what a byte order mark says.
-        var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true).ReadToEnd();
         return SettingsJson.Read(text, out var invalid) ?? SetAside(invalid);
     }
 

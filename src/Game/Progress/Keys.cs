@@ -9,6 +9,12 @@ public static class Keys
     /// <summary>1 once the sign-up was accepted; the menu then opens directly.</summary>
     public const string LoginScreen = "loginscreen";
 
+    /// <summary>
+    /// The player's answer to the sign-up screen: 1 once put off with "Not now" at a start, 2 for "Don't ask
+    /// again". Kept with the progress, so a start that ignores the settings file (safe mode) still knows it.
+    /// </summary>
+    public const string SignUpAnswer = "SignUpAnswer";
+
     /// <summary>The coin balance.</summary>
     public const string Coin = "Coin";
 
@@ -63,5 +69,5 @@ public static class Keys
 
     /// <summary>Every fixed key, for lint checks and tools.</summary>
     public static readonly IReadOnlyList<string> All =
-        [LoginScreen, Coin, Gun(0), Gun(1), Gun(2), Gun(3), Gun(4), Grenade, EquipeItem, Levels, Unlock, UnlockStatus, Mission, Health];
+        [LoginScreen, SignUpAnswer, Coin, Gun(0), Gun(1), Gun(2), Gun(3), Gun(4), Grenade, EquipeItem, Levels, Unlock, UnlockStatus, Mission, Health];
 }

@@ -57,6 +57,15 @@ public sealed class PlayerProgress
 
     public void MarkSignedUp() => _store.SetInt(Keys.LoginScreen, 1);
 
+    /// <summary>The answer to the sign-up screen kept so far (see <see cref="Keys.SignUpAnswer"/>).</summary>
+    public int SignUpAnswer => _store.GetInt(Keys.SignUpAnswer);
+
+    /// <summary>Keeps a firmer answer to the sign-up screen; a weaker one never undoes it.</summary>
+    public void AnswerSignUp(int answer)
+    {
+        if (answer > SignUpAnswer) _store.SetInt(Keys.SignUpAnswer, answer);
+    }
+
     /// <summary>Writes the store to disk now.</summary>
     public void Save() => _store.Save();
 

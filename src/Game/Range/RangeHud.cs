@@ -18,7 +18,7 @@ namespace DeadCount.Game.Range;
 /// </summary>
 public static class RangeHud
 {
-    public const string HelpLine = "WASD move · mouse look · click fire · right click aim · R reload · G grenade · 1-9 / wheel weapons · Alt frees the cursor · Esc pause";
+    public const string HelpLine = "WASD move · mouse look · click fire · right click aim · R reload · G grenade · 1-5 / wheel weapons · Alt frees the cursor · Esc pause";
 
     private static readonly Color Panel = new(0f, 0f, 0f, 0.45f);
 

@@ -17,7 +17,8 @@ public static class FlowTourStops
         new("flow-level1", h => ToLevelOne(h).Press(GameplayPaths.ControlsCardOk).Step().Press(GameplayPaths.BriefingOk).StepSeconds(1.5), ["0/2"]),
     ];
 
-    private static GameHarness ToMenu(GameHarness h)
+    /// <summary>From the start-up scene, as a player comes: the start-up banner stays up over the menu.</summary>
+    internal static GameHarness ToMenu(GameHarness h)
     {
         h.Boot(SceneNames.Startup).StepUntil(() => h.Scene.Name == SceneNames.MainMenu, 6, "the menu after the splash").Step();
         return h.Press(NotNow).StepSeconds(0.5);
@@ -25,7 +26,7 @@ public static class FlowTourStops
 
     private static GameHarness ToLevelSelect(GameHarness h)
     {
-        ToMenu(h).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+        ToMenu(h).PressPlay().Press(MenuPaths.WeaponsLoadout).Step();
         return h.Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step();
     }
 

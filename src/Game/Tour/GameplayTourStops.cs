@@ -23,6 +23,8 @@ public static class GameplayTourStops
         new("gameplay-town", h => Play(h, 1, 1.5), ["MEDKIT", "AUTO FIRE OFF", "0/2"]),
         new("gameplay-farm", h => Play(h, 4, 1.5), ["MEDKIT", "0/6"]),
         new("gameplay-yard", h => Play(h, 8, 1.5), ["MEDKIT", "0/10"]),
+        // Level 3 starts beside the church's east wall, which a lamp lights.
+        new(Level3Start, h => Play(h, 3, 0.5), ["MEDKIT", "0/5"]),
         new("gameplay-pause", h => Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(), ["PAUSED", "RESUME", "SETTINGS", "CONTROLS", "RESTART", "HOME"]),
         new("gameplay-pause-controls", h => { Play(h, 2, 1).Press(GameplayPaths.PauseButton).Step(); CloseAd(h); h.Press(GameplayPaths.PauseControls).Step(); },
             ["CONTROLS", "GOT IT", "PAUSED"]),
@@ -30,6 +32,8 @@ public static class GameplayTourStops
         new("gameplay-complete", Complete, ["MISSION COMPLETE", "COINS EARNED", "NEXT"]),
         new("gameplay-failure", Failure, ["MISSION FAILED", "RESTART", "HOME"]),
     ];
+
+    public const string Level3Start = "gameplay-level3-start";
 
     internal static GameHarness Level(GameHarness h, int level, bool cardSeen = false)
     {

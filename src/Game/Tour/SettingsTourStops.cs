@@ -18,7 +18,8 @@ public static class SettingsTourStops
     [
         new("settings-controls", h => Page(h, SettingsPage.Controls), ["Mouse sensitivity", "0.100°/px", "Hold", "RESET TO DEFAULTS"]),
         new("settings-keys", h => Page(h, SettingsPage.Bindings), ["PRIMARY", "Health kit", "Wheel up", "RT"]),
-        new("settings-keys-conflict", h => Conflict(h), ["R was on Reload: swapped, Reload now has Space."]),
+        new("settings-keys-conflict", h => Conflict(Page(h, SettingsPage.Bindings)), ["R was on Reload: swapped, Reload now has Space."]),
+        new("settings-keys-banner", h => Conflict(OnPage(FlowTourStops.ToMenu(h), SettingsPage.Bindings)), ["R was on Reload: swapped, Reload now has Space.", "AD A"]),
         new("settings-display", h => Page(h, SettingsPage.Display), ["Windowed", "1280×720", "Field of view (16:9)", "95°", "100%"]),
         new("settings-audio", h => Page(h, SettingsPage.Audio), ["Master volume", "100%", "Mute in the background"]),
         new("settings-game", h => Page(h, SettingsPage.Game), ["On-screen controls", "Auto", "Crosshair colour", "White", "OPEN FOLDER"]),
@@ -45,13 +46,15 @@ public static class SettingsTourStops
         h.StepUntil(() => !weapon.IsReloading, 10, "the reload to end").Step();
     }
 
-    private static GameHarness Page(GameHarness h, SettingsPage page) =>
-        MenuTourStops.Menu(h).Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/" + SettingsScreenBuilder.Tab(page)).Step();
+    private static GameHarness Page(GameHarness h, SettingsPage page) => OnPage(MenuTourStops.Menu(h), page);
 
-    // As a player would: click Jump's primary slot, press R (which Reload had).
+    private static GameHarness OnPage(GameHarness menu, SettingsPage page) =>
+        menu.Press(MenuPaths.SettingsButton).Step().Press(MenuPaths.Settings + "/" + SettingsScreenBuilder.Tab(page)).Step();
+
+    // As a player would on the keys page: click Jump's primary slot, press R (which Reload had).
     private static GameHarness Conflict(GameHarness h)
     {
-        Page(h, SettingsPage.Bindings).Press(MenuPaths.Settings + "/Bindings/jump/Primary").Step();
+        h.Press(MenuPaths.Settings + "/Bindings/jump/Primary").Step();
         h.Runtime.Input.SetKey(Key.R, true);
         h.Step();
         h.Runtime.Input.SetKey(Key.R, false);

@@ -26,7 +26,7 @@ public static class SignUpTourStops
         // A later start, after "Not now" at an earlier one: the screen offers "Don't ask again".
         new("signup-again", h =>
         {
-            Preferences.GameSettings.Of(h.Runtime).Prompts.SignUpPutOff = true;
+            Progress.PlayerProgress.Of(h.Runtime).AnswerSignUp(SignUpPrompt.PutOff);
             h.Boot(SceneNames.MainMenu).StepSeconds(0.3);
         }, ["JOIN THE COUNT", "Not now", "Don't ask again"]),
     ];

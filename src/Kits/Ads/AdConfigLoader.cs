@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DeadCount.Engine.Platform;
+using DeadCount.Engine.Storage;
 
 namespace DeadCount.Kits.Ads;
 
@@ -10,6 +11,8 @@ namespace DeadCount.Kits.Ads;
 /// </summary>
 public static class AdConfigLoader
 {
+    private const int MaxFileBytes = 1024 * 1024;
+
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Ads", "ads.json");
 
     /// <summary>The game's configuration file (null for the one shipped beside the game), with a hide-ads choice over it when given.</summary>
@@ -24,9 +27,14 @@ public static class AdConfigLoader
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // Never a pipe (it would hold the start for good) nor more than any configuration needs.
+            if (SmallFile.TryReadText(path, MaxFileBytes, out text, out var problem) != SmallFileRead.Read)
+            {
+                log.Write($"Ad configuration {path} {(problem.Length > 0 ? problem : "is not there")}; no ads this run");
+                return AdConfig.Empty;
+            }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
         {
             log.Write($"Ad configuration {path} could not be read ({e.Message}); no ads this run");
             return AdConfig.Empty;

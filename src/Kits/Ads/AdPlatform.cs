@@ -12,16 +12,16 @@ public sealed class AdPlatform
     private readonly Dictionary<string, SimulatedNetwork> _networks = new(StringComparer.Ordinal);
     private readonly List<SimulatedNetwork> _ordered = new();
     private readonly GameRuntime _runtime;
-    private NetworkA? _a;
-    private NetworkB? _b;
-    private NetworkC? _c;
-    private NetworkD? _d;
 
     private AdPlatform(GameRuntime runtime, AdConfig config)
     {
         _runtime = runtime;
         Config = config;
         foreach (var n in config.Networks) Add(n);
+        NetworkA = new NetworkA(Network("A"));
+        NetworkB = new NetworkB(Network("B"));
+        NetworkC = new NetworkC(Network("C"));
+        NetworkD = new NetworkD(Network("D"));
         Layer = AdLayer.Create(this);
         Service = AdServiceObject.Keep(this);
     }
@@ -36,8 +36,9 @@ public sealed class AdPlatform
     public AdConfig Config { get; }
 
     /// <summary>
-    /// Whether interstitials and banners stay away, from the configuration at first; the game's players may turn
-    /// them off during the run (a banner up goes at once). Rewarded videos are asked for by the player and still play.
+    /// Whether interstitials and banners stay away, the service's and those asked of a network directly: from the
+    /// configuration at first; the game's players may turn them off during the run (a banner up goes at once).
+    /// Rewarded videos are asked for by the player and still play.
     /// </summary>
     public bool HideAds
     {
@@ -46,6 +47,8 @@ public sealed class AdPlatform
         {
             _hideAds = value;
             if (value && Service.IsAwake) Service.HideBanner();
+            // Banners the networks were asked for directly go too (and come back when switched on again).
+            Layer.RefreshBanners();
         }
     }
 
@@ -72,13 +75,14 @@ public sealed class AdPlatform
 
     public IReadOnlyList<SimulatedNetwork> Networks => _ordered;
 
-    public NetworkA NetworkA => _a ??= new NetworkA(Network("A"));
+    /// <summary>The four networks' own interfaces, made when the platform starts (a network missing from the configuration then runs at the defaults).</summary>
+    public NetworkA NetworkA { get; }
 
-    public NetworkB NetworkB => _b ??= new NetworkB(Network("B"));
+    public NetworkB NetworkB { get; }
 
-    public NetworkC NetworkC => _c ??= new NetworkC(Network("C"));
+    public NetworkC NetworkC { get; }
 
-    public NetworkD NetworkD => _d ??= new NetworkD(Network("D"));
+    public NetworkD NetworkD { get; }
 
     /// <summary>The network of that name; one the configuration does not list runs at the defaults.</summary>
     public SimulatedNetwork Network(string name)

@@ -15,17 +15,17 @@ public sealed class AdService : Behaviour
     private const int CallsKept = 512;
 
     private readonly List<AdCall> _calls = new();
-    private AdPlatform? _platform;
-    private AdLog? _logger;
     private bool _initializeCalled;
     private BannerSlot? _banner;
     private int[] _interstitialTurn = [];
     private int[] _videoTurn = [];
     private InterstitialCap? _cap;
 
-    public AdService() { }
-
-    internal AdService(AdPlatform platform) => _platform = platform;
+    internal AdService(AdPlatform platform)
+    {
+        Platform = platform;
+        Logger = new AdLog(platform.Runtime.Log, platform.Config.Logging);
+    }
 
     /// <summary>
     /// The one service of the running game, which the ad platform made when it started (asleep until woken); null
@@ -37,9 +37,6 @@ public sealed class AdService : Behaviour
     public AdServiceState State { get; private set; }
 
     public bool Consent { get; private set; }
-
-    /// <summary>A copy brought by a scene, removing itself.</summary>
-    public bool IsDuplicate { get; private set; }
 
     /// <summary>Woken: it has made its own first initialize.</summary>
     public bool IsAwake => GameObject is { ActiveSelf: true, IsDestroyed: false };
@@ -59,9 +56,9 @@ public sealed class AdService : Behaviour
     /// <summary>Listeners told of every completed video; the handler above raises it.</summary>
     public event Action<string>? RewardedVideoCompleted;
 
-    public AdPlatform Platform => _platform ??= AdPlatform.Of(Runtime);
+    public AdPlatform Platform { get; }
 
-    public AdLog Logger => _logger ??= new AdLog(Log, Platform.Config.Logging);
+    public AdLog Logger { get; }
 
     public bool HideAds => Platform.HideAds;
 
@@ -72,18 +69,7 @@ public sealed class AdService : Behaviour
     /// </summary>
     public void Wake() => GameObject.SetActive(true);
 
-    protected override void OnCreated()
-    {
-        if (Platform.Service != this)
-        {
-            // A scene's copy stands for the run's one service.
-            IsDuplicate = true;
-            GameObject.Destroy();
-            Platform.Service.Wake();
-            return;
-        }
-        Initialize(true);
-    }
+    protected override void OnCreated() => Initialize(true);
 
     public void Initialize(bool consent)
     {

@@ -14,7 +14,7 @@ public static class AdServiceObject
     public static GameObject Place(Scene scene)
     {
         var o = scene.CreateObject(Name);
-        o.AddComponent<AdService>();
+        o.AddComponent<AdServiceStandIn>();
         return o;
     }
 

@@ -8,9 +8,11 @@ public sealed class NetworkA
     /// <summary>The network's published test unit for rewarded videos: it always serves test ads.</summary>
     public const string TestRewardedVideoUnit = "a-test-unit/rewarded-video";
 
-    private NetworkARewardedVideo? _video;
-
-    internal NetworkA(SimulatedNetwork network) => Network = network;
+    internal NetworkA(SimulatedNetwork network)
+    {
+        Network = network;
+        RewardBasedVideo = new NetworkARewardedVideo(network.CreateSlot(AdFormat.RewardedVideo));
+    }
 
     public static NetworkA Of(GameRuntime runtime) => AdPlatform.Of(runtime).NetworkA;
 
@@ -23,5 +25,5 @@ public sealed class NetworkA
     public NetworkAInterstitial CreateInterstitial(string unitId) => new(unitId, Network.CreateSlot(AdFormat.Interstitial));
 
     /// <summary>The network's single rewarded-video object.</summary>
-    public NetworkARewardedVideo RewardBasedVideo => _video ??= new NetworkARewardedVideo(Network.CreateSlot(AdFormat.RewardedVideo));
+    public NetworkARewardedVideo RewardBasedVideo { get; }
 }

@@ -61,6 +61,25 @@ public class LogTests
     }
 
     [Fact]
+    public async Task A_pipe_where_the_log_file_should_be_is_not_waited_on_and_the_lines_stay_in_memory()
+    {
+        var folder = Directory.CreateTempSubdirectory("deadcount-log-").FullName;
+        var path = Path.Combine(folder, "deadcount.log");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+        var complaints = new StringWriter();
+        var log = new Log(complaints: complaints);
+        await Task.Run(() =>
+        {
+            log.OpenFile(path);
+            log.Error("written at once, or tried");
+            log.Dispose();
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Contains("not a file (a pipe or a device)", Assert.Single(complaints.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains("error: written at once, or tried", log.Lines);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void The_console_gets_errors_and_warnings_only_unless_verbose_and_the_file_gets_every_line()
     {
         var path = Path.Combine(Path.GetTempPath(), "deadcount-log-" + Guid.NewGuid().ToString("N"), "deadcount.log");

@@ -5,6 +5,7 @@ using DeadCount.Tests;
 namespace DeadCount.Engine.Tests.Storage;
 
 /// <summary>The log and the store on a real file system that fills up and is freed again.</summary>
+[Collection(SmallDiskCollection.Name)]
 public sealed class FullDiskTests
 {
     [SkippableTheory]
@@ -40,6 +41,7 @@ public sealed class FullDiskTests
         if (!fullAtStart)
         {
             Assert.False(store.HasUnsavedChanges);
+            // The log's last page may keep some room; the forty lines written while full take more than a page, so the log fails all the same.
             disk.Fill();
         }
         Play(20, 60);

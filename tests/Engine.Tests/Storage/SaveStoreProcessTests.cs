@@ -36,7 +36,7 @@ public sealed class SaveStoreProcessTests
         await Task.WhenAll(lanesDone);
     }
 
-    /// <summary>One folder: start the writer, kill it after a seeded 5–40 ms, check what it left; again.</summary>
+    /// <summary>One folder: start the writer, kill it a seeded moment after its first save, check what it left; again.</summary>
     private static async Task KillRepeatedly(Random random, int kills)
     {
         using var folder = new TempFolder();
@@ -49,11 +49,14 @@ public sealed class SaveStoreProcessTests
                 var errors = writer.StandardError.ReadToEndAsync();
                 var first = await writer.StandardOutput.ReadLineAsync();
                 if (first != "ready") Assert.Fail($"writer did not start: {first} {await errors}");
-                await Task.Delay(random.Next(5, 41));
+                // The kill comes a seeded 0–35 ms after the writer's first completed save, however slow the machine is.
+                var saved = await writer.StandardOutput.ReadLineAsync();
+                if (!int.TryParse(saved, out _)) Assert.Fail($"writer did not save: {saved} {await errors}");
+                await Task.Delay(random.Next(0, 36));
                 writer.Kill(entireProcessTree: true);
-                var reported = (await writer.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+                var reported = (saved + "\n" + await writer.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
                 await writer.WaitForExitAsync();
-                lastReported = reported.Length > 0 ? int.Parse(reported[^1]) : checkedValue;
+                lastReported = int.Parse(reported[^1]);
             }
 
             var log = new Log();

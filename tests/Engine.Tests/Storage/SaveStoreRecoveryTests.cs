@@ -171,6 +171,28 @@ public sealed class SaveStoreRecoveryTests : IDisposable
         if (fault == "locked by another program") Assert.Equal(good, File.ReadAllBytes(MainPath + ".bak"));
     }
 
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a write cut off")]
+    public async Task Whatever_has_the_temporary_s_name_does_not_hold_a_save_up(string leftover)
+    {
+        var temporary = MainPath + ".tmp";
+        if (leftover == "a named pipe")
+            using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", temporary)) mkfifo.WaitForExit();
+        else File.WriteAllBytes(temporary, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+
+        await Task.Run(() =>
+        {
+            using var store = SaveStore.Open(_folder.Path, new Log());
+            store.SetInt("Coin", 300);
+            store.Save();
+            Assert.False(store.HasUnsavedChanges);
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(File.Exists(temporary));
+        using var reopened = SaveStore.Open(_folder.Path, new Log());
+        Assert.Equal(300, reopened.GetInt("Coin"));
+    }
+
     [Fact]
     public void A_backup_that_cannot_be_read_is_never_rotated_over()
     {

@@ -15,7 +15,7 @@ public class CallSiteTests
     public void Next_hides_the_banner_without_an_interstitial_while_restart_asks_for_one_first()
     {
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
         ads.ShowBanner(0);
         game.StepSeconds(0.6);
         Assert.True(game.IsShown(BannerA));
@@ -41,7 +41,7 @@ public class CallSiteTests
     public void A_banner_chosen_with_a_level_before_the_service_is_ready_appears_once_it_is_despite_the_pause_hide()
     {
         using var game = GameAdsRig.Boot();
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
 
         // SelectLevel, then the gameplay scene's pause, all before the start-up is done.
         ads.Initialize(false);
@@ -60,7 +60,7 @@ public class CallSiteTests
     public void Offline_at_the_first_initialize_every_call_site_still_returns_and_nothing_shows_for_the_run()
     {
         using var game = GameAdsRig.Boot(online: false);
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
         ((Engine.Platform.FixedNetworkStatus)game.Runtime.Platform.Network).IsReachable = true;
 
         for (var round = 0; round < 3; round++)
@@ -81,7 +81,7 @@ public class CallSiteTests
     public void Pause_and_resume_ask_every_time_and_the_service_decides_what_shows()
     {
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
-        var ads = GameAds.Service(game.Runtime)!;
+        var ads = WokenAds.Of(game.Runtime);
 
         for (var i = 0; i < 3; i++)
         {

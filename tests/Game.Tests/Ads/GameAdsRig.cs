@@ -52,7 +52,7 @@ internal static class GameAdsRig
     /// <summary>Asks for a rewarded video on the menu placement and watches it to the end, or closes it early.</summary>
     public static void WatchVideo(this GameHarness harness, bool toTheEnd = true)
     {
-        Game.Ads.GameAds.Service(harness.Runtime)!.ShowRewardedVideo(0);
+        WokenAds.Of(harness.Runtime).ShowRewardedVideo(0);
         harness.StepSeconds(toTheEnd ? VideoLength + 0.05 : VideoLength / 2);
         harness.Press(Video + "/Close");
         harness.StepSeconds(0.6);

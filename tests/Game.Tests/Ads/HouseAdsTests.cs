@@ -11,7 +11,7 @@ public class HouseAdsTests
     public void House_ads_off_hides_the_banner_at_once_and_stops_interstitials_but_a_rewarded_video_still_plays_and_pays()
     {
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
-        var service = GameAds.Service(game.Runtime)!;
+        var service = WokenAds.Of(game.Runtime);
         service.ShowBanner(0);
         game.StepSeconds(1);
         Assert.NotNull(service.Banner);

@@ -37,7 +37,7 @@ public class RewardedVideoRewardTests
     public void The_handler_logs_through_the_service_tells_the_listeners_then_credits()
     {
         using var game = GameAdsRig.Boot().StepSeconds(GameAdsRig.Ready);
-        var service = GameAds.Service(game.Runtime)!;
+        var service = WokenAds.Of(game.Runtime);
         var seenBalance = -1;
         service.RewardedVideoCompleted += _ => seenBalance = game.Store.GetInt(Keys.Coin);
 

@@ -1,4 +1,5 @@
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Game.Armory;
 using DeadCount.Game.Frontend;
@@ -35,6 +36,7 @@ public class GunSelectionHelperTests
         {
             Assert.Equal(i is 0 or 2, h.CanPress(Card(i) + "/SelectButton"));
             Assert.Equal(i is not (0 or 2), h.CanPress(Card(i) + "/UpgradeButton"));
+            Assert.Equal("BUY", h.Text(Card(i) + "/UpgradeButton/Label"));
         }
         Assert.False(h.CanPress(Go));
         Assert.Equal("0", h.Text(MenuPaths.Loadout + "/Grenades/Count"));
@@ -59,6 +61,30 @@ public class GunSelectionHelperTests
         Assert.True(h.IsShown(MenuPaths.LevelSelect));
         Assert.False(h.IsShown(MenuPaths.Loadout));
         Assert.False(h.IsShown(MenuPaths.GunDisplay));
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(null)]
+    public void Back_from_the_level_select_go_still_goes_on_with_the_chosen_gun(Key? key)
+    {
+        var h = MenuGame.Boot();
+        h.Store.SetInt(Keys.Gun(1), 1);
+        h.OpenLoadout().Press(Card(1) + "/SelectButton").Step().Press(Go).Step();
+        Assert.True(h.IsShown(MenuPaths.LevelSelect));
+        h.PressKey(Key.Escape);
+        Assert.True(h.IsShown(MenuPaths.Loadout));
+        Assert.Equal([GunCatalogue.All[1].ShopName], Highlighted(h));
+        h.Store.SetInt(Keys.EquipeItem, 0);
+        if (key is { } pressed)
+        {
+            h.Runtime.Ui.Select(h.Get<UiButton>(Go));
+            h.PressKey(pressed);
+        }
+        else h.Press(Go).Step();
+        Assert.True(h.IsShown(MenuPaths.LevelSelect), "GO did nothing");
+        Assert.Equal(GunCatalogue.All[1].Slot, h.Store.GetInt(Keys.EquipeItem));
     }
 
     [Fact]
@@ -116,7 +142,7 @@ public class GunSelectionHelperTests
         if (bought)
         {
             Assert.Equal("1", h.Text(MenuPaths.Loadout + "/Grenades/Count"));
-            Assert.Equal(" Grenade Purchased", h.Text(MenuPaths.Loadout + "/Info"));
+            Assert.Equal("Grenade purchased", h.Text(MenuPaths.Loadout + "/Info"));
         }
     }
 

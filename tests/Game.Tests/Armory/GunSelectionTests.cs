@@ -42,7 +42,7 @@ public class GunSelectionTests
         Assert.Equal("MP5", h.Text(MenuPaths.Shop + "/GunName"));
         Assert.True(h.IsShown(MenuPaths.Shop + "/Characteristics0"));
         h.StepSeconds(2);
-        Assert.Equal("Quick, Fast and Lethal.. Good for close Combats.", h.Text(MenuPaths.Shop + "/Description"));
+        Assert.Equal("Quick, fast and lethal. Good for close combat.", h.Text(MenuPaths.Shop + "/Description"));
         Assert.Contains("-->> OnStart Method of GunSelection is Called\n\n", h.Log.Lines);
         Assert.Contains("CurrentGunIndex-->>: 0 Price--->> 0", h.Log.Lines);
     }
@@ -71,9 +71,9 @@ public class GunSelectionTests
     }
 
     [Theory]
-    [InlineData(1, "SHOTGUN", "Powerfull, Lethal, High Damge To Opponent Targets.")]
-    [InlineData(2, "SNIPER", "Quick with more Ammo and More Weapon Range.")]
-    [InlineData(4, "M1911", "Good for Destroying multiple targets.")]
+    [InlineData(1, "SHOTGUN", "Powerful, lethal, high damage to enemy targets.")]
+    [InlineData(2, "SNIPER", "Quick, with more ammo and a longer range.")]
+    [InlineData(4, "M1911", "Good for destroying multiple targets.")]
     public void Moving_right_shows_the_gun_its_price_and_retypes_its_description_and_left_comes_back(int position, string name, string description)
     {
         var h = MoveTo(Shop(), position);

@@ -75,7 +75,7 @@ public class LoadoutInPlayTests
     }
 
     [Theory]
-    [InlineData(19, 19, 3, 3, "NoT Enough Coins", 1f, 0f)]
+    [InlineData(19, 19, 3, 3, "Not enough coins", 1f, 0f)]
     [InlineData(20, 0, 4, 4, "Purchased", 1f, 1f)]
     public void Buying_a_grenade_in_play_through_the_player(int coins, int coinsAfter, int grenadesAfter, int stock, string message, float red, float green)
     {

@@ -33,6 +33,7 @@ public class EscapeTableTests
     [InlineData("controls card at level start", "briefing")]
     [InlineData("briefing", "briefing")]
     [InlineData("mission failed", "mission failed")]
+    [InlineData("kill threshold reached", "pause panel")]
     public void Escape_lands_one_step_back(string from, string expected)
     {
         using var h = Open(from);
@@ -61,6 +62,20 @@ public class EscapeTableTests
     }
 
     [Fact]
+    public void Escape_after_the_last_kill_pauses_the_wait_for_the_completion_panel_and_resuming_lets_it_come()
+    {
+        using var h = Open("kill threshold reached");
+        h.PressKey(Key.Escape).CloseAd();
+        h.StepSeconds(5);
+        Assert.Equal("pause panel", Where(h));
+        Assert.False(h.IsShown(GameplayPaths.Complete));
+        h.PressKey(Key.Escape).StepSeconds(2.5);
+        Assert.True(h.IsShown(GameplayPaths.Complete));
+        h.PressKey(Key.Escape);
+        Assert.False(h.IsShown(GameplayPaths.Pause), "the completion panel is no place to pause");
+    }
+
+    [Fact]
     public void The_on_screen_back_buttons_go_where_escape_goes()
     {
         using var h = Open("shop from loadout");
@@ -73,14 +88,14 @@ public class EscapeTableTests
 
     private static GameHarness Open(string screen)
     {
-        if (screen is "play" or "settings from the pause panel" or "pause panel" or "controls card over the pause panel" or "controls card at level start" or "briefing" or "mission failed")
+        if (screen is "play" or "kill threshold reached" or "settings from the pause panel" or "pause panel" or "controls card over the pause panel" or "controls card at level start" or "briefing" or "mission failed")
             return OpenLevel(screen);
         var h = MenuGame.Boot(signedUp: screen != "sign-up");
         switch (screen)
         {
             case "quit question": h.Press(MenuPaths.Exit).Step(); break;
             case "sound question": h.Press(MenuPaths.Sound).Step(); break;
-            case "weapons": h.Press(MenuPaths.Play).Step(); break;
+            case "weapons": h.PressPlay(); break;
             case "loadout": h.OpenLoadout(); break;
             case "shop from weapons": h.OpenShop(); break;
             case "shop from loadout":
@@ -118,6 +133,8 @@ public class EscapeTableTests
                 h.Press(GameplayPaths.PauseButton).Step(); h.CloseAd().Press(GameplayPaths.PauseSettings).Step();
                 break;
             case "mission failed": h.StepUntil(() => h.IsShown(GameplayPaths.Fail), 70, "time up"); h.CloseAd(); break;
+            // The seconds between the last kill needed and the completion panel, where the pause button still pauses.
+            case "kill threshold reached": h.Counters().DeathCount = 2; h.StepSeconds(1); break;
         }
         return h;
     }
@@ -126,6 +143,7 @@ public class EscapeTableTests
     private static string ShownAs(string from) => from switch
     {
         "settings waiting for a key" or "settings from the pause panel" => from,
+        "kill threshold reached" => "play",
         _ => from.Split(" from ")[0],
     };
 

@@ -2,6 +2,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
+using DeadCount.Game.Tests.Ads;
 
 namespace DeadCount.Game.Tests.Frontend;
 
@@ -10,7 +11,7 @@ public class MenuAdCallTests
     /// <summary>The calls a press makes on the ad service, in order, leaving out the service's own start-up call.</summary>
     private static string[] CallsOf(GameHarness h, Action press)
     {
-        var ads = GameAds.Service(h.Runtime)!;
+        var ads = WokenAds.Of(h.Runtime);
         var before = ads.Calls.Count;
         press();
         return ads.Calls.Skip(before).Select(c => c.ToString()).ToArray();

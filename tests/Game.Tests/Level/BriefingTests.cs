@@ -33,11 +33,11 @@ public class BriefingTests
     }
 
     [Fact]
-    public void Level_3_types_its_trailing_space_last()
+    public void Level_3_types_its_whole_text()
     {
         using var h = LevelWorld.Boot(3);
         h.StepSeconds(4);
-        Assert.Equal("Kill all zombies.They are plaining to attack you ", Typed(h));
+        Assert.Equal("Kill all the zombies. They are planning to attack you.", Typed(h));
     }
 
     [Theory]

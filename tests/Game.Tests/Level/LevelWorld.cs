@@ -10,6 +10,7 @@ using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.Shooter;
+using DeadCount.Game.Tests.Ads;
 
 
 namespace DeadCount.Game.Tests.Level;
@@ -53,7 +54,7 @@ internal static class LevelWorld
     public static LevelCounters Counters(this GameHarness h) => GameServices.Of(h.Runtime).Counters;
 
     /// <summary>The ad calls made from now on, as "ShowInterstitial(1)".</summary>
-    public static AdWatch WatchAds(this GameHarness h) => new(GameAds.Service(h.Runtime)!);
+    public static AdWatch WatchAds(this GameHarness h) => new(WokenAds.Of(h.Runtime));
 
     public static FPSPlayer Player(this GameHarness h) => h.Get<FPSPlayer>(GameplayPaths.Player);
 

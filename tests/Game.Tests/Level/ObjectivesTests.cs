@@ -83,6 +83,24 @@ public class ObjectivesTests
         Assert.Equal(5, h.Store.GetInt("Unlock"));
     }
 
+    // The hints say what a level pays: a kill, and a headshot on top of it.
+    [Fact]
+    public void The_loading_tip_and_the_more_coins_panel_say_what_a_kill_and_a_headshot_pay()
+    {
+        using var h = LevelWorld.Boot(5, h => h.Get<WinCondition>(GameplayPaths.LevelManager).MissionCoins = 0);
+        var tip = h.Text(Game.Frontend.LoadingPanel.Path + "/Tip");
+        h.Confirm();
+        h.Counters().HeadShots = 1;
+        h.Counters().DeathCount = 6;
+        h.Step();
+        var perKill = int.Parse(h.Text(GameplayPaths.KillScore), CultureInfo.InvariantCulture) / 6;
+        var perHeadshot = int.Parse(h.Text(GameplayPaths.HeadshotScore), CultureInfo.InvariantCulture);
+        Assert.Equal((10, 20), (perKill, perHeadshot));
+        Assert.Equal("Aim for the head: a kill pays 10 coins, a headshot 20 more.", tip);
+        using var menu = Tests.Frontend.MenuGame.Boot();
+        Assert.StartsWith("Win levels for coins: a kill pays 10 coins, a headshot 20 more.", menu.Text(Game.Frontend.MenuPaths.Extra + "/Card/Hint"));
+    }
+
     [Fact]
     public void The_first_completion_adds_no_mission_bonus_but_every_later_one_does()
     {

@@ -30,13 +30,13 @@ public class SignUpPromptTests
     }
 
     [Fact]
-    public void The_next_start_asks_again_with_dont_ask_again_which_is_kept_in_the_settings()
+    public void The_next_start_asks_again_with_dont_ask_again_which_is_kept_with_the_progress()
     {
         var store = SaveStore.InMemory();
         var settings = SettingsFile.InMemory(new Log());
         using (var first = DeadCountGame.CreateHarness(store, settingsFile: settings).Boot(SceneNames.MainMenu))
             first.Press(NotNow).Step();
-        Assert.True(settings.Settings.Prompts.SignUpPutOff);
+        Assert.Equal(1, store.GetInt(Keys.SignUpAnswer));
 
         using (var second = DeadCountGame.CreateHarness(store, settingsFile: settings).Boot(SceneNames.MainMenu))
         {
@@ -45,12 +45,33 @@ public class SignUpPromptTests
             second.Press(DontAsk).Step();
             Assert.True(second.IsShown(MenuPaths.MainMenu));
         }
-        Assert.True(settings.Settings.Prompts.SignUpDontAskAgain);
+        Assert.Equal(2, store.GetInt(Keys.SignUpAnswer));
 
         using var third = DeadCountGame.CreateHarness(store, settingsFile: settings).Boot(SceneNames.MainMenu);
         Assert.False(third.IsShown(MenuPaths.SignUpScreen));
         third.Press(MenuPaths.SignUp).Step();
         Assert.True(third.IsShown(MenuPaths.SignUpScreen), "Don't ask again still leaves the menu's button");
+    }
+
+    [Fact]
+    public void A_start_with_the_settings_left_unread_still_keeps_dont_ask_again_and_answers_kept_in_the_settings_carry_over()
+    {
+        var store = SaveStore.InMemory();
+        using (var first = DeadCountGame.CreateHarness(store).Boot(SceneNames.MainMenu))
+            first.Press(NotNow).Step();
+        using (var second = DeadCountGame.CreateHarness(store).Boot(SceneNames.MainMenu))
+            second.Press(DontAsk).Step();
+        // Safe mode: default settings, the file unread.
+        using (var safe = DeadCountGame.CreateHarness(store, settingsFile: SettingsFile.InMemory(new Log())).Boot(SceneNames.MainMenu))
+            Assert.False(safe.IsShown(MenuPaths.SignUpScreen));
+
+        // A settings file from an earlier build that kept the answer there.
+        var earlier = SaveStore.InMemory();
+        var file = SettingsFile.InMemory(new Log());
+        file.Settings.Change(s => s.Prompts.SignUpDontAskAgain = true);
+        using (DeadCountGame.CreateHarness(earlier, settingsFile: file).Boot(SceneNames.MainMenu)) { }
+        using var later = DeadCountGame.CreateHarness(earlier, settingsFile: SettingsFile.InMemory(new Log())).Boot(SceneNames.MainMenu);
+        Assert.False(later.IsShown(MenuPaths.SignUpScreen));
     }
 
     [Fact]

@@ -83,6 +83,25 @@ public class RebindingTests
     }
 
     [Fact]
+    public void Resetting_one_action_takes_its_default_back_from_the_action_holding_it_by_swapping_as_binding_does()
+    {
+        var settings = new GameSettings();
+        var rules = new Rebinding(settings);
+        rules.Bind(A("reload"), BindingColumn.Primary, InputSource.Of(Key.G));
+        Assert.Equal(InputSource.Of(Key.R), rules.Current(A("grenade"), BindingColumn.Primary));
+
+        var swaps = rules.Reset(A("reload"));
+
+        Assert.Equal(InputSource.Of(Key.R), rules.Current(A("reload"), BindingColumn.Primary));
+        Assert.Equal(InputSource.Of(Key.G), rules.Current(A("grenade"), BindingColumn.Primary));
+        Assert.Equal((A("grenade"), (InputSource?)InputSource.Of(Key.G)), (Assert.Single(swaps).SwappedWith, swaps[0].SwappedTo));
+        Assert.Empty(settings.Bindings);
+        foreach (var a in GameActions.All)
+            foreach (var column in Enum.GetValues<BindingColumn>())
+                if (rules.Current(a, column) is { } control) Assert.Null(rules.Holder(control, a, column));
+    }
+
+    [Fact]
     public void Bindings_persist_in_the_settings_file()
     {
         var folder = Directory.CreateTempSubdirectory("deadcount-bindings-").FullName;

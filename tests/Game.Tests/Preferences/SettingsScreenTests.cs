@@ -117,6 +117,37 @@ public class SettingsScreenTests
     }
 
     [Fact]
+    public void The_reset_button_of_an_action_resolves_its_conflict_and_reset_to_defaults_clears_the_marks()
+    {
+        using var h = Open(SettingsPage.Bindings);
+        var bindings = h.Get<BindingsList>($"{S}/Bindings");
+        bindings.Bind(Game.Controls.GameActions.Find("reload")!, BindingColumn.Primary, Kits.TouchControls.InputSource.Of(Key.G));
+        h.Step();
+        Assert.Equal(["reload/Primary", "grenade/Primary"], Marked(h));
+
+        h.Press($"{S}/Bindings/reload/Reset").Step();
+        Assert.Equal(("R", "G"), (h.Text($"{S}/Bindings/reload/Primary/Label"), h.Text($"{S}/Bindings/grenade/Primary/Label")));
+        Assert.Equal("Reload is back to its defaults. Throw grenade now has G.", h.Text($"{S}/Bindings/Message"));
+
+        bindings.Bind(Game.Controls.GameActions.Find("jump")!, BindingColumn.Primary, Kits.TouchControls.InputSource.Of(Key.R));
+        h.Step();
+        Assert.NotEmpty(Marked(h));
+        h.Press($"{S}/Reset").Step();
+        Assert.Empty(Marked(h));
+        Assert.Empty(Settings(h).Bindings);
+        Assert.Equal("Space", h.Text($"{S}/Bindings/jump/Primary/Label"));
+    }
+
+    private static List<string> Marked(GameHarness h)
+    {
+        var marked = new List<string>();
+        foreach (var action in Game.Controls.GameActions.All)
+            foreach (var column in Enum.GetValues<BindingColumn>())
+                if (h.Get<UiImage>($"{S}/Bindings/{action.Id}/{column}").Color == Game.Interface.Palette.Blood) marked.Add($"{action.Id}/{column}");
+        return marked;
+    }
+
+    [Fact]
     public void The_save_folder_button_opens_the_data_folder_through_the_safe_opener()
     {
         var folder = Directory.CreateTempSubdirectory("deadcount-folder-").FullName;

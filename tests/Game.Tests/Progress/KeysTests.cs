@@ -15,7 +15,7 @@ public class KeysTests
     public void Every_key_is_distinct_and_spelled_as_saves_on_disk_have_it()
     {
         Assert.Equal(Keys.All.Count, Keys.All.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(["loginscreen", "Coin", "Gun0", "Gun1", "Gun2", "Gun3", "Gun4", "grenade", "EquipeItem", "Levels", "Unlock", "UnlockStatus", "mission", "Health"], Keys.All);
+        Assert.Equal(["loginscreen", "SignUpAnswer", "Coin", "Gun0", "Gun1", "Gun2", "Gun3", "Gun4", "grenade", "EquipeItem", "Levels", "Unlock", "UnlockStatus", "mission", "Health"], Keys.All);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using DeadCount.Game.Armory;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Tests.Frontend;
+using DeadCount.Game.Tests.Ads;
 
 namespace DeadCount.Game.Tests.Progress;
 
@@ -109,7 +110,7 @@ public class SavedProgressTests
         using var h = MenuGame.Boot();
         PlayerProgress.Of(h.Runtime).Coins.SetBalance(120);
         h.OpenShop();
-        Game.Ads.GameAds.Service(h.Runtime)!.RewardedVideoHandler?.Invoke("A");
+        WokenAds.Of(h.Runtime).RewardedVideoHandler?.Invoke("A");
         Assert.Equal("620", h.Text(MenuPaths.ShopCoins));
     }
 }

@@ -13,6 +13,7 @@ using DeadCount.Game.Replays;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.TouchControls;
 using Xunit.Abstractions;
+using DeadCount.Game.Tests.Ads;
 
 namespace DeadCount.Game.Tests.Replays;
 
@@ -29,7 +30,7 @@ public class InterruptedLevelTests(ITestOutputHelper output)
     [Theory]
     [InlineData("pause button, the pause ad put away with Escape, resume button")]
     [InlineData("Escape pauses, Escape puts the ad away, Escape resumes")]
-    [InlineData("the window loses the focus and gets it back, the ad put away with Escape, resume button")]
+    [InlineData("the window loses the focus and gets it back, resume button, then Escape pauses, the ad put away with Escape")]
     [InlineData("Fire rebound on pause, settings, keys")]
     [InlineData("Fire rebound by the host")]
     [InlineData("the controls card from the pause panel")]
@@ -59,7 +60,7 @@ public class InterruptedLevelTests(ITestOutputHelper output)
         // A player who finished a level before, so that pausing brings an ad.
         progress.Unlocks.RecordCompleted(1);
         h.Store.SetInt("Levels", 1);
-        GameAds.Service(h.Runtime);
+        WokenAds.Of(h.Runtime);
         LevelRecorder.Of(h.Runtime).Finished += replays.Add;
         h.Boot(SceneNames.Gameplay);
         var bot = new PlaytestBot(h.Runtime);
@@ -111,11 +112,13 @@ public class InterruptedLevelTests(ITestOutputHelper output)
                 PutAdAway(h.PressKey(Key.Escape)).PressKey(Key.Escape);
                 Assert.False(h.IsShown(GameplayPaths.Pause));
                 return false;
-            case "the window loses the focus and gets it back, the ad put away with Escape, resume button":
+            case "the window loses the focus and gets it back, resume button, then Escape pauses, the ad put away with Escape":
                 h.Runtime.Input.WindowFocused = false;
                 h.StepSeconds(1);
                 h.Runtime.Input.WindowFocused = true;
-                PutAdAway(h.Step()).Press(GameplayPaths.Resume).Step();
+                Assert.True(h.Step().IsShown(GameplayPaths.Pause), "losing the focus did not pause");
+                h.Press(GameplayPaths.Resume).StepSeconds(1);
+                PutAdAway(h.PressKey(Key.Escape)).Press(GameplayPaths.Resume).Step();
                 return false;
             case "Fire rebound on pause, settings, keys":
                 PutAdAway(h.PressKey(Key.Escape)).Press(GameplayPaths.PauseSettings).Step();

@@ -84,18 +84,39 @@ public class AdConfigTests
         Assert.Contains(problems, p => p.Contains(problem, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_missing_or_broken_file_is_reported_once_and_the_run_goes_on_without_ads()
+    [Theory]
+    [InlineData("missing", "is not there")]
+    [InlineData("a named pipe", "is not a file")]
+    [InlineData("a folder", "is a directory")]
+    [InlineData("3 GiB", "more than the")]
+    public async Task A_missing_or_broken_file_is_reported_once_and_the_run_goes_on_without_ads(string fault, string said)
     {
         var log = new Log();
-        var missing = Path.Combine(Path.GetTempPath(), "no-such-dir-" + Guid.NewGuid(), "ads.json");
+        var folder = Path.Combine(Path.GetTempPath(), "deadcount-ads-" + Guid.NewGuid());
+        var path = Path.Combine(folder, "ads.json");
+        if (fault != "missing") Directory.CreateDirectory(folder);
+        switch (fault)
+        {
+            case "a named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "3 GiB":
+                using (var stream = File.Create(path)) stream.SetLength(3L << 30); // sparse
+                break;
+        }
 
-        var config = AdConfigLoader.From(missing, hideAds: null, log);
+        // A pipe must not hold the start: loading has to return by itself.
+        var config = await Task.Run(() => AdConfigLoader.From(path, hideAds: null, log)).WaitAsync(TimeSpan.FromSeconds(10));
 
         Assert.Empty(config.Placements);
         var line = Assert.Single(log.Lines);
-        Assert.Contains(missing, line);
+        Assert.Contains(path, line);
+        Assert.Contains(said, line);
         Assert.Contains("no ads this run", line);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
     [Theory]

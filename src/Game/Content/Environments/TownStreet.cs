@@ -134,6 +134,8 @@ public static class TownStreet
             p.StreetLamp("Lamp", new Vector3(x + 7.5f, 0f, -6.5f), 180f);
             p.StreetLamp("Lamp", new Vector3(x - 7.5f, 0f, 6.5f), 0f);
         }
+        // The church's east wall, beside level 3's start, faces away from the sun: a lamp by it lights it.
+        p.StreetLamp("Lamp", new Vector3(-2.2f, 0f, -39f), 270f);
         p.StreetLamp("Lamp", new Vector3(-30f, 0f, -30f), 180f);
         p.StreetLamp("Lamp", new Vector3(-30f, 0f, 30f), 0f);
     }

@@ -7,7 +7,7 @@ public static class ControlsText
 {
     public static readonly (string Left, string Right) Keys = (
         "Move  W A S D   ·   Look  mouse\nFire / aim  left / right button\nJump  Space   Crouch  C   Sprint  Shift",
-        "Reload  R   Grenade  G   Melee  V\nWeapons  1–9 or the wheel\nPause  Esc   ·   Free the cursor  Left Alt");
+        "Reload  R   Grenade  G   Melee  V\nWeapons  1–5 or the wheel\nPause  Esc   ·   Free the cursor  Left Alt");
 
     public static readonly (string Left, string Right) Pad = (
         "Move  left stick   ·   Look  right stick\nFire / aim  right / left trigger\nJump  A   Crouch  B   Sprint  stick click",

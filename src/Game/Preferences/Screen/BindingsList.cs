@@ -56,8 +56,25 @@ public sealed class BindingsList : Behaviour, IFrameUpdate
 
     public void Reset(GameAction action)
     {
-        Rules.Reset(action);
-        Message.Text = $"{action.Label} is back to its defaults.";
+        (_marked, _markedToo) = (null, null);
+        var swaps = Rules.Reset(action);
+        var said = $"{action.Label} is back to its defaults.";
+        foreach (var swap in swaps)
+        {
+            _markedToo = (swap.SwappedWith!, swap.SwappedColumn);
+            said += $" {swap.SwappedWith!.Label} now has {BindingText.Label(swap.SwappedTo)}.";
+        }
+        Message.Text = said;
+        Show(Settings);
+    }
+
+    /// <summary>Every action back to its defaults: nothing is marked as changed any more.</summary>
+    public void ResetAll()
+    {
+        (_marked, _markedToo) = (null, null);
+        Rules.ResetAll();
+        Message.Text = "Every action is back to its defaults.";
+        Show(Settings);
     }
 
     /// <summary>Binds as a press would (the screen's own use, and tests).</summary>

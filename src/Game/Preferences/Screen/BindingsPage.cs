@@ -7,7 +7,11 @@ using static DeadCount.Game.Preferences.Screen.SettingsWidgets;
 
 namespace DeadCount.Game.Preferences.Screen;
 
-/// <summary>Builds the rebinding list: every action in two columns of rows, each with its three bindings and a reset.</summary>
+/// <summary>
+/// Builds the rebinding list: every action in two columns of rows, each with its three bindings and a reset,
+/// and the line that says what a binding did under them. Headers, rows and that line share the page's height
+/// in equal bands, so they close up when banners leave it less.
+/// </summary>
 internal static class BindingsPage
 {
     public const float Row = 25f, Slot = 118f, Name = 150f;
@@ -18,11 +22,14 @@ internal static class BindingsPage
         var list = page.AddComponent<BindingsList>();
         list.Screen = screen;
         var half = (GameActions.All.Count + 1) / 2;
+        var bands = half + 2;
         var columnWidth = Name + 3f * Slot + Row + 8f;
         for (var side = 0; side < 2; side++)
         {
             var x = (side == 0 ? -1f : 1f) * (columnWidth * 0.5f + 10f);
-            var header = Area(scene, page, $"Header{side}", new Vector2(0.5f, 0f), new Vector2(x, -4f), new Vector2(columnWidth, Row));
+            var header = Area(scene, page, $"Header{side}", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(columnWidth, Row));
+            Band(header, 0, bands, columnWidth, 0f);
+            header.GetComponent<UiRect>()!.Offset = new Vector2(x, 0f);
             Heading(scene, header, "Action", 0f, Name, TextAlign.Left);
             Heading(scene, header, "Primary", Name, Slot, TextAlign.Center);
             Heading(scene, header, "Secondary", Name + Slot, Slot, TextAlign.Center);
@@ -33,17 +40,24 @@ internal static class BindingsPage
             var action = GameActions.All[i];
             var side = i < half ? 0 : 1;
             var x = (side == 0 ? -1f : 1f) * (columnWidth * 0.5f + 10f);
-            var row = Area(scene, page, action.Id, new Vector2(0.5f, 0f), new Vector2(x, (1 + i % half) * Row), new Vector2(columnWidth, Row));
+            var row = Area(scene, page, action.Id, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(columnWidth, Row));
+            Band(row, 1 + i % half, bands, columnWidth, 0f);
+            row.GetComponent<UiRect>()!.Offset = new Vector2(x, 0f);
             Label(scene, row, "Name", action.Label, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Name, Row), 17f);
             var slots = new UiButton[3];
             foreach (var column in Enum.GetValues<BindingColumn>())
                 slots[(int)column] = Button(scene, row, column.ToString(), "", new Vector2(0f, 0.5f), new Vector2(Name + (int)column * Slot, 0f), SlotSize, Face,
                     () => list.Begin(action, column));
-            foreach (var slot in slots) ButtonLabel(slot).FontSize = 15f;
-            Button(scene, row, "Reset", "↺", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(Row, Row - 3f), Face, () => list.Reset(action));
+            foreach (var slot in slots)
+            {
+                ButtonLabel(slot).FontSize = 15f;
+                FillHeight(slot, 3f);
+            }
+            FillHeight(Button(scene, row, "Reset", "↺", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(Row, Row - 3f), Face, () => list.Reset(action)), 3f);
             list.Rows.Add((action, slots));
         }
-        list.Message = Label(scene, page, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(1100f, 26f), 18f, Warning, TextAlign.Center);
+        list.Message = Label(scene, page, "Message", "", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1100f, 26f), 18f, Warning, TextAlign.Center);
+        Band(list.Message.GameObject, bands - 1, bands, 1100f, 0f);
         return list;
     }
 

@@ -61,7 +61,11 @@ public sealed class SettingsScreen : Behaviour
         Refresh(Settings);
     }
 
-    public void ResetPage() => Settings.Reset(Page);
+    public void ResetPage()
+    {
+        if (Page == SettingsPage.Bindings && Bindings is not null) Bindings.ResetAll();
+        else Settings.Reset(Page);
+    }
 
     /// <summary>Shows the save folder in the system's file manager.</summary>
     public void OpenFolder() => Runtime.Urls.OpenFolder(SaveFolder);

@@ -13,6 +13,8 @@ public static class SettingsScreenBuilder
 {
     public const string Name = "Settings";
 
+    private const float PageTop = 158f, PageBottom = 92f;
+
     /// <summary>The name of a page's tab button, under the screen.</summary>
     public static string Tab(SettingsPage page) => "Tab" + page;
 
@@ -36,7 +38,11 @@ public static class SettingsScreenBuilder
             var tab = Button(scene, root, Tab(page), title, new Vector2(0.5f, 0f), new Vector2(x, 96f), new Vector2(tabWidth, 46f), Face,
                 () => screen.ShowPage(page));
             ButtonLabel(tab).FontSize = 20f;
-            var area = Area(scene, root, page.ToString(), new Vector2(0.5f, 0f), new Vector2(0f, 164f), new Vector2(1180f, 470f));
+            // Between the tabs and the buttons at the bottom, however much height the banners leave.
+            var area = Area(scene, root, page.ToString(), new Vector2(0.5f, 0f), new Vector2(0f, PageTop), new Vector2(1180f, 0f));
+            var rect = area.GetComponent<Engine.Interface.UiRect>()!;
+            rect.AnchorMax = new Vector2(0.5f, 1f);
+            rect.Size = new Vector2(1180f, -PageTop - PageBottom);
             var layout = new RowLayout(scene, area);
             switch (page)
             {

@@ -46,4 +46,27 @@ internal static class SettingsWidgets
         slider.Max = max;
         return slider;
     }
+
+    /// <summary>
+    /// Makes an element the index-th of count equal horizontal bands of its parent, centred and as wide as
+    /// given, with a small gap under it: rows that share whatever height the parent has.
+    /// </summary>
+    public static void Band(GameObject o, int index, int count, float width, float gap = 4f)
+    {
+        var rect = o.GetComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0.5f, index / (float)count);
+        rect.AnchorMax = new Vector2(0.5f, (index + 1) / (float)count);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.Offset = Vector2.Zero;
+        rect.Size = new Vector2(width, -gap);
+    }
+
+    /// <summary>Makes an element as tall as its parent, less a gap, keeping its width and place across.</summary>
+    public static void FillHeight(UiButton element, float gap)
+    {
+        var rect = element.GetComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(rect.AnchorMin.X, 0f);
+        rect.AnchorMax = new Vector2(rect.AnchorMax.X, 1f);
+        rect.Size = new Vector2(rect.Size.X, -gap);
+    }
 }
