@@ -34,6 +34,8 @@ public static class GameFlags
     public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
     public static readonly Flag<string?> Replay = Flag.OptionalText("replay", "play back a recorded level (a file from replays/ in the data folder), in the window or with --headless, and check it ends as recorded", "FILE");
     public static readonly Flag<double> ReplaySpeed = Flag.Decimal("replay-speed", "with --replay in the window: the speed it starts at, 0.25 to 4", 1, 0);
+    public static readonly Flag<Difficulty?> Difficulty = Flag.OptionalText("difficulty", "how hard the levels are for this run (the playtest bot too): easy, normal or hard", "easy|normal|hard")
+        .Typed<Difficulty?>("easy, normal or hard", ReadDifficulty);
     public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
 
     // Development start: --scene gameplay --level N and the store set up for it
@@ -80,7 +82,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Seed, CrashTest,
+        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Difficulty, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa, RenderScale,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
@@ -95,6 +97,14 @@ public static class GameFlags
         if (text.Equals("auto", StringComparison.OrdinalIgnoreCase)) return true;
         return int.TryParse(text.TrimEnd('%'), NumberStyles.None, CultureInfo.InvariantCulture, out percent)
             && percent is >= Preferences.DisplaySettings.MinRenderScale and <= 100;
+    }
+
+    private static bool ReadDifficulty(string text, out Difficulty? difficulty)
+    {
+        difficulty = null;
+        foreach (var d in Enum.GetValues<Difficulty>())
+            if (text.Equals(d.ToString(), StringComparison.OrdinalIgnoreCase)) difficulty = d;
+        return difficulty is not null;
     }
 
     private static bool ReadGuns(string text, out bool[]? owned)

@@ -8,6 +8,12 @@ public static class GameProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
+    /// <summary>
+    /// The quit signals as a fresh terminal has them. A signal ignored by whoever started the tests (nohup, a
+    /// background job) stays ignored in every child, and the game rightly leaves an ignored signal alone.
+    /// </summary>
+    private const string DefaultSignals = "--default-signal=HUP,INT,TERM";
+
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "DeadCount.dll");
 
     public static (int ExitCode, string Output) Run(bool window, params string[] gameArgs) => Run(window, new Dictionary<string, string>(), gameArgs);
@@ -49,9 +55,8 @@ public static class GameProcess
     public static Process StartHeadless(params string[] gameArgs)
     {
         if (!gameArgs.Contains("--data-dir")) throw new ArgumentException("a game left running needs a --data-dir of its own", nameof(gameArgs));
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.ArgumentList.Add(GameDll);
-        start.ArgumentList.Add("--headless");
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { DefaultSignals, "dotnet", GameDll, "--headless" }) start.ArgumentList.Add(a);
         foreach (var a in gameArgs) start.ArgumentList.Add(a);
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
@@ -86,7 +91,7 @@ public static class GameProcess
         var script = string.Join("\n",
             "set -m",
             ShellSteps.Functions,
-            $"dotnet '{GameDll}' {gameArgs} &",
+            $"env {DefaultSignals} dotnet '{GameDll}' {gameArgs} &",
             "game=$!",
             string.Join("\n", steps),
             "kill $game; wait $game");

@@ -23,6 +23,17 @@ public class ArchitectureTests
         Assert.DoesNotContain(References(typeof(DeadCountGame).Assembly), r => r.Contains("Raylib", StringComparison.OrdinalIgnoreCase));
     }
 
+    // IsAotCompatible marks the assembly trimmable and turns the trimming and AOT analysis on for its build.
+    [Theory]
+    [InlineData("DeadCount.Engine")]
+    [InlineData("DeadCount.Kits")]
+    [InlineData("DeadCount.Game")]
+    public void Engine_kits_and_game_are_built_for_Native_AOT(string name)
+    {
+        var metadata = Assembly.Load(name).GetCustomAttributes<AssemblyMetadataAttribute>();
+        Assert.Contains(metadata, a => a.Key == "IsTrimmable" && a.Value == "True");
+    }
+
     /// <summary>Saved progress has one owner: outside its folder the game never calls the save store itself.</summary>
     [Fact]
     public void No_game_code_outside_Progress_calls_the_save_store()

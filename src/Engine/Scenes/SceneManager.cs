@@ -111,7 +111,7 @@ public sealed class SceneManager
     {
         var definition = _catalogue[index];
         var scene = new Scene(definition.Name, index, seed ?? unchecked(_runtime.Seed * 7919 + ++_loadsStarted));
-        definition.Build(scene, new SceneContext(_runtime.Settings, _runtime.Log, _runtime.Store));
+        definition.Build(scene, new SceneContext(_runtime.Settings, _runtime.Log, _runtime.Store, _runtime.Services));
         return scene;
     }
 

@@ -18,7 +18,7 @@ public static class ExtraPanel
         var card = Box(scene, panel, "Card", Centre, Vector2.Zero, new Vector2(640f, 460f), Palette.Card);
         Label(scene, card, "Title", "NEED MORE COINS?", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 60f), 44f, Palette.BloodBright);
         CoinBadge(scene, card, "Coins", new Vector2(0.5f, 0f), new Vector2(0f, 100f));
-        Label(scene, card, "Hint", $"Win levels for coins: {Level.WinCondition.PayText}.\nOr grab some right here:", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
+        Label(scene, card, "Hint", $"Win levels for coins: {Level.LevelTable.PayText}.\nOr grab some right here:", new Vector2(0.5f, 0f), new Vector2(0f, 165f),
             new Vector2(600f, 70f), 24f, Palette.TextDim);
         Button(scene, card, "FreeCoins", "FREE COINS +200", new Vector2(0.5f, 0f), new Vector2(-150f, 260f), new Vector2(280f, 64f), Palette.Blood,
             c.ButtonClick, c.FreeCoin);

@@ -60,7 +60,7 @@ public static class LoadingPanel
         var tip = scene.CreateObject("Tip", panel);
         tip.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 40f));
         var tipText = tip.AddComponent<UiText>();
-        tipText.Text = $"Aim for the head: {Level.WinCondition.PayText}.";
+        tipText.Text = $"Aim for the head: {Level.LevelTable.PayText}.";
         tipText.FontSize = 22f;
         tipText.Color = new Color(0.7f, 0.7f, 0.7f);
 

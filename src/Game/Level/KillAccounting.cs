@@ -7,7 +7,7 @@ namespace DeadCount.Game.Level;
 /// The game's side of the NPC registry: one kill per entry removed (a death reported twice counts once) and
 /// one headshot per headshot kill, into the level counters; the counter text follows at once.
 /// </summary>
-public sealed class KillAccounting : Behaviour
+public sealed class KillAccounting(KillCounterText counter) : Behaviour
 {
     protected override void OnCreated()
     {
@@ -20,7 +20,7 @@ public sealed class KillAccounting : Behaviour
     {
         var counters = GameServices.Of(Runtime).Counters;
         counters.DeathCount++;
-        counters.OnDeath();
+        counter.Show(counters);
     }
 
     private void OnHeadshotKill(LocationDamage part)

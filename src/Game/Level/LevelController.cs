@@ -4,6 +4,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
@@ -15,30 +16,37 @@ namespace DeadCount.Game.Level;
 /// buttons (pause, resume, health kit, next, restart, home).
 /// </summary>
 // Field names are the scene's settings as the rest of the game speaks them, odd spellings included.
-public sealed class LevelController : Behaviour, IFrameUpdate
+public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUpdate
 {
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
 
-    public GameObject? Skull;
-    public GameObject?[] HiddenDuringBriefing = [];
-    public AsynLoadingScreen? Loading;
-    public GameObject? HeadShotSkullAnimationImage;
-    public NPCRegistry? NpcCount;
-    public GameObject? InstructionPanel;
-    public GameObject? FailPanel;
-    public GameObject? PauseButton;
-    public GameObject? PausePanel;
-    public GameObject? EnemyCount;
-    public GameObject? CrossHair, HitMark, GrenadeAmmo, MiniMap;
-    public GameObject? TcxCanvas;
-    public GameObject? TcxPanel;
+    // The scene's parts, handed over when the scene is put together.
+    public GameObject? Skull { get; init; }
+    public GameObject?[] HiddenDuringBriefing { get; init; } = [];
+    public AsynLoadingScreen? Loading { get; init; }
+    public GameObject? HeadShotSkullAnimationImage { get; init; }
+    public NPCRegistry? NpcCount { get; init; }
+    public GameObject? InstructionPanel { get; init; }
+    public GameObject? FailPanel { get; init; }
+    public GameObject? PauseButton { get; init; }
+    public GameObject? PausePanel { get; init; }
+    public GameObject? EnemyCount { get; init; }
+    public GameObject? CrossHair { get; init; }
+    public GameObject? HitMark { get; init; }
+    public GameObject? GrenadeAmmo { get; init; }
+    public GameObject? MiniMap { get; init; }
+    public GameObject? TcxCanvas { get; init; }
+    public GameObject? TcxPanel { get; init; }
+    public GameObject? Player { get; init; }
+    public GameObject?[] L { get; init; } = new GameObject?[LevelTable.Last];
+    public GameObject? Environment1 { get; init; }
+    public GameObject? Environment2 { get; init; }
+    public GameObject? Environment3 { get; init; }
+    public GameObject?[] RL { get; init; } = new GameObject?[LevelTable.Last];
+    public UiText? Timertext { get; init; }
+
     public bool True;
-    public GameObject? Player;
-    public GameObject?[] L = new GameObject?[LevelTable.Last];
-    public GameObject? Environment1, Environment2, Environment3;
-    public GameObject?[] RL = new GameObject?[LevelTable.Last];
-    public UiText? Timertext;
     public float TimeLeft;
     public bool TestMode;
     public int TestLevel = 1;
@@ -46,6 +54,13 @@ public sealed class LevelController : Behaviour, IFrameUpdate
     private bool _timedOut;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
+    private ControlsCard? _card;
+
+    /// <summary>The difficulty the level was set up on; a change in the settings counts from the next level.</summary>
+    public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
+
+    /// <summary>The level's time limit on its difficulty.</summary>
+    public float TimeLimit { get; private set; }
 
     /// <summary>The class-level counters shared with the kill accounting and the objectives.</summary>
     public LevelCounters Counters => GameServices.Of(Runtime).Counters;
@@ -59,22 +74,22 @@ public sealed class LevelController : Behaviour, IFrameUpdate
         var level = TestMode ? TestLevel : Progress.Level.Current;
         counters.LevelNumber = level;
         Log.Write("LevelNumber :" + level.ToString(CultureInfo.InvariantCulture));
-        counters.Controller = this;
         counters.DeathCount = 0;
         counters.HeadShots = 0;
         counters.HealthKitsUsed = 0;
-        counters.EnemyCountText = EnemyCount is { } count && count.Transform.ChildCount > 0
-            ? count.Transform.GetChild(0).GameObject.GetComponent<UiText>()
-            : null;
         if (LevelTable.Find(level) is { } row) Apply(row, counters);
-        counters.OnDeath();
+        kills.Show(counters);
+        _card = GetComponent<ControlsCard>();
     }
 
-    /// <summary>The countdown, every frame and also while paused.</summary>
+    /// <summary>The player cannot play: the controls card is up, or a full-screen ad covers the level.</summary>
+    public bool PlayHeld => _card is { IsShown: true } || Runtime.Ui.CoveredThisFrame;
+
+    /// <summary>The countdown, every frame and also while paused; it stands still while play is held.</summary>
     public void OnUpdate()
     {
         if (TimeLeft < 0f || _timedOut) return;
-        TimeLeft -= Time.DeltaTime;
+        if (!PlayHeld) TimeLeft -= Time.DeltaTime;
         ShowTime();
         if (TimeLeft <= 0f) TimeOut();
     }
@@ -136,12 +151,18 @@ public sealed class LevelController : Behaviour, IFrameUpdate
 
     public void Pause()
     {
+        PauseWithoutAd();
+        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
+    }
+
+    /// <summary>The desktop's pause when the window loses focus: the same pause panel, and no ad asked for.</summary>
+    public void PauseWithoutAd()
+    {
         PausePanel?.SetActive(true);
         Time.TimeScale = 0f;
         TcxCanvas?.SetActive(false);
         TcxPanel?.SetActive(false);
         Audio.ListenerVolume = 0f;
-        AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
     public void Resume()
@@ -191,7 +212,7 @@ public sealed class LevelController : Behaviour, IFrameUpdate
         yield return Wait.Seconds(0.1);
         var counters = Counters;
         counters.TotalEnemies = NpcCount?.Npcs.Count ?? 0;
-        counters.OnDeath();
+        kills.Show(counters);
     }
 
     private IEnumerator<Wait> wait()
@@ -206,8 +227,10 @@ public sealed class LevelController : Behaviour, IFrameUpdate
 
     private void Apply(LevelRow row, LevelCounters counters)
     {
-        TimeLeft = row.TimeLimit;
-        _timerTexts = new TimerTexts(row.TimeLimit);
+        Difficulty = Preferences.GameSettings.Of(Runtime).Game.Difficulty;
+        TimeLeft = TimeLimit = DifficultyFactors.LimitOf(row, Difficulty);
+        _timerTexts = new TimerTexts(TimeLimit);
+        ZombieDifficulty.Apply(L[row.Number - 1], DifficultyFactors.For(Difficulty));
         foreach (var e in row.Environments) Environment(e)?.SetActive(true);
         counters.TotalEnemies = row.InitialTarget;
         if (Player is not null && RL[row.Number - 1] is { } start)

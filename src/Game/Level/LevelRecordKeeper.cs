@@ -14,14 +14,14 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class LevelRecordKeeper : Behaviour
 {
-    public LevelController? Manager;
-    public WinCondition? Objectives;
+    public LevelController? Manager { get; init; }
+    public WinCondition? Objectives { get; init; }
 
     /// <summary>Exit zones: reaching one is a win too, measured the same way (its panel has no record board).</summary>
-    public IReadOnlyList<LevelComplete> Zones = [];
-    public PlayerWeapons? Weapons;
-    public UiText? BriefingGoals;
-    public RecordBoard? Board;
+    public IReadOnlyList<LevelComplete> Zones { get; init; } = [];
+    public PlayerWeapons? Weapons { get; init; }
+    public UiText? BriefingGoals { get; init; }
+    public RecordBoard? Board { get; init; }
 
     /// <summary>The last win measured in this scene, and its stars.</summary>
     public LevelRun? LastRun { get; private set; }
@@ -50,7 +50,8 @@ public sealed class LevelRecordKeeper : Behaviour
         var counters = Counters;
         var level = counters.LevelNumber;
         if (LevelTable.Find(level) is not { } row) return;
-        var run = new LevelRun(level, row.TimeLimit - (Manager?.TimeLeft ?? 0f), row.TimeLimit, counters.DeathCount, counters.HeadShots,
+        var limit = Manager?.TimeLimit ?? row.TimeLimit;
+        var run = new LevelRun(level, limit - (Manager?.TimeLeft ?? 0f), limit, counters.DeathCount, counters.HeadShots,
             Weapons?.ShotsFired ?? 0, Weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
         var stars = Stars.For(run, StarGoals.For(level));
         LastRun = run;

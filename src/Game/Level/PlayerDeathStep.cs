@@ -13,9 +13,9 @@ public sealed class PlayerDeathStep : Behaviour
 {
     public const float PanelDelay = 0.5f;
 
-    public GameObject? FailPanel;
-    public GameObject? TcxCanvas;
-    public GameObject? TcxPanel;
+    public GameObject? FailPanel { get; init; }
+    public GameObject? TcxCanvas { get; init; }
+    public GameObject? TcxPanel { get; init; }
 
     // The consent flag of this step is never set.
     private readonly bool True = false;

@@ -15,32 +15,28 @@ namespace DeadCount.Game.Level;
 public sealed class WinCondition : Behaviour, IFrameUpdate
 {
     public const float PanelDelay = 3f;
-    public const int MissionBonus = 200;
 
-    /// <summary>Coins for each kill, and on top of that for each headshot kill.</summary>
-    public const int CoinsPerKill = 10, CoinsPerHeadshot = 20;
-
-    /// <summary>What a kill and a headshot pay, as the hints tell the player.</summary>
-    public static readonly string PayText = $"a kill pays {CoinsPerKill} coins, a headshot {CoinsPerHeadshot} more";
-
-    public GameObject? CompletePanel;
-    public UiText? HeadShot;
-    public UiText? Deathcount;
-    public UiText? GrandTotalText;
+    public GameObject? CompletePanel { get; init; }
+    public UiText? HeadShot { get; init; }
+    public UiText? Deathcount { get; init; }
+    public UiText? GrandTotalText { get; init; }
     public int MissionCoins;
     public bool Check = true;
     public bool True;
 
     /// <summary>The panel's next-level button: withheld after the last level, which has no level after it.</summary>
-    public GameObject? NextButton;
+    public GameObject? NextButton { get; init; }
 
     /// <summary>Raised on the frame the kill target is met, after the coins were credited.</summary>
     public event Action? Completed;
 
-    private int a;
+    private int _level;
     private AudioSource? _sound;
 
     private LevelCounters Counters => GameServices.Of(Runtime).Counters;
+
+    /// <summary>The level controller beside it, which takes the play interface away on completion.</summary>
+    public LevelController? Controller => GetComponent<LevelController>();
 
     private PlayerProgress Progress => PlayerProgress.Of(Runtime);
 
@@ -53,7 +49,7 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
         var counters = Counters;
         if (!LevelTable.IsComplete(counters.LevelNumber, counters.DeathCount)) return;
         Complete();
-        counters.Controller?.CompleteBriefing();
+        Controller?.CompleteBriefing();
         DisplayTotal();
         Check = false;
         Completed?.Invoke();
@@ -63,9 +59,9 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     public void Complete()
     {
         _sound?.Play();
-        a = Progress.Level.Current;
-        if (LevelTable.IsLevel(a)) Progress.Unlocks.RecordCompleted(a);
-        StartRoutine(wait());
+        _level = Progress.Level.Current;
+        if (LevelTable.IsLevel(_level)) Progress.Unlocks.RecordCompleted(_level);
+        StartRoutine(ShowPanelLater());
     }
 
     /// <summary>Score texts and the coin credit, 3 s before the panel shows.</summary>
@@ -73,21 +69,21 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     {
         var counters = Counters;
         var progress = Progress;
-        var total = Wallet.Saturate(progress.MissionBonus + (long)CoinsPerKill * counters.DeathCount + (long)CoinsPerHeadshot * counters.HeadShots + MissionCoins);
-        if (Deathcount is not null) Deathcount.Text = (CoinsPerKill * counters.DeathCount).ToString(CultureInfo.InvariantCulture);
-        if (HeadShot is not null) HeadShot.Text = (CoinsPerHeadshot * counters.HeadShots).ToString(CultureInfo.InvariantCulture);
+        var total = Wallet.Saturate(LevelTable.WinCoins(counters.DeathCount, counters.HeadShots, progress.MissionBonus, MissionCoins));
+        if (Deathcount is not null) Deathcount.Text = (LevelTable.CoinsPerKill * counters.DeathCount).ToString(CultureInfo.InvariantCulture);
+        if (HeadShot is not null) HeadShot.Text = (LevelTable.CoinsPerHeadshot * counters.HeadShots).ToString(CultureInfo.InvariantCulture);
         if (GrandTotalText is not null) GrandTotalText.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
         progress.Coins.Credit(total);
     }
 
-    private IEnumerator<Wait> wait()
+    private IEnumerator<Wait> ShowPanelLater()
     {
         Log.Write("TERI MANN KI ANKHA FALSE HO ");
         yield return Wait.Seconds(PanelDelay);
-        NextButton?.SetActive(a < LevelTable.Last);
+        NextButton?.SetActive(_level < LevelTable.Last);
         CompletePanel?.SetActive(true);
-        MissionCoins = MissionBonus;
-        Progress.SetMissionBonus(MissionBonus);
+        MissionCoins = LevelTable.MissionBonus;
+        Progress.SetMissionBonus(LevelTable.MissionBonus);
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 1f;
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);

@@ -7,7 +7,8 @@ namespace DeadCount.Game.Playtest;
 
 /// <summary>
 /// The playtest command: "--autoplay 1-20" (or one level, "--autoplay 7") plays the levels in order with the
-/// bot on a fresh game, writes one line per level and then how many were won.
+/// bot on a fresh game with the starting MP5, stocking health kits and grenades from its coins before each level,
+/// writes one line per level and then how many were won.
 /// </summary>
 public static class Autoplay
 {
@@ -51,6 +52,7 @@ public static class Autoplay
         var results = new List<LevelResult>();
         for (var level = first; level <= last && !runtime.QuitRequested; level++)
         {
+            Playtest.Stock(PlayerProgress.Of(runtime));
             var result = playtest.Play(level);
             results.Add(result);
             report(result.ToString());

@@ -36,7 +36,7 @@ public static class Economy
                 problems.Add($"the {CarefulShopper.BuyingOrder[0].ShopName} is not affordable by level {SecondGunBy}");
             var result = playtest.Play(row.Number);
             if (result.InPlaySpent > 0) bought.Add(Line($"{result.InPlaySpent / PlayerGrenadePurchase.Price} grenades in play ({result.InPlaySpent})"));
-            print(Line($"{row.Number} | {before} | {(bought.Count > 0 ? string.Join(", ", bought) : "-")} | {progress.Coins.Balance} | {(result.Won ? Line($"{row.TimeLimit - result.Seconds:0.0} s of {row.TimeLimit:0}") : "lost")}"));
+            print(Line($"{row.Number} | {before} | {(bought.Count > 0 ? string.Join(", ", bought) : "-")} | {progress.Coins.Balance} | {(result.Won ? Line($"{result.TimeLimit - result.Seconds:0.0} s of {result.TimeLimit:0}") : "lost")}"));
             if (!result.Won) problems.Add(Line($"level {row.Number} was lost"));
         }
         foreach (var gun in CarefulShopper.BuyingOrder)

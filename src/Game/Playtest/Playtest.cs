@@ -25,6 +25,13 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         progress.Guns.Equip(GunCatalogue.Starter.Slot);
     }
 
+    /// <summary>Two health kits and three grenades in stock, as far as the coins go, as a player would take into a level.</summary>
+    public static void Stock(PlayerProgress progress)
+    {
+        while (progress.HealthKits.Count < 2 && progress.Coins.TrySpend(GunSelectionHelper.HealthKitPrice)) progress.HealthKits.Add();
+        while (progress.Grenades.Count < 3 && progress.Coins.TrySpend(PlayerGrenadePurchase.Price)) progress.Grenades.Add();
+    }
+
     public LevelResult Play(int level)
     {
         var progress = PlayerProgress.Of(runtime);
@@ -33,9 +40,9 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
         runtime.Time.TimeScale = 1f;
         runtime.Scenes.LoadNow(SceneNames.Gameplay);
         var bot = new PlaytestBot(runtime);
-        var limit = LevelTable.Find(level)?.TimeLimit ?? 0f;
-        var frames = (int)((limit + Overtime) / frameSeconds);
         var manager = runtime.Scenes.Find(GameplayPaths.LevelManager)!.GetComponent<LevelController>()!;
+        var limit = LevelTable.Find(level) is { } row ? DifficultyFactors.LimitOf(row, Preferences.GameSettings.Of(runtime).Game.Difficulty) : 0f;
+        var frames = (int)((limit + Overtime) / frameSeconds);
         var objectives = manager.GetComponent<WinCondition>()!;
         var counters = GameServices.Of(runtime).Counters;
         float? wonAt = null;

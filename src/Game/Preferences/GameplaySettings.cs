@@ -1,13 +1,18 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using DeadCount.Engine.Rendering;
+using DeadCount.Game.Level;
 
 namespace DeadCount.Game.Preferences;
 
-/// <summary>The Game page: touch overlay, crosshair, house ads and what losing focus does.</summary>
+/// <summary>The Game page: difficulty, touch overlay, crosshair, house ads and what losing focus does.</summary>
 public sealed class GameplaySettings
 {
     public const float MinCrosshairSize = 0.5f, MaxCrosshairSize = 2f;
+
+    /// <summary>How hard the levels are; asked for on the first PLAY. Left out of the file while Normal, as files before it were.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public Difficulty Difficulty { get; set; } = Difficulty.Normal;
 
     public TouchControlsMode TouchControls { get; set; } = TouchControlsMode.Auto;
 
@@ -34,6 +39,7 @@ public sealed class GameplaySettings
 
     internal void Clamp()
     {
+        if (!Enum.IsDefined(Difficulty)) Difficulty = Difficulty.Normal;
         if (!Enum.IsDefined(TouchControls)) TouchControls = TouchControlsMode.Auto;
         if (!Enum.IsDefined(Crosshair)) Crosshair = CrosshairStyle.Cross;
         CrosshairSize = SettingsMath.Clamp(CrosshairSize, MinCrosshairSize, MaxCrosshairSize, 1f);

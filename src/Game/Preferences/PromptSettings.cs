@@ -15,6 +15,10 @@ public sealed class PromptSettings
     /// <summary>The controls card at the first level start was dismissed.</summary>
     public bool ControlsCardDismissed { get; set; }
 
+    /// <summary>The difficulty was chosen on the first PLAY; from then on it is changed under Settings, Game.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public bool DifficultyChosen { get; set; }
+
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; set; }
 }

@@ -4,7 +4,7 @@ using Flags = DeadCount.Engine.Platform.Settings;
 namespace DeadCount.Game.Preferences;
 
 /// <summary>
-/// Today's window and ad flags (or their DEADCOUNT_ variables) over the settings, for one run: the file keeps
+/// Today's window, ad and difficulty flags (or their DEADCOUNT_ variables) over the settings, for one run: the file keeps
 /// what it held unless the player changes that setting while the game runs.
 /// </summary>
 internal sealed class RunOverrides
@@ -21,6 +21,7 @@ internal sealed class RunOverrides
         Set(flags, GameFlags.Msaa, () => d.AntiAliasing, v => d.AntiAliasing = v);
         Set(flags, GameFlags.RenderScale, () => d.RenderScale, v => d.RenderScale = v);
         Set(flags, GameFlags.HideAds, () => !s.Game.HouseAds, v => s.Game.HouseAds = !v);
+        if (flags.Get(GameFlags.Difficulty) is { } difficulty) Apply(difficulty, () => s.Game.Difficulty, v => s.Game.Difficulty = v);
         s.Clamp();
         foreach (var o in _applied) o.Value = o.Read();
     }
@@ -47,9 +48,13 @@ internal sealed class RunOverrides
 
     private void Set<T>(Flags flags, Flag<T> flag, Func<T> read, Action<T> write) where T : notnull
     {
-        if (!flags.IsSet(flag)) return;
+        if (flags.IsSet(flag)) Apply(flags.Get(flag), read, write);
+    }
+
+    private void Apply<T>(T value, Func<T> read, Action<T> write) where T : notnull
+    {
         var stored = read();
-        write(flags.Get(flag));
+        write(value);
         _applied.Add(new Override(() => read(), v => write((T)v), stored));
     }
 

@@ -4,7 +4,6 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
-using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -18,7 +17,7 @@ public static class GameplayScene
     /// <summary>Builds the world of the level the player chose only: its environment and its zombies, not all twenty.</summary>
     public static void Build(Scene scene, SceneContext context)
     {
-        var level = new PlayerProgress(context.Store, context.Log).Level.Current;
+        var level = context.Services.Get<GameServices>().Progress.Level.Current;
         Compose(scene, s => LevelContentBuilder.Build(s, level));
     }
 
@@ -28,7 +27,8 @@ public static class GameplayScene
         var hud = HudBuilder.Build(scene);
         var panels = PanelsBuilder.Build(scene);
         var registry = scene.CreateObject(NPCRegistry.ObjectName).AddComponent<NPCRegistry>();
-        registry.GameObject.AddComponent<KillAccounting>();
+        var kills = new KillCounterText(hud.EnemyCount);
+        registry.GameObject.AddComponent(new KillAccounting(kills));
         var player = PlayerBuilder.Build(scene, hud, panels);
         var content = world(scene);
         var loading = LoadingPanel.Build(scene, SceneNames.MainMenu, SceneNames.Gameplay);
@@ -40,7 +40,7 @@ public static class GameplayScene
         HudPreferences.Attach(scene, hud, player.GetComponent<FPSPlayer>()!, registry);
         hud.MiniMap.Player = player.Transform;
         hud.MiniMap.Registry = registry;
-        var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content);
+        var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content, kills);
         // The desktop layer: overlay rule, hints, number-key strip, controls card, hit direction, low health,
         // frame rate, the pause panel's back, settings and controls, and pausing on focus loss.
         PlayScreenBuilder.Build(scene, hud, panels, manager, player);

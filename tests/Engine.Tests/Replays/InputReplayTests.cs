@@ -61,16 +61,20 @@ public class InputReplayTests
                 input.Pointer = null;
                 input.ReleaseAllVirtual();
                 input.SetVirtualAxis("LookY", -1f);
+                // As a test's tap on a button says: the device is set, not derived from the input.
+                input.LastDevice = InputDevice.Gamepad;
                 break;
             case 4:
                 input.SetPadButton(GamepadButton.South, true);
                 input.MouseWheel = 1f;
                 input.WindowFocused = false;
+                input.TouchCount = 2;
                 input.SetVirtualButton("Jump", true);
                 break;
             case 6:
                 input.ReleaseAllVirtual();
                 input.WindowFocused = true;
+                input.TouchCount = 0;
                 input.SetKey(Key.Space, true);
                 break;
         }

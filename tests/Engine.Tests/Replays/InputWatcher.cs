@@ -23,7 +23,7 @@ internal sealed class InputWatcher : Behaviour, IFrameUpdate
             if (input.IsMouseHeld(b) || input.WasMouseReleased(b)) line.Append(CultureInfo.InvariantCulture, $"m{b}{(input.WasMousePressed(b) ? "+" : "")} ");
         for (var a = (GamepadAxis)0; a < GamepadAxis.Count; a++)
             if (input.PadAxis(a) != 0f) line.Append(CultureInfo.InvariantCulture, $"{a}={input.PadAxis(a):R} ");
-        line.Append(CultureInfo.InvariantCulture, $"p={input.Pointer} d={input.MouseDelta} w={input.MouseWheel:R} typed='{input.TypedText}' focus={input.WindowFocused} ");
+        line.Append(CultureInfo.InvariantCulture, $"p={input.Pointer} d={input.MouseDelta} w={input.MouseWheel:R} typed='{input.TypedText}' focus={input.WindowFocused} touches={input.TouchCount} device={input.LastDevice} ");
         foreach (var name in Names)
             line.Append(CultureInfo.InvariantCulture, $"{name}={(input.HasVirtualAxis(name) ? input.VirtualAxis(name).ToString("R", CultureInfo.InvariantCulture) : "none")}/{input.IsVirtualHeld(name)}{(input.WasVirtualPressed(name) ? "+" : "")} ");
         Seen.Add(line.ToString());

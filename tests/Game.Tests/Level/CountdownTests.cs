@@ -1,5 +1,6 @@
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
+using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Tests.Level;
@@ -36,12 +37,12 @@ public class CountdownTests
     [Fact]
     public void After_0_3_s_of_level_1_the_timer_reads_1_00_and_at_65_s_left_of_level_2_it_reads_1_05()
     {
-        using (var h = LevelWorld.Boot(1))
+        using (var h = LevelWorld.Boot(1, h => GameSettings.Of(h.Runtime).Prompts.ControlsCardDismissed = true))
         {
             h.Step(17);
             Assert.Equal("1:00", h.Text(GameplayPaths.Timer));
         }
-        using (var h = LevelWorld.Boot(2))
+        using (var h = LevelWorld.Boot(2, h => GameSettings.Of(h.Runtime).Prompts.ControlsCardDismissed = true))
         {
             h.StepUntil(() => h.Manager().TimeLeft <= 65.0f, 40, "65 s left");
             Assert.Equal("1:05", h.Text(GameplayPaths.Timer));

@@ -95,7 +95,7 @@ public class LevelSetupTests
             h.Counters().HeadShots = 2;
         });
         Assert.Equal((0, 0), (h.Counters().DeathCount, h.Counters().HeadShots));
-        Assert.Same(h.Manager(), h.Counters().Controller);
+        Assert.Same(h.Manager(), h.Get<WinCondition>(GameplayPaths.LevelManager).Controller);
     }
 
     [Fact]

@@ -123,12 +123,15 @@ public class PlayScreenTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void Losing_focus_in_play_pauses_unless_the_setting_keeps_running_and_regaining_it_does_not_resume(bool pause, bool paused)
+    public void Losing_focus_in_play_pauses_without_an_ad_unless_the_setting_keeps_running_and_regaining_it_does_not_resume(bool pause, bool paused)
     {
         using var h = Play(s => s.Game.PauseWhenUnfocused = pause);
+        var ads = h.WatchAds();
         h.Runtime.Input.WindowFocused = false;
         h.Step(3);
         Assert.Equal(paused, h.IsShown(GameplayPaths.Pause));
+        // The desktop's pause, not the pause button's: no ad is asked for.
+        Assert.Empty(ads.Calls);
         h.Runtime.Input.WindowFocused = true;
         h.Step(3);
         Assert.Equal(paused, h.IsShown(GameplayPaths.Pause));

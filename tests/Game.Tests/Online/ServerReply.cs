@@ -6,8 +6,8 @@ public abstract record ServerReply
     /// <summary>A complete reply with a length.</summary>
     public sealed record Text(string Body, int Status = 200, string Reason = "OK") : ServerReply;
 
-    /// <summary>The same, sent only after the server has waited this long.</summary>
-    public sealed record Slow(string Body, TimeSpan Delay) : ServerReply;
+    /// <summary>The same, sent only once the test lets it go: late by the test's doing, not by a clock a busy machine could outrun.</summary>
+    public sealed record Slow(string Body, Task LetGo) : ServerReply;
 
     /// <summary>Reads the request and never answers.</summary>
     public sealed record Silent : ServerReply;

@@ -167,12 +167,14 @@ public class SignUpScreenTests
     [Fact]
     public async Task A_reply_that_arrives_after_not_now_still_signs_the_player_up()
     {
-        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", TimeSpan.FromMilliseconds(200)));
+        var letGo = new TaskCompletionSource();
+        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", letGo.Task));
         using var game = SignUpFixture.Boot(server.Url);
 
         game.Type(SignUpFixture.Input, "a@b.co").Press(SignUpFixture.Button).Step();
         game.Press(SignUpFixture.NotNow).Step();
         Assert.False(game.IsShown(SignUpFixture.Screen));
+        letGo.SetResult();
         await WebRequests.Of(game.Runtime).WhenIdle();
         game.Step();
 
@@ -197,6 +199,7 @@ public class SignUpScreenTests
         await WebRequests.Of(game.Runtime).WhenIdle();
         game.Step();
 
+        await server.Received(1);
         Assert.Single(server.Requests);
         Assert.Equal(WebErrors.Timeout, game.Text(SignUpFixture.Info));
         Assert.True(game.CanPress(SignUpFixture.Button));

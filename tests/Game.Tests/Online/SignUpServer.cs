@@ -34,6 +34,20 @@ public sealed class SignUpServer : IAsyncDisposable
         get { lock (_requests) return _requests.ToArray(); }
     }
 
+    /// <summary>
+    /// Waits (ten seconds at most) until the server has read this many requests. A client that gave up waiting has
+    /// sent its request, but on a busy machine the server may not have read it yet.
+    /// </summary>
+    public async Task Received(int count)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while (Requests.Count < count)
+        {
+            try { await Task.Delay(10, limit.Token); }
+            catch (OperationCanceledException) { return; } // the caller's assertion says what is missing
+        }
+    }
+
     /// <summary>Ends only by cancellation: the listener is stopped after this loop has finished, never under it.</summary>
     private async Task AcceptLoop()
     {
@@ -74,7 +88,7 @@ public sealed class SignUpServer : IAsyncDisposable
                 await HttpWire.Write(stream, text.Status, text.Reason, Encoding.UTF8.GetBytes(text.Body), declareLength: true, stop);
                 break;
             case ServerReply.Slow slow:
-                await Task.Delay(slow.Delay, stop);
+                await slow.LetGo.WaitAsync(stop);
                 await HttpWire.Write(stream, 200, "OK", Encoding.UTF8.GetBytes(slow.Body), declareLength: true, stop);
                 break;
             case ServerReply.Silent:

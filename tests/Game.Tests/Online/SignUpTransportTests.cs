@@ -34,18 +34,22 @@ public class SignUpTransportTests
         Assert.Equal(error, game.Text(SignUpFixture.Info));
         Assert.Contains("error: " + error, game.Log.Lines);
         Assert.False(game.Store.HasKey(Keys.LoginScreen));
+        await server.Received(1);
         Assert.Single(server.Requests);
     }
 
     [Fact]
     public async Task A_slow_reply_within_the_limit_still_counts()
     {
-        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", TimeSpan.FromMilliseconds(150)));
+        var letGo = new TaskCompletionSource();
+        await using var server = new SignUpServer(new ServerReply.Slow("successsfully", letGo.Task));
         using var game = SignUpFixture.Boot(server.Url, timeout: TimeSpan.FromSeconds(10));
 
         game.Type(SignUpFixture.Input, "a@b.co").Press(SignUpFixture.Button);
         game.Step(5);
         Assert.Equal(SignUpTexts.Registering, game.Text(SignUpFixture.Info));
+        await server.Received(1);
+        letGo.SetResult();
         await WebRequests.Of(game.Runtime).WhenIdle();
         game.Step();
 

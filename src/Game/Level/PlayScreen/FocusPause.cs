@@ -4,8 +4,9 @@ using DeadCount.Game.Preferences;
 namespace DeadCount.Game.Level.PlayScreen;
 
 /// <summary>
-/// Losing the window's focus in play opens the pause panel (unless the player chose to keep running);
-/// getting it back does not resume by itself. Muting is the host's, on the same choice's neighbour.
+/// Losing the window's focus in play opens the pause panel (unless the player chose to keep running), with no
+/// ad: it is the desktop's pause, not the pause button's. Getting the focus back does not resume by itself.
+/// Muting is the host's, on the same choice's neighbour.
 /// </summary>
 public sealed class FocusPause : Behaviour, IFrameUpdate
 {
@@ -19,7 +20,7 @@ public sealed class FocusPause : Behaviour, IFrameUpdate
         if (focused == _focused) return;
         _focused = focused;
         if (focused || Manager is null || !GameSettings.Of(Runtime).Game.PauseWhenUnfocused) return;
-        if (InPlay(Manager)) Manager.Pause();
+        if (InPlay(Manager)) Manager.PauseWithoutAd();
     }
 
     /// <summary>Playing: the pause button shows, time runs, and no panel (briefing, pause, end) is up.</summary>
