@@ -16,7 +16,7 @@ public static class RecordBoardBuilder
 
     public static RecordBoard Build(Scene scene, GameObject box, float starsY, float tableY)
     {
-        var stars = Label(scene, box, "Stars", "", Centre, new Vector2(0f, starsY), new Vector2(600f, 60f), 48f, Palette.Gold);
+        var stars = Label(scene, box, "Stars", "", Centre, new Vector2(0f, starsY), new Vector2(720f, 60f), 40f, Palette.Gold);
         var goals = Label(scene, box, "Goals", "", Centre, new Vector2(0f, starsY + 46f), new Vector2(720f, 30f), 20f, Palette.TextDim);
         var table = Area(scene, box, "Record", Centre, new Vector2(0f, tableY), new Vector2(720f, 5 * RowHeight));
         Column(scene, table, "RunHeader", "THIS RUN", RunColumn, 0f, 18f, Palette.TextDim);
