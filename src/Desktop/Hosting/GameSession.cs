@@ -81,8 +81,11 @@ public sealed class GameSession : IDisposable
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
-    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour).</summary>
-    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform);
+    /// <summary>
+    /// Another game on a store of its own, sharing this session's flags, log and services (the screenshot tour), with a new
+    /// player's settings: the run's window flags size the window, not what each stop shows (the display page's default size).
+    /// </summary>
+    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform, SettingsFile.InMemory(Log));
 
     public void Dispose()
     {

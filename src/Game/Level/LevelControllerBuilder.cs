@@ -8,6 +8,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Level;
 
@@ -56,7 +57,7 @@ public static class LevelControllerBuilder
         });
 
         var healthKitKey = o.AddComponent<ButtonKey>();
-        healthKitKey.Control = GameControlNames.HealthKit;
+        healthKitKey.Control = ActionId.UseHealthKit;
         healthKitKey.Button = hud.HealthKit;
 
         o.AddComponent(new LevelNavigation
