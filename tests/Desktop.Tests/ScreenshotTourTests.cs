@@ -12,6 +12,7 @@ public sealed class ScreenshotTourTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 640)]
+    [InlineData(1000, 600)]
     [InlineData(1024, 768)]
     [InlineData(1280, 800)]
     [InlineData(2560, 1080)]

@@ -52,6 +52,25 @@ public sealed class StaticGeometryTests
         }
     }
 
+    [Theory]
+    [InlineData(190f, 1f, 140f, -0.5f, 0f, 0)] // the ground: a slab a metre thick, its top at zero
+    [InlineData(140f, 0.02f, 12f, 0.01f, 0f, 20)] // a road
+    [InlineData(140f, 0.02f, 12f, 0.012f, 0f, 22)] // a cross road two millimetres higher: a layer of its own
+    [InlineData(3f, 0.12f, 140f, 0.06f, 0f, 120)] // a pavement with its kerb
+    [InlineData(0.2f, 0.01f, 3f, 0.026f, 30f, 31)] // a marking, turned
+    [InlineData(14f, 6f, 10f, 3f, 0f, null)] // a house stands
+    [InlineData(2.5f, 0.4f, 8f, 0.2f, 0f, null)] // so does a porch, low as it is
+    [InlineData(6f, 5f, 0.1f, 2.5f, 0f, null)] // and a door, thin as it is
+    public void Flat_pieces_are_layered_by_the_height_of_their_top(float x, float y, float z, float height, float yaw, int? top)
+    {
+        var piece = Renderer(Mesh.Box(x, y, z), new Vector3(0f, height, 0f), new Material(Color.White));
+        piece.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+
+        var look = Assert.Single(StaticGeometry.Group([piece], 48f).Keys);
+
+        Assert.Equal(top, look.FlatTop);
+    }
+
     private MeshRenderer Renderer(Mesh mesh, Vector3 position, Material material)
     {
         var o = _scene.CreateObject("part");

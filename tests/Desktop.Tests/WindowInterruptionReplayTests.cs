@@ -24,7 +24,7 @@ public sealed class WindowInterruptionReplayTests(ITestOutputHelper output)
 
     [Theory]
     [InlineData("Fire rebound to U on pause, settings, keys")]
-    [InlineData("the focus lost and back, a look at settings, keys")]
+    [InlineData("the focus lost and back, a pause, a look at settings, keys")]
     public void A_level_interrupted_in_the_window_replays_headless_and_in_the_window_as_recorded(string interruption)
     {
         using var data = new TempFolder();
@@ -49,10 +49,11 @@ public sealed class WindowInterruptionReplayTests(ITestOutputHelper output)
             // Up the road to the first zombie, and a burst at it.
             "xdotool keydown w sleep 7 keyup w",
             "xdotool mousedown 1 sleep 3 mouseup 1 key r sleep 1.5 mousedown 1 sleep 3 mouseup 1 key r sleep 1",
-            // Pauses (by Escape, or by the focus going to another window and back) until a pause brings an ad: the networks
-            // do not always have one ready. The ad takes the first Escape and closes on the second, once it may.
-            "pause() { " + (rebind ? "xdotool key Escape; " : "xmessage -geometry +0+0 elsewhere & other=$!; sleep 1; xdotool windowfocus $(xdotool search --name '^xmessage$' | head -1); sleep 0.5; kill $other; xdotool windowfocus $win; ") + "}",
-            $"for i in $(seq 8); do n=$(grep -c 'Interstitial from network' '{log}'); pause; sleep 1.5; [ $(grep -c 'Interstitial from network' '{log}') -gt $n ] && break; xdotool key Escape; sleep 2; done",
+            // The focus to another window and back pauses (with no ad); Escape resumes.
+            rebind ? "true" : "xmessage -geometry +0+0 elsewhere & other=$!; sleep 1; xdotool windowfocus $(xdotool search --name '^xmessage$' | head -1); sleep 1; kill $other; xdotool windowfocus $win; sleep 1; xdotool key Escape; sleep 1",
+            // Escape pauses, again until a pause brings an ad (the networks do not always have one ready). The ad takes
+            // the first Escape and closes on the second, once it may.
+            $"for i in $(seq 8); do n=$(grep -c 'Interstitial from network' '{log}'); xdotool key Escape; sleep 1.5; [ $(grep -c 'Interstitial from network' '{log}') -gt $n ] && break; xdotool key Escape; sleep 2; done",
             "sleep 1", "xdotool key Escape", "sleep 3.5", "xdotool key Escape", "sleep 0.5",
             Click(GameplayPaths.PauseSettings), "sleep 0.5", Click(GameplayPaths.SettingsScreen + "/TabBindings"), "sleep 0.5",
             rebind ? Click(GameplayPaths.SettingsScreen + "/Bindings/fire/Primary") + " sleep 0.5 key u" : "sleep 0.5",

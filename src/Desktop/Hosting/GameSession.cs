@@ -73,6 +73,8 @@ public sealed class GameSession : IDisposable
             // Safe mode is the plainest start: the defaults (a 1280x720 window) and no multisampling, kept in memory only.
             if (safe) settingsFile.Settings.Change(s => s.Display.AntiAliasing = false);
         }
+        // The bot and a replay keep no settings file, but play with the run's flags (--difficulty) over the defaults.
+        else settingsFile = SettingsFile.InMemory(log, settings);
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
         var replays = ownsData ? new ReplayFolder(Path.Combine(folder, "replays"), log) : null;
@@ -81,8 +83,11 @@ public sealed class GameSession : IDisposable
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 
-    /// <summary>Another game on a store of its own, sharing this session's settings, log and services (the screenshot tour).</summary>
-    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform);
+    /// <summary>
+    /// Another game on a store of its own, sharing this session's flags, log and services (the screenshot tour), with a new
+    /// player's settings: the run's window flags size the window, not what each stop shows (the display page's default size).
+    /// </summary>
+    public GameRuntime NewRuntime(SaveStore store) => DeadCountGame.CreateRuntime(Settings, store, Log, Platform, SettingsFile.InMemory(Log));
 
     public void Dispose()
     {

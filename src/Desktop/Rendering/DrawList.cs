@@ -9,8 +9,9 @@ public sealed class DrawList
     private Entry[] _entries = new Entry[256];
     private Entry[] _sorted = new Entry[256];
     private float[] _distances = new float[256];
-    private int[] _groups = new int[256];
+    private SortKey[] _groups = new SortKey[256];
     private int[] _order = new int[256];
+    private float[] _nearest = new float[64];
     private Vector3 _eye;
 
     public int Count { get; private set; }
@@ -41,12 +42,28 @@ public sealed class DrawList
         Apply();
     }
 
-    /// <summary>Brings entries with the same group number together, as instanced drawing wants; <see cref="GroupAt"/> then reads each entry's number.</summary>
+    /// <summary>
+    /// Brings entries with the same group number together, as instanced drawing wants, the group with the
+    /// nearest entry first, so near surfaces hide what lies behind them before it is shaded;
+    /// <see cref="GroupAt"/> then reads each entry's number.
+    /// </summary>
     public void SortByGroup(Func<Entry, int> group)
     {
         for (var i = 0; i < Count; i++)
         {
-            _groups[i] = group(_entries[i]);
+            var g = group(_entries[i]);
+            if (g >= _nearest.Length) Array.Resize(ref _nearest, Math.Max(g + 1, _nearest.Length * 2));
+            _nearest[g] = float.MaxValue;
+            _groups[i] = new SortKey(0f, g);
+        }
+        for (var i = 0; i < Count; i++)
+        {
+            var g = (int)_groups[i].Secondary;
+            _nearest[g] = MathF.Min(_nearest[g], Vector3.DistanceSquared(_entries[i].World.Translation, _eye));
+        }
+        for (var i = 0; i < Count; i++)
+        {
+            _groups[i] = _groups[i] with { Primary = _nearest[(int)_groups[i].Secondary] };
             _order[i] = i;
         }
         KeySort.Sort(_groups.AsSpan(0, Count), _order.AsSpan(0, Count));
@@ -54,7 +71,7 @@ public sealed class DrawList
     }
 
     /// <summary>The group number of an entry after <see cref="SortByGroup"/> (the keys were sorted along with the entries).</summary>
-    public int GroupAt(int index) => _groups[index];
+    public int GroupAt(int index) => (int)_groups[index].Secondary;
 
     private void Apply()
     {

@@ -9,14 +9,17 @@ using EngineMesh = DeadCount.Engine.Rendering.Mesh;
 namespace DeadCount.Desktop.Rendering;
 
 /// <summary>
-/// Draws the active camera's view of the live scenes: sky, merged static geometry near cells first, moving
-/// meshes culled, simplified with distance and drawn instanced by look, then transparent meshes and sprites
-/// back to front. Nothing is allocated per frame once the scene's meshes and textures exist.
+/// Draws the active camera's view of the live scenes: merged static geometry near cells first, moving meshes
+/// culled, simplified with distance and drawn instanced by look, the sky where nothing covers it, then
+/// transparent meshes and sprites back to front. Nothing is allocated per frame once the scene's meshes and textures exist.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private static readonly EngineMesh SpriteQuad = EngineMesh.Plane(1f, 1f);
     private static readonly Matrix4x4 SpriteFacing = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+
+    // Above any flat layer's top: their keys sort after every standing batch's.
+    private const float FlatLayers = 10000f;
 
     private readonly SurfaceDrawer _surfaces = new();
     private readonly StaticBatches _batches = new();
@@ -28,7 +31,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawList _transparent = new();
     private readonly DrawList _additive = new();
     private readonly RenderSettings _defaults = new();
-    private float[] _batchKeys = new float[64];
+    private SortKey[] _batchKeys = new SortKey[64];
     private int[] _batchOrder = new int[64];
     private int _visibleBatches;
     private float _pixelsPerUnit;
@@ -77,21 +80,26 @@ public sealed class SceneRenderer : IDisposable
         var view = new CameraView(camera, width / (float)Math.Max(1, height), FreeEye);
         Eye = view.Position;
         _pixelsPerUnit = view.PixelsPerUnitAtOne(height);
-        if (settings.DrawSky) SkyPainter.Draw(view, settings, width, height);
-        else Raylib.ClearBackground(Colors.ToRaylib(camera.ClearColor));
+        Raylib.ClearBackground(settings.DrawSky ? SkyPainter.Horizon(settings) : Colors.ToRaylib(camera.ClearColor));
         _lights.Fill(_lighting, _contents.Lights, settings, view);
         view.Begin();
         _surfaces.BeginFrame(_lighting);
         Queue(view);
+        // Opaque surfaces replace what is behind them: blending them would only cost time.
+        Rlgl.DisableColorBlend();
         if (Naive)
             for (var i = 0; i < _opaque.Count; i++) _surfaces.Draw(_opaque[i], NaiveLights(_opaque[i]));
         else
         {
-            _batches.Update(_contents.Static, _contents.StaticSignature);
-            DrawBatches(view);
+            // Moving meshes first: the gun in hand and the zombies nearby hide more of the level than they lose to it.
             _opaque.SortByGroup(_looks.Of);
             _surfaces.DrawGrouped(_opaque);
+            _batches.Update(_contents.Static, _contents.StaticSignature);
+            DrawBatches(view);
         }
+        if (settings.DrawSky) SkyPainter.Draw(view, settings);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (_transparent.Count > 0)
         {
             _transparent.SortFarFirst();
@@ -162,7 +170,7 @@ public sealed class SceneRenderer : IDisposable
         var batches = _batches.Batches;
         if (_batchKeys.Length < batches.Count)
         {
-            _batchKeys = new float[batches.Count * 2];
+            _batchKeys = new SortKey[batches.Count * 2];
             _batchOrder = new int[batches.Count * 2];
         }
         _visibleBatches = 0;
@@ -170,8 +178,11 @@ public sealed class SceneRenderer : IDisposable
         {
             var b = batches[i];
             if (!view.Frustum.SphereVisible(b.Center, b.Radius)) continue;
-            // Nearest cells first, so nearer walls hide what is behind them before it is shaded.
-            _batchKeys[_visibleBatches] = MathF.Max(0f, Vector3.Distance(b.Center, view.Position) - b.Radius);
+            // Nearest cells first, so nearer walls hide what is behind them before it is shaded; flat layers
+            // after everything that stands on them, the highest first (seen from above, a road hides the
+            // ground under it, never the other way round).
+            var distance = MathF.Max(0f, Vector3.Distance(b.Center, view.Position) - b.Radius);
+            _batchKeys[_visibleBatches] = b.FlatTop is { } top ? new SortKey(FlatLayers - top, distance) : new SortKey(0f, distance);
             _batchOrder[_visibleBatches++] = i;
         }
         KeySort.Sort(_batchKeys.AsSpan(0, _visibleBatches), _batchOrder.AsSpan(0, _visibleBatches));

@@ -4,5 +4,5 @@ using RMesh = Raylib_cs.Mesh;
 
 namespace DeadCount.Desktop.Rendering;
 
-/// <summary>One merged mesh of static geometry with its look and a bounding sphere for culling.</summary>
-public readonly record struct StaticBatch(RMesh Mesh, EngineTexture? Texture, bool Unlit, Vector3 Center, float Radius);
+/// <summary>One merged mesh of static geometry with its look, a bounding sphere for culling and, for a flat layer, the height of its top.</summary>
+public readonly record struct StaticBatch(RMesh Mesh, EngineTexture? Texture, bool Unlit, Vector3 Center, float Radius, float? FlatTop = null);

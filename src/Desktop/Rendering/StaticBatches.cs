@@ -33,7 +33,7 @@ public sealed class StaticBatches : IDisposable
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);
             foreach (var p in buffer.Positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
-            _batches.Add(new StaticBatch(GpuMeshes.Upload(buffer, withColors: true), look.Texture, look.Unlit, (min + max) * 0.5f, (max - min).Length() * 0.5f));
+            _batches.Add(new StaticBatch(GpuMeshes.Upload(buffer, withColors: true), look.Texture, look.Unlit, (min + max) * 0.5f, (max - min).Length() * 0.5f, look.FlatTop is null ? null : max.Y));
         }
     }
 

@@ -7,7 +7,9 @@ namespace DeadCount.Desktop.Rendering;
 /// <summary>
 /// Merges never-moving renderers into one triangle list per look (texture, lit or glowing) and ground cell,
 /// with each material's colour baked into its vertices and its tiling into the texture coordinates. Cells
-/// let whole areas out of view be skipped and each be lit by its own nearby lights.
+/// let whole areas out of view be skipped and each be lit by its own nearby lights. Flat pieces (the ground,
+/// roads, pavements, markings: no taller than a tenth of their narrower side) go in layers by the height of
+/// their top, so the renderer can draw them after everything standing on them.
 /// </summary>
 public static class StaticGeometry
 {
@@ -28,13 +30,24 @@ public static class StaticGeometry
         var material = r.SharedMaterial;
         var cellX = (int)MathF.Floor(world.Translation.X / cellSize);
         var cellZ = (int)MathF.Floor(world.Translation.Z / cellSize);
-        var key = new StaticLook(material.Texture is { } t ? t with { Tiling = 1f } : null, material.Emissive, cellX, cellZ);
+        var key = new StaticLook(material.Texture is { } t ? t with { Tiling = 1f } : null, material.Emissive, cellX, cellZ, FlatTop(mesh, world));
         if (!groups.TryGetValue(key, out var buffer)) groups[key] = buffer = new GeometryBuffer();
         buffer.SetTransform(world);
         buffer.Color = Colors.Pack(material.Emissive ? material.Emission : material.Color);
         buffer.UvScale = material.Texture?.Tiling ?? 1f;
         buffer.UvOffset = uvOffset;
         Primitives.Append(buffer, mesh, longestSide: longestSide);
+    }
+
+    /// <summary>The top of a flat piece in whole millimetres (roads a few apart lie in separate layers), or null for one that stands up.</summary>
+    private static int? FlatTop(EngineMesh mesh, in Matrix4x4 world)
+    {
+        // The shapes are centred on their object; turned, each local axis adds its share to each world extent.
+        var s = mesh.Size;
+        var width = MathF.Abs(world.M11) * s.X + MathF.Abs(world.M21) * s.Y + MathF.Abs(world.M31) * s.Z;
+        var height = MathF.Abs(world.M12) * s.X + MathF.Abs(world.M22) * s.Y + MathF.Abs(world.M32) * s.Z;
+        var depth = MathF.Abs(world.M13) * s.X + MathF.Abs(world.M23) * s.Y + MathF.Abs(world.M33) * s.Z;
+        return height * 10f <= MathF.Min(width, depth) ? (int)MathF.Round((world.Translation.Y + height * 0.5f) * 1000f) : null;
     }
 
     // A large floor is cut into cell-sized tiles: each is culled and lit by the lights near it only.

@@ -92,6 +92,13 @@ public sealed class UiSystem
     /// <summary>Whether something not the game's (a full-screen ad) lies over the middle of the screen.</summary>
     internal bool IsCoveredFromOutside => IsOutsideTheGame(Canvas.ShapedTo(Canvas.DefaultReferenceSize, ScreenSize) / 2f);
 
+    /// <summary>
+    /// Whether something not the game's (a full-screen ad) covered the screen as this frame's interface began: the
+    /// game holds play on it. Taken once a frame, as a replay's recording takes it, so a replay, which puts a cover
+    /// of its own where the ad was, holds the same frames.
+    /// </summary>
+    public bool CoveredThisFrame { get; private set; }
+
     /// <summary>The canvases of the loaded scenes, in drawing order (last on top).</summary>
     public IReadOnlyList<Canvas> Canvases
     {
@@ -155,6 +162,7 @@ public sealed class UiSystem
 
     internal void Tick()
     {
+        CoveredThisFrame = IsCoveredFromOutside;
         if (Focused is not null && !Focused.GameObject.ActiveInHierarchy) Focus(null);
         TrackPointer();
         _navigator.Tick();

@@ -1,13 +1,9 @@
-using DeadCount.Engine.Input;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.TouchControls;
-using static DeadCount.Game.Controls.GameControlNames;
-using static DeadCount.Kits.TouchControls.ControlNames;
-using Pad = DeadCount.Engine.Input.GamepadButton;
 
 namespace DeadCount.Game.Controls;
 
-/// <summary>Every action the player can rebind, in the order the list shows them, with its defaults.</summary>
+/// <summary>Every action the player can rebind, in the order the list shows them; their defaults are the desktop ones.</summary>
 public static class GameActions
 {
     /// <summary>Number keys for the carried guns, 1 for the first.</summary>
@@ -22,42 +18,38 @@ public static class GameActions
         return null;
     }
 
-    private static InputSource K(Key key) => InputSource.Of(key);
-
-    private static InputSource P(Pad button) => InputSource.Of(button);
-
     private static List<GameAction> Build()
     {
         var list = new List<GameAction>
         {
-            new("move-forward", "Move forward", Forward, K(Key.W), K(Key.Up)),
-            new("move-back", "Move back", Back, K(Key.S), K(Key.Down)),
-            new("move-left", "Move left", ControlNames.Left, K(Key.A), K(Key.Left)),
-            new("move-right", "Move right", ControlNames.Right, K(Key.D), K(Key.Right)),
-            new("look-left", "Look left", LookLeft),
-            new("look-right", "Look right", LookRight),
-            new("look-up", "Look up", LookUp),
-            new("look-down", "Look down", LookDown),
-            new("fire", "Fire", Fire, InputSource.Of(MouseButton.Left), Pad: InputSource.Of(GamepadAxis.RightTrigger)),
-            new("aim", "Aim", Zoom, InputSource.Of(MouseButton.Right), Pad: InputSource.Of(GamepadAxis.LeftTrigger)),
-            new("reload", "Reload", Reload, K(Key.R), Pad: P(Pad.West)),
-            new("jump", "Jump", Jump, K(Key.Space), Pad: P(Pad.South)),
-            new("crouch", "Crouch", Crouch, K(Key.C), K(Key.LeftControl), P(Pad.East)),
-            new("prone", "Prone", Prone, K(Key.Z)),
-            new("sprint", "Sprint", Sprint, K(Key.LeftShift), K(Key.RightShift), P(Pad.LeftStick)),
-            new("lean-left", "Lean left", LeanLeft, K(Key.Q)),
-            new("lean-right", "Lean right", LeanRight, K(Key.E)),
-            new("grenade", "Throw grenade", ThrowGrenade, K(Key.G), Pad: P(Pad.LeftBumper)),
-            new("melee", "Melee", MeleeAttack, K(Key.V), Pad: P(Pad.RightBumper)),
-            new("flashlight", "Flashlight", ToggleFlashlight, K(Key.L), Pad: P(Pad.Back)),
-            new("holster", "Holster", HolsterWeapon, K(Key.H)),
-            new("bullet-time", "Bullet time", BulletTime, K(Key.B), Pad: P(Pad.RightStick)),
-            new("next-weapon", "Next weapon", SelectNextWeapon, InputSource.WheelNotch(1), Pad: P(Pad.North)),
-            new("previous-weapon", "Previous weapon", SelectPreviousWeapon, InputSource.WheelNotch(-1), K(Key.Tab)),
+            new("move-forward", "Move forward", ActionId.Forward),
+            new("move-back", "Move back", ActionId.Back),
+            new("move-left", "Move left", ActionId.Left),
+            new("move-right", "Move right", ActionId.Right),
+            new("look-left", "Look left", ActionId.LookLeft),
+            new("look-right", "Look right", ActionId.LookRight),
+            new("look-up", "Look up", ActionId.LookUp),
+            new("look-down", "Look down", ActionId.LookDown),
+            new("fire", "Fire", ActionId.Fire),
+            new("aim", "Aim", ActionId.Zoom),
+            new("reload", "Reload", ActionId.Reload),
+            new("jump", "Jump", ActionId.Jump),
+            new("crouch", "Crouch", ActionId.Crouch),
+            new("prone", "Prone", ActionId.Prone),
+            new("sprint", "Sprint", ActionId.Sprint),
+            new("lean-left", "Lean left", ActionId.LeanLeft),
+            new("lean-right", "Lean right", ActionId.LeanRight),
+            new("grenade", "Throw grenade", ActionId.ThrowGrenade),
+            new("melee", "Melee", ActionId.MeleeAttack),
+            new("flashlight", "Flashlight", ActionId.ToggleFlashlight),
+            new("holster", "Holster", ActionId.HolsterWeapon),
+            new("bullet-time", "Bullet time", ActionId.BulletTime),
+            new("next-weapon", "Next weapon", ActionId.SelectNextWeapon),
+            new("previous-weapon", "Previous weapon", ActionId.SelectPreviousWeapon),
         };
-        for (var n = 1; n <= WeaponKeys; n++) list.Add(new($"weapon-{n}", $"Weapon {n}", SelectWeapon(n), K(Key.D0 + n)));
-        list.Add(new("health-kit", "Health kit", HealthKit, K(Key.F), Pad: P(Pad.DpadUp)));
-        list.Add(new("pause", "Pause", Pause, K(Key.Escape), Pad: P(Pad.Start), Locked: BindingColumn.Primary));
+        for (var n = 1; n <= WeaponKeys; n++) list.Add(new($"weapon-{n}", $"Weapon {n}", ActionNames.WeaponSlot(n)));
+        list.Add(new("health-kit", "Health kit", ActionId.UseHealthKit));
+        list.Add(new("pause", "Pause", ActionId.Pause, Locked: BindingColumn.Primary));
         return list;
     }
 }

@@ -2,7 +2,6 @@ using DeadCount.Engine.Input;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 using DeadCount.Kits.TouchControls;
-using static DeadCount.Kits.TouchControls.ControlNames;
 
 namespace DeadCount.Game.Controls;
 
@@ -30,9 +29,6 @@ public static class GameBindings
                 }
             table.Rebind(action.Control, [.. sources]);
         }
-        // The pad's triggers and the wheel reach fire, aim and the weapons through those actions' bindings, so they
-        // can be rebound; their own names keep only what on-screen controls and tests write to them.
-        table.Rebind(LeftTrigger).Rebind(RightTrigger).Rebind(MouseScrollWheel);
         foreach (var binding in table.Controls)
         {
             if (listed.Contains(binding.Name)) continue;
@@ -47,11 +43,11 @@ public static class GameBindings
     private static void Look(BindingTable table, ControlSettings c)
     {
         var perPixel = c.MouseSensitivity / MovementSettings.DefaultLookSensitivity;
-        table.Rebind(MouseX, InputSource.MouseX(perPixel));
-        table.Rebind(MouseY, InputSource.MouseY(c.InvertMouseY ? -perPixel : perPixel));
+        table.Rebind(ActionId.MouseX, InputSource.MouseX(perPixel));
+        table.Rebind(ActionId.MouseY, InputSource.MouseY(c.InvertMouseY ? -perPixel : perPixel));
         // The stick's look response squares the value, so the square root makes the setting a plain speed factor.
         var stick = MathF.Sqrt(c.PadSensitivity);
-        table.Rebind(JoystickLookX, InputSource.Of(GamepadAxis.RightX, stick));
-        table.Rebind(JoystickLookY, InputSource.Of(GamepadAxis.RightY, c.InvertPadY ? -stick : stick));
+        table.Rebind(ActionId.JoystickLookX, InputSource.Of(GamepadAxis.RightX, stick));
+        table.Rebind(ActionId.JoystickLookY, InputSource.Of(GamepadAxis.RightY, c.InvertPadY ? -stick : stick));
     }
 }

@@ -117,8 +117,8 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
 
         MoveX = Math.Clamp(MoveXButton + moveInput.X, -1f, 1f);
         MoveY = Math.Clamp(MoveYButton + moveInput.Y, -1f, 1f);
-        LookX = t.GetAxisRaw(MouseX) + lookInput.X + KeyLook(t, GameControlNames.LookLeft, GameControlNames.LookRight);
-        LookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, GameControlNames.LookDown, GameControlNames.LookUp);
+        LookX = t.GetAxisRaw(MouseX) + lookInput.X + KeyLook(t, LookLeft, LookRight);
+        LookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, LookDown, LookUp);
     }
 
     // Look keys turn at a steady speed, in the kit's look units.
@@ -186,7 +186,6 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         if (!Physics.Raycast(camera.Transform.Position, direction, AutoFireRange, BulletMask, out var hit)) return;
         var tag = hit.Collider.Tag;
         FireHold = FirePress = tag == FleshTag;
-        Log.Write(tag);
     }
 
     private void ReadActions(TouchInput t)

@@ -5,7 +5,8 @@ using DeadCount.Kits.Ads;
 namespace DeadCount.Game.Frontend;
 
 /// <summary>
-/// The start-up scene's script: starts networks A to D directly, puts network A's banner up, preloads
+/// The start-up scene's script: starts networks A to D directly, puts network A's banner up (when the network is
+/// reachable, and unless house ads are off: the ad platform's hide-ads switch hides it), preloads
 /// interstitials and hands over to the next scene 2.5 s later. Its other operations are for the scene's
 /// buttons; it does not go through the ad service.
 /// </summary>
@@ -31,7 +32,9 @@ public sealed partial class AdsDemoScript : Behaviour
         GameServices.Of(Runtime).StartupAdScript = this;
         StartRoutine(NextCall());
         NetworkA.Of(Runtime).Initialize(appId);
-        RequestSmallBanner();
+        // Offline at start no ad of any kind shows, this banner included.
+        if (Runtime.Platform.Network.IsReachable) RequestSmallBanner();
+        else Log.Write("No network at start-up, so no start-up banner");
         RequestInterstitial();
         var b = NetworkB.Of(Runtime);
         b.Start(NetworkBId, 0);

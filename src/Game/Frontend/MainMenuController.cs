@@ -4,6 +4,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Time;
 using DeadCount.Game.Online;
 using DeadCount.Game.Ads;
+using DeadCount.Game.Preferences;
 using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.TouchControls;
@@ -23,6 +24,7 @@ public sealed class MainMenuController : Behaviour
 
     public GameObject? LevelSelectionPanel;
     public GameObject? GunPanel;
+    public GameObject? DifficultyPanel;
     public GameObject? Gunstore;
     public GameObject? SoundPanel;
     public GameObject? LoginScreen;
@@ -78,10 +80,31 @@ public sealed class MainMenuController : Behaviour
 
     public void ButtonClick() => GetComponent<AudioSource>()?.Play();
 
+    /// <summary>The weapon panel; on the first PLAY the difficulty choice comes first.</summary>
     public void Play()
     {
-        GunPanel?.SetActive(true);
         MainMenuButtons?.SetActive(false);
+        if (DifficultyPanel is not null && !GameSettings.Of(Runtime).Prompts.DifficultyChosen) DifficultyPanel.SetActive(true);
+        else GunPanel?.SetActive(true);
+    }
+
+    /// <summary>A difficulty chosen on the first PLAY: kept, and on to the weapon panel.</summary>
+    public void ChooseDifficulty(Level.Difficulty difficulty)
+    {
+        GameSettings.Of(Runtime).Change(s =>
+        {
+            s.Game.Difficulty = difficulty;
+            s.Prompts.DifficultyChosen = true;
+        });
+        DifficultyPanel?.SetActive(false);
+        GunPanel?.SetActive(true);
+    }
+
+    /// <summary>Back from the difficulty choice to the menu, nothing chosen.</summary>
+    public void CloseDifficulty()
+    {
+        DifficultyPanel?.SetActive(false);
+        MainMenuButtons?.SetActive(true);
     }
 
     /// <summary>The menu's sign-up button: brings the sign-up screen back while sign-up is not done.</summary>

@@ -21,6 +21,9 @@ public static class MenuPaths
     public const string SettingsButton = MainMenu + "/Settings";
     public const string Settings = Canvas + "/" + Preferences.Screen.SettingsScreenBuilder.Name;
 
+    public const string Difficulty = Canvas + "/Difficulty";
+    public const string DifficultyBack = Difficulty + "/Back";
+
     public const string Weapons = Canvas + "/Weapons";
     public const string WeaponsLoadout = Weapons + "/Loadout";
     public const string WeaponsShop = Weapons + "/Shop";
@@ -53,6 +56,9 @@ public static class MenuPaths
     public const string ExitNo = ExitPanel + "/" + MenuDialogs.No;
 
     public const string GunDisplay = "GunDisplay";
+
+    /// <summary>A difficulty's button on the first PLAY's choice: "MenuCanvas/Difficulty/Hard".</summary>
+    public static string DifficultyButton(Level.Difficulty difficulty) => Difficulty + "/" + difficulty;
 
     /// <summary>A level's button in the level select.</summary>
     public static string LevelButton(int level) => LevelGrid + "/Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);

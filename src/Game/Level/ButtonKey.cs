@@ -10,7 +10,7 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class ButtonKey : Behaviour, IFrameUpdate
 {
-    public string Control = "";
+    public ActionId Control = ActionId.UseHealthKit;
     public UiButton? Button;
 
     private TouchInput? _touch;

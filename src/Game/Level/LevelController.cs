@@ -6,7 +6,6 @@ using DeadCount.Game.Ads;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Progress;
-using DeadCount.Kits.Ads;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Level;
@@ -22,25 +21,32 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     public const float HealthKitLimit = 75f;
     public const float HealedHitPoints = 100f;
 
-    public GameObject? Skull;
-    public GameObject?[] HiddenDuringBriefing = [];
-    public AsynLoadingScreen? Loading;
-    public GameObject? HeadShotSkullAnimationImage;
-    public NPCRegistry? NpcCount;
-    public GameObject? InstructionPanel;
-    public GameObject? FailPanel;
-    public GameObject? PauseButton;
-    public GameObject? PausePanel;
-    public GameObject? EnemyCount;
-    public GameObject? CrossHair, HitMark, GrenadeAmmo, MiniMap;
-    public GameObject? TcxCanvas;
-    public GameObject? TcxPanel;
+    // The scene's parts, handed over when the scene is put together.
+    public GameObject? Skull { get; init; }
+    public GameObject?[] HiddenDuringBriefing { get; init; } = [];
+    public AsynLoadingScreen? Loading { get; init; }
+    public GameObject? HeadShotSkullAnimationImage { get; init; }
+    public NPCRegistry? NpcCount { get; init; }
+    public GameObject? InstructionPanel { get; init; }
+    public GameObject? FailPanel { get; init; }
+    public GameObject? PauseButton { get; init; }
+    public GameObject? PausePanel { get; init; }
+    public GameObject? EnemyCount { get; init; }
+    public GameObject? CrossHair { get; init; }
+    public GameObject? HitMark { get; init; }
+    public GameObject? GrenadeAmmo { get; init; }
+    public GameObject? MiniMap { get; init; }
+    public GameObject? TcxCanvas { get; init; }
+    public GameObject? TcxPanel { get; init; }
+    public GameObject? Player { get; init; }
+    public GameObject?[] L { get; init; } = new GameObject?[LevelTable.Last];
+    public GameObject? Environment1 { get; init; }
+    public GameObject? Environment2 { get; init; }
+    public GameObject? Environment3 { get; init; }
+    public GameObject?[] RL { get; init; } = new GameObject?[LevelTable.Last];
+    public UiText? Timertext { get; init; }
+
     public bool True;
-    public GameObject? Player;
-    public GameObject?[] L = new GameObject?[LevelTable.Last];
-    public GameObject? Environment1, Environment2, Environment3;
-    public GameObject?[] RL = new GameObject?[LevelTable.Last];
-    public UiText? Timertext;
     public float TimeLeft;
     public bool TestMode;
     public int TestLevel = 1;
@@ -49,7 +55,6 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
     private ControlsCard? _card;
-    private AdLayer? _ads;
 
     /// <summary>The difficulty the level was set up on; a change in the settings counts from the next level.</summary>
     public Difficulty Difficulty { get; private set; } = Difficulty.Normal;
@@ -75,11 +80,10 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         if (LevelTable.Find(level) is { } row) Apply(row, counters);
         kills.Show(counters);
         _card = GetComponent<ControlsCard>();
-        _ads = Runtime.Services.Find<AdPlatform>()?.Layer;
     }
 
     /// <summary>The player cannot play: the controls card is up, or a full-screen ad covers the level.</summary>
-    public bool PlayHeld => _card is { IsShown: true } || _ads is { FullScreenOpen: true };
+    public bool PlayHeld => _card is { IsShown: true } || Runtime.Ui.CoveredThisFrame;
 
     /// <summary>The countdown, every frame and also while paused; it stands still while play is held.</summary>
     public void OnUpdate()
@@ -106,7 +110,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         HitMark?.SetActive(true);
         GrenadeAmmo?.SetActive(true);
         PauseButton?.SetActive(true);
-        StartRoutine(delay());
+        StartRoutine(CountLiveZombiesLater());
     }
 
     /// <summary>The briefing confirmed: touch controls on, briefing away, the level's zombies released.</summary>
@@ -143,7 +147,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     }
 
     /// <summary>Starts the kill marker step.</summary>
-    public void AnimateSkull() => StartRoutine(wait());
+    public void AnimateSkull() => StartRoutine(ShowKillMarkerLater());
 
     public void Pause()
     {
@@ -203,7 +207,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
-    private IEnumerator<Wait> delay()
+    private IEnumerator<Wait> CountLiveZombiesLater()
     {
         yield return Wait.Seconds(0.1);
         var counters = Counters;
@@ -211,7 +215,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         kills.Show(counters);
     }
 
-    private IEnumerator<Wait> wait()
+    private IEnumerator<Wait> ShowKillMarkerLater()
     {
         yield return Wait.Seconds(0.1);
         var counters = Counters;

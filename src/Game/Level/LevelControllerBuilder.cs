@@ -8,6 +8,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
+using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Level;
 
@@ -21,67 +22,79 @@ public static class LevelControllerBuilder
     {
         var o = scene.CreateObject(GameplayPaths.LevelManager);
         o.Tag = "levelManager";
-        var lm = o.AddComponent(new LevelController(kills));
+        var lm = o.AddComponent(new LevelController(kills)
+        {
+            Skull = hud.Skull,
+            HeadShotSkullAnimationImage = hud.HeadshotSkull,
+            Loading = loading,
+            NpcCount = registry,
+            InstructionPanel = panels.Briefing,
+            FailPanel = panels.Fail,
+            PauseButton = hud.PauseButton.GameObject,
+            PausePanel = panels.Pause,
+            EnemyCount = hud.EnemyCount,
+            CrossHair = hud.CrossHair,
+            HitMark = hud.HitMark.GameObject,
+            GrenadeAmmo = hud.Grenades,
+            MiniMap = hud.MiniMap.GameObject,
+            TcxCanvas = hud.TouchCanvas,
+            TcxPanel = hud.TouchPanel,
+            Player = player,
+            Environment1 = content.Environments[0],
+            Environment2 = content.Environments[1],
+            Environment3 = content.Environments[2],
+            RL = content.StartPoints,
+            L = content.Groups,
+            Timertext = hud.Timer,
+            TimeLeft = LevelTable.All[0].TimeLimit,
+        });
         o.AddComponent<CoinLabels>().Add(hud.Coins);
-        lm.Skull = hud.Skull;
-        lm.HeadShotSkullAnimationImage = hud.HeadshotSkull;
-        lm.Loading = loading;
-        lm.NpcCount = registry;
-        lm.InstructionPanel = panels.Briefing;
-        lm.FailPanel = panels.Fail;
-        lm.PauseButton = hud.PauseButton.GameObject;
-        lm.PausePanel = panels.Pause;
-        lm.EnemyCount = hud.EnemyCount;
-        lm.CrossHair = hud.CrossHair;
-        lm.HitMark = hud.HitMark.GameObject;
-        lm.GrenadeAmmo = hud.Grenades;
-        lm.MiniMap = hud.MiniMap.GameObject;
-        lm.TcxCanvas = hud.TouchCanvas;
-        lm.TcxPanel = hud.TouchPanel;
-        lm.Player = player;
-        lm.Environment1 = content.Environments[0];
-        lm.Environment2 = content.Environments[1];
-        lm.Environment3 = content.Environments[2];
-        lm.RL = content.StartPoints;
-        lm.L = content.Groups;
-        lm.Timertext = hud.Timer;
-        lm.TimeLeft = LevelTable.All[0].TimeLimit;
 
-        var pauseKey = o.AddComponent<PauseKey>();
-        pauseKey.Manager = lm;
-        pauseKey.Controls = player.GetComponent<ShooterInput>();
+        o.AddComponent(new PauseKey
+        {
+            Manager = lm,
+            Controls = player.GetComponent<ShooterInput>(),
+        });
 
         var healthKitKey = o.AddComponent<ButtonKey>();
-        healthKitKey.Control = GameControlNames.HealthKit;
+        healthKitKey.Control = ActionId.UseHealthKit;
         healthKitKey.Button = hud.HealthKit;
 
-        var navigation = o.AddComponent<LevelNavigation>();
-        navigation.Player = player;
-        navigation.Environments = content.Environments;
+        o.AddComponent(new LevelNavigation
+        {
+            Player = player,
+            Environments = content.Environments,
+        });
 
         var sound = o.AddComponent<AudioSource>();
         sound.Clip = Sounds.Complete;
         sound.PlayOnAwake = false;
-        var objectives = o.AddComponent<WinCondition>();
-        objectives.CompletePanel = panels.Complete.Panel;
-        objectives.Deathcount = panels.Complete.Kills;
-        objectives.HeadShot = panels.Complete.Headshots;
-        objectives.GrandTotalText = panels.Complete.Total;
-        objectives.NextButton = panels.Complete.Next.GameObject;
+        var objectives = o.AddComponent(new WinCondition
+        {
+            CompletePanel = panels.Complete.Panel,
+            Deathcount = panels.Complete.Kills,
+            HeadShot = panels.Complete.Headshots,
+            GrandTotalText = panels.Complete.Total,
+            NextButton = panels.Complete.Next.GameObject,
+        });
 
-        var keeper = o.AddComponent<LevelRecordKeeper>();
-        keeper.Manager = lm;
-        keeper.Objectives = objectives;
-        keeper.Zones = content.Zones;
-        keeper.Weapons = player.GetComponent<PlayerWeapons>();
-        keeper.BriefingGoals = panels.BriefingGoals;
-        keeper.Board = panels.Complete.Record;
+        o.AddComponent(new LevelRecordKeeper
+        {
+            Manager = lm,
+            Objectives = objectives,
+            Zones = content.Zones,
+            Weapons = player.GetComponent<PlayerWeapons>(),
+            BriefingGoals = panels.BriefingGoals,
+            Board = panels.Complete.Record,
+        });
 
-        var briefing = o.AddComponent<MissionBriefing>();
-        briefing.Text = panels.BriefingText;
-        briefing.OkButton = panels.BriefingOk;
-        briefing.ObjectivePanel = panels.Briefing;
-        briefing.TypingSound = panels.Typing;
+        var briefing = o.AddComponent(new MissionBriefing
+        {
+            Text = panels.BriefingText,
+            OkButton = panels.BriefingOk,
+            ObjectivePanel = panels.Briefing,
+            TypingSound = panels.Typing,
+        });
 
         Wire(lm, briefing, hud, panels);
         return lm;

@@ -10,8 +10,8 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class LevelNavigation : Behaviour
 {
-    public GameObject? Player;
-    public GameObject?[] Environments = [];
+    public GameObject? Player { get; init; }
+    public GameObject?[] Environments { get; init; } = [];
 
     /// <summary>The environment the level is played in, once set up.</summary>
     public EnvironmentArea? Current { get; private set; }

@@ -12,10 +12,10 @@ namespace DeadCount.Game.Level;
 public sealed class MissionBriefing : Behaviour
 {
     public float LetterPause = 0.05f;
-    public UiText? Text;
-    public UiButton? OkButton;
-    public GameObject? ObjectivePanel;
-    public GameObject? TypingSound;
+    public UiText? Text { get; init; }
+    public UiButton? OkButton { get; init; }
+    public GameObject? ObjectivePanel { get; init; }
+    public GameObject? TypingSound { get; init; }
     public int Shown;
 
     private string message = "";

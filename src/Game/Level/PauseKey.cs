@@ -9,8 +9,8 @@ namespace DeadCount.Game.Level;
 /// </summary>
 public sealed class PauseKey : Behaviour, IFrameUpdate
 {
-    public LevelController? Manager;
-    public ShooterInput? Controls;
+    public LevelController? Manager { get; init; }
+    public ShooterInput? Controls { get; init; }
 
     public void OnUpdate()
     {

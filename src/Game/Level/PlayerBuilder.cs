@@ -28,10 +28,12 @@ public static class PlayerBuilder
         input.BulletMask = Layers.Except(Layers.DefaultRaycast, Layers.Player);
         hud.AutoFire.AddListener(input.AutoFireOnOff);
 
-        var death = player.AddComponent<PlayerDeathStep>();
-        death.FailPanel = panels.Fail;
-        death.TcxCanvas = hud.TouchCanvas;
-        death.TcxPanel = hud.TouchPanel;
+        player.AddComponent(new PlayerDeathStep
+        {
+            FailPanel = panels.Fail,
+            TcxCanvas = hud.TouchCanvas,
+            TcxPanel = hud.TouchPanel,
+        });
 
         player.AddComponent<HealthFeed>().FirstDisplay = hud.Health;
         player.AddComponent<LoadoutInPlay>().GrenadeUiObj = hud.GrenadeCount;

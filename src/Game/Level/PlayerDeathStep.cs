@@ -13,19 +13,19 @@ public sealed class PlayerDeathStep : Behaviour
 {
     public const float PanelDelay = 0.5f;
 
-    public GameObject? FailPanel;
-    public GameObject? TcxCanvas;
-    public GameObject? TcxPanel;
+    public GameObject? FailPanel { get; init; }
+    public GameObject? TcxCanvas { get; init; }
+    public GameObject? TcxPanel { get; init; }
 
     // The consent flag of this step is never set.
     private readonly bool True = false;
 
     protected override void OnCreated()
     {
-        if (GetComponent<FPSPlayer>() is { } player) player.Died += _ => StartRoutine(wait());
+        if (GetComponent<FPSPlayer>() is { } player) player.Died += _ => StartRoutine(FailLater());
     }
 
-    private IEnumerator<Wait> wait()
+    private IEnumerator<Wait> FailLater()
     {
         yield return Wait.Seconds(PanelDelay);
         FailPanel?.SetActive(true);

@@ -16,16 +16,16 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
 {
     public const float PanelDelay = 3f;
 
-    public GameObject? CompletePanel;
-    public UiText? HeadShot;
-    public UiText? Deathcount;
-    public UiText? GrandTotalText;
+    public GameObject? CompletePanel { get; init; }
+    public UiText? HeadShot { get; init; }
+    public UiText? Deathcount { get; init; }
+    public UiText? GrandTotalText { get; init; }
     public int MissionCoins;
     public bool Check = true;
     public bool True;
 
     /// <summary>The panel's next-level button: withheld after the last level, which has no level after it.</summary>
-    public GameObject? NextButton;
+    public GameObject? NextButton { get; init; }
 
     /// <summary>Raised on the frame the kill target is met, after the coins were credited.</summary>
     public event Action? Completed;

@@ -81,7 +81,7 @@ public sealed class CarefulShopper(GameHarness h)
         h.Boot(SceneNames.MainMenu);
         CloseAds();
         if (h.IsShown(MenuPaths.SignUpScreen)) h.Press(NotNow).Step();
-        return h.Press(MenuPaths.Play).Step();
+        return h.PressPlay();
     }
 
     // An ad the menu put up is closed as a player would, once its close button shows.

@@ -14,7 +14,7 @@ namespace DeadCount.Game.Scenes;
 
 /// <summary>
 /// Builds the MainMenu scene: the graveyard behind the menu, the gun display, the menu controller and every
-/// panel (menu, weapons, loadout, shop, level select, coins, sign-up, questions, loading), wired together.
+/// panel (menu, difficulty, weapons, loadout, shop, level select, coins, sign-up, questions, loading), wired together.
 /// </summary>
 public static class MainMenuScene
 {
@@ -38,6 +38,7 @@ public static class MainMenuScene
         var loadout = LoadoutPanel.Build(scene, canvas, c, stats);
         var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
         var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
+        var difficulty = DifficultyPanel.Build(scene, canvas, c);
         var extra = ExtraPanel.Build(scene, canvas, c);
         var signUp = SignUpScreen.Build(scene, canvas, context, menu.Panel, menu.SignUpButton);
         // Let the graveyard show through around the sign-up card.
@@ -57,6 +58,7 @@ public static class MainMenuScene
         c.MainMenu = menu.Panel;
         c.LoginButton = menu.SignUpButton;
         c.GunPanel = weapons;
+        c.DifficultyPanel = difficulty;
         c.Freecoin = freeCoins;
         c.SoundPanel = sound;
         c.ExitPanel = exit;

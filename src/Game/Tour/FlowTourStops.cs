@@ -26,7 +26,7 @@ public static class FlowTourStops
 
     private static GameHarness ToLevelSelect(GameHarness h)
     {
-        ToMenu(h).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+        ToMenu(h).PressPlay().Press(MenuPaths.WeaponsLoadout).Step();
         return h.Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step();
     }
 

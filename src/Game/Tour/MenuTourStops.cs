@@ -20,7 +20,10 @@ public static class MenuTourStops
         new("menu-keyboard-focus", h => Menu(h).PressKey(Engine.Input.Key.Down), ["WATCH VIDEO +500"]),
         new("menu-sound", h => Menu(h).Press(MenuPaths.Sound).Step(), ["Turn the sound off?", "YES", "NO"]),
         new("menu-quit", h => Menu(h).Press(MenuPaths.Exit).Step(), ["Leave the dead uncounted?"]),
-        new("weapons", h => Menu(h).Press(MenuPaths.Play).Step(), ["WEAPONS", "LOADOUT", "SHOP"]),
+        // The first PLAY asks for the difficulty; the focus starts on Normal.
+        new("difficulty", h => Menu(h).Press(MenuPaths.Play).Step().PressKey(Engine.Input.Key.Right).PressKey(Engine.Input.Key.Left),
+            ["HOW HARD?", "EASY", "NORMAL", "HARD", "BACK"]),
+        new("weapons", h => Menu(h).PressPlay(), ["WEAPONS", "LOADOUT", "SHOP"]),
         new("loadout", h => Loadout(h), ["LOADOUT", "MP5", "GRENADES", "HEALTH KITS", "BUY"]),
         new("loadout-selected", h => Loadout(h).Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Grenades/Buy").Step(),
             ["SELECTED", "Grenade purchased"]),
@@ -38,9 +41,9 @@ public static class MenuTourStops
         return h.Boot(SceneNames.MainMenu).Press(NotNow).Step();
     }
 
-    private static GameHarness Loadout(GameHarness h) => Menu(h, coins: 340).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+    private static GameHarness Loadout(GameHarness h) => Menu(h, coins: 340).PressPlay().Press(MenuPaths.WeaponsLoadout).Step();
 
-    private static GameHarness Shop(GameHarness h) => Menu(h, coins: 120).Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsShop).Step();
+    private static GameHarness Shop(GameHarness h) => Menu(h, coins: 120).PressPlay().Press(MenuPaths.WeaponsShop).Step();
 
     internal static GameHarness Levels(GameHarness h, int unlocked)
     {

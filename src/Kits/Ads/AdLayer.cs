@@ -74,6 +74,12 @@ public sealed class AdLayer : Behaviour, IFrameUpdate
         _history.Add(format + " " + network.Name);
     }
 
+    internal void RefreshBanners()
+    {
+        for (var i = 0; i < _banners.Count; i++) _banners[i].Tick();
+        ReserveBannerStrips();
+    }
+
     public void OnUpdate()
     {
         if (!FullScreenOpen) _platform.PlaySeconds += Time.DeltaTime;

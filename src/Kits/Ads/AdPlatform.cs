@@ -36,8 +36,9 @@ public sealed class AdPlatform
     public AdConfig Config { get; }
 
     /// <summary>
-    /// Whether interstitials and banners stay away, from the configuration at first; the game's players may turn
-    /// them off during the run (a banner up goes at once). Rewarded videos are asked for by the player and still play.
+    /// Whether interstitials and banners stay away, the service's and those asked of a network directly: from the
+    /// configuration at first; the game's players may turn them off during the run (a banner up goes at once).
+    /// Rewarded videos are asked for by the player and still play.
     /// </summary>
     public bool HideAds
     {
@@ -46,6 +47,8 @@ public sealed class AdPlatform
         {
             _hideAds = value;
             if (value && Service.IsAwake) Service.HideBanner();
+            // Banners the networks were asked for directly go too (and come back when switched on again).
+            Layer.RefreshBanners();
         }
     }
 

@@ -39,11 +39,14 @@ public sealed class AdSlot
         LoadsStarted++;
     }
 
-    /// <summary>Puts the loaded ad on screen; false when none is loaded or another full-screen ad is up.</summary>
+    /// <summary>
+    /// Puts the loaded ad on screen; false when none is loaded, another full-screen ad is up, or it is an
+    /// interstitial while ads are hidden (a rewarded video, which the player asks for, still shows).
+    /// </summary>
     public bool Show(Action? watchedToTheEnd = null)
     {
         var layer = Network.Platform.Layer;
-        if (!IsLoaded || layer.FullScreenOpen) return false;
+        if (!IsLoaded || layer.FullScreenOpen || Format != AdFormat.RewardedVideo && Network.Platform.HideAds) return false;
         _state = State.Empty;
         layer.ShowFullScreen(Network, Format, watchedToTheEnd);
         return true;

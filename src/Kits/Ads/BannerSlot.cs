@@ -102,7 +102,7 @@ public sealed class BannerSlot
 
     private void Sync()
     {
-        var visible = Shown && !IsDestroyed && Refresh() == State.Loaded;
+        var visible = Shown && !IsDestroyed && Refresh() == State.Loaded && !Network.Platform.HideAds;
         if (visible == IsVisible) return;
         if (!visible) { _overlay?.SetActive(false); return; }
         var layer = Network.Platform.Layer;

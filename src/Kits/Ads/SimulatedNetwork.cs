@@ -3,7 +3,8 @@ namespace DeadCount.Kits.Ads;
 
 /// <summary>
 /// One ad network as the game meets it: it must be started, each load takes its load time and is filled at
-/// its fill rate (from a seeded source, so runs repeat), and its ads are house ads drawn on the ad layer.
+/// its fill rate (from a seeded source, so runs repeat) while the network is reachable, and its ads are house
+/// ads drawn on the ad layer.
 /// </summary>
 public sealed class SimulatedNetwork
 {
@@ -62,7 +63,8 @@ public sealed class SimulatedNetwork
 
     public override string ToString() => "network " + Name;
 
-    internal bool DrawFill() => _random.NextDouble() < FillRate;
+    // Without a network no ad arrives; the draw is made all the same, so the fills that follow repeat.
+    internal bool DrawFill() => _random.NextDouble() < FillRate & Platform.Runtime.Platform.Network.IsReachable;
 
     /// <summary>House ads take turns, so one network does not show the same one twice running.</summary>
     internal HouseAd NextCreative() => HouseAd.All[_creative++ % HouseAd.All.Count];

@@ -25,12 +25,18 @@ public sealed class BindingTable
         return this;
     }
 
+    public BindingTable Bind(ActionId id, params InputSource[] sources) => Bind(ActionNames.Of(id), sources);
+
     /// <summary>Replaces everything bound to a name.</summary>
     public BindingTable Rebind(string name, params InputSource[] sources)
     {
         GetOrAdd(name).Clear();
         return Bind(name, sources);
     }
+
+    public BindingTable Rebind(ActionId id, params InputSource[] sources) => Rebind(ActionNames.Of(id), sources);
+
+    public ControlBinding? Find(ActionId id) => Find(ActionNames.Of(id));
 
     public bool Unbind(string name, InputSource source) => _byName.TryGetValue(name, out var b) && b.Remove(source);
 

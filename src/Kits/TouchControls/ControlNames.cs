@@ -47,6 +47,11 @@ public static class ControlNames
     public const string SelectNextWeapon = "Select Next Weapon";
     public const string SelectPreviousWeapon = "Select Previous Weapon";
     public const string SelectNextGrenade = "Select Next Grenade";
+    public const string HealthKit = "Use Health Kit";
+    public const string LookLeft = "Look Left";
+    public const string LookRight = "Look Right";
+    public const string LookUp = "Look Up";
+    public const string LookDown = "Look Down";
 
     private static readonly string[] WeaponSlots =
     [

@@ -65,6 +65,16 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
         return !s.Held && s.HeldBefore;
     }
 
+    public float GetAxis(ActionId id) => GetAxis(ActionNames.Of(id));
+
+    public float GetAxisRaw(ActionId id) => GetAxisRaw(ActionNames.Of(id));
+
+    public bool GetButton(ActionId id) => GetButton(ActionNames.Of(id));
+
+    public bool GetButtonDown(ActionId id) => GetButtonDown(ActionNames.Of(id));
+
+    public bool GetButtonUp(ActionId id) => GetButtonUp(ActionNames.Of(id));
+
     void IFrameSystem.Tick(GameRuntime runtime) => Refresh();
 
     // The type's full name when replays began to carry this state; files recorded since use it.

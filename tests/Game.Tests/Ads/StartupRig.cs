@@ -11,7 +11,7 @@ internal static class StartupRig
 {
     public const double Load = 0.5;
 
-    public static GameHarness Boot(double fillA = 1, double fillB = 1, double fillC = 1)
+    public static GameHarness Boot(double fillA = 1, double fillB = 1, double fillC = 1, bool online = true, bool houseAds = true)
     {
         var ads = new AdConfig
         {
@@ -25,12 +25,13 @@ internal static class StartupRig
         var harness = new GameHarness(new RuntimeOptions
         {
             Scenes = GameScenes.Catalogue(),
-            Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(true), new RecordingUrlLauncher()),
+            Platform = new PlatformServices(new MemoryClipboard(), new FixedNetworkStatus(online), new RecordingUrlLauncher()),
         }, configure: r =>
         {
             // The rig's own ad configuration, before the game's services would start the shipped one.
             AdPlatform.Start(r, ads);
             GameServices.Install(r);
+            if (!houseAds) DeadCount.Game.Preferences.GameSettings.Of(r).Change(s => s.Game.HouseAds = false);
         });
         return harness.Boot(SceneNames.Startup);
     }

@@ -83,13 +83,14 @@ public class InputControlTests
     }
 
     [Fact]
-    public void Automatic_fire_logs_the_tag_of_what_the_ray_meets()
+    public void Automatic_fire_writes_nothing_to_the_log_as_its_ray_meets_things()
     {
         using var rig = new InputControlRig(useAuto: true);
+        var before = rig.Harness.Log.Lines.Count;
         rig.Frame("target=Wall@10");
         rig.Frame("target=Flesh@10");
-        var lines = rig.Harness.Log.Lines;
-        Assert.Equal(["Wall", "Flesh"], lines.Where(l => l is "Wall" or "Flesh").ToArray());
+        Assert.True((bool)rig.Read("FireHold"));
+        Assert.Equal(before, rig.Harness.Log.Lines.Count);
     }
 
     [Fact]

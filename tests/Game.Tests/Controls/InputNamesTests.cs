@@ -1,3 +1,4 @@
+using DeadCount.Game.Controls;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Tests.Controls;
@@ -16,12 +17,51 @@ public class InputNamesTests
         "Select Weapon 9", "Select Weapon 0",
     ];
 
+    // Fed only by on-screen controls, the bot or a player's own binding: the triggers and the wheel reach fire,
+    // aim and the weapons through those actions, F is the health kit's, and the look keys start free.
+    private static readonly ActionId[] DeliberatelyUnbound =
+    [
+        ActionId.LeftTrigger, ActionId.RightTrigger, ActionId.MouseScrollWheel, ActionId.Use,
+        ActionId.LookLeft, ActionId.LookRight, ActionId.LookUp, ActionId.LookDown,
+    ];
+
     [Fact]
-    public void Every_name_the_mapping_reads_has_a_desktop_binding()
+    public void Every_name_the_mapping_reads_is_an_action_with_a_default_binding_or_deliberately_unbound()
     {
         var table = DesktopBindings.Create();
-        var unbound = NamesTheMappingReads.Where(n => table.Find(n) is not { Sources.Count: > 0 }).ToArray();
-        Assert.Empty(unbound);
+        foreach (var name in NamesTheMappingReads)
+        {
+            Assert.True(ActionNames.TryFind(name, out var id), $"{name} is no action");
+            Assert.Equal(name, ActionNames.Of(id));
+            var bound = table.Find(id) is { Sources.Count: > 0 };
+            Assert.True(bound != DeliberatelyUnbound.Contains(id), $"{name}: bound {bound}");
+        }
+    }
+
+    [Fact]
+    public void Every_action_id_has_one_default_and_every_default_resolves_to_its_id()
+    {
+        var table = DesktopBindings.Create();
+        Assert.Equal((int)ActionId.Count, DesktopBindings.All.Count);
+        Assert.Equal((int)ActionId.Count, table.Controls.Count);
+        for (var i = 0; i < (int)ActionId.Count; i++)
+        {
+            var id = (ActionId)i;
+            var declared = DesktopBindings.Of(id);
+            Assert.Equal(id, declared.Id);
+            Assert.True(declared.IsUnbound == DeliberatelyUnbound.Contains(id), $"{id} is unbound without saying so, or bound though listed unbound");
+            Assert.True(ActionNames.TryFind(table.Controls[i].Name, out var resolved) && resolved == id, $"{table.Controls[i].Name} does not resolve to {id}");
+            var expected = new[] { declared.Primary, declared.Secondary, declared.Pad }.OfType<InputSource>();
+            Assert.Equal(expected, table.Controls[i].Sources);
+        }
+    }
+
+    [Fact]
+    public void Every_rebindable_action_resolves_to_a_distinct_action_id()
+    {
+        var ids = GameActions.All.Select(a => a.Action).ToList();
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.All(GameActions.All, a => Assert.True(a.Action is >= 0 and < ActionId.Count, a.Id));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public class EndToEndTests
         h.StartToMenu();
         Assert.Equal("0", h.Text(MenuPaths.Coins));
 
-        h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+        h.PressPlay().Press(MenuPaths.WeaponsLoadout).Step();
         h.Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step();
         Assert.False(h.CanPress(MenuPaths.LevelSelect + "/Grid/Level2"));
         h.Press(MenuPaths.LevelSelect + "/Grid/Level1");

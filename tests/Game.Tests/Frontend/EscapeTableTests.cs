@@ -95,7 +95,7 @@ public class EscapeTableTests
         {
             case "quit question": h.Press(MenuPaths.Exit).Step(); break;
             case "sound question": h.Press(MenuPaths.Sound).Step(); break;
-            case "weapons": h.Press(MenuPaths.Play).Step(); break;
+            case "weapons": h.PressPlay(); break;
             case "loadout": h.OpenLoadout(); break;
             case "shop from weapons": h.OpenShop(); break;
             case "shop from loadout":

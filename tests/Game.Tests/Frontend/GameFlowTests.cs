@@ -56,7 +56,7 @@ public class GameFlowTests
             using (var h = DeadCountGame.CreateHarness(SaveStore.Open(folder, new Log())))
             {
                 h.StartToMenu();
-                h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step()
+                h.PressPlay().Press(MenuPaths.WeaponsLoadout).Step()
                     .Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Go").Step()
                     .Press(MenuPaths.LevelSelect + "/Grid/Level1");
                 h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 5, "the gameplay scene after the loading panel");

@@ -1,3 +1,5 @@
+using DeadCount.Game.Preferences;
+using DeadCount.Game.Level;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Game.Frontend;
@@ -27,9 +29,18 @@ public class KeysOnlyJourneyTests
         h.PressKey(Key.Enter);
         Assert.False(h.IsShown(MenuPaths.SignUpScreen));
 
-        // Menu: focus on Play; Enter opens the weapon panel, right goes to the shop.
+        // Menu: focus on Play; Enter opens the difficulty choice with Normal focused, the arrows go from one to the
+        // next and Enter chooses; then the weapon panel, where right goes to the shop.
         Assert.Equal(MenuPaths.Play, h.FocusedPath);
         h.PressKey(Key.Enter);
+        Assert.Equal(MenuPaths.DifficultyButton(Difficulty.Normal), h.FocusedPath);
+        h.PressKey(Key.Right);
+        Assert.Equal(MenuPaths.DifficultyButton(Difficulty.Hard), h.FocusedPath);
+        h.PressKey(Key.Left).PressKey(Key.Left);
+        Assert.Equal(MenuPaths.DifficultyButton(Difficulty.Easy), h.FocusedPath);
+        h.PressKey(Key.Right).PressKey(Key.Enter);
+        Assert.Equal(Difficulty.Normal, GameSettings.Of(h.Runtime).Game.Difficulty);
+        Assert.True(GameSettings.Of(h.Runtime).Prompts.DifficultyChosen);
         Assert.Equal(MenuPaths.WeaponsLoadout, h.FocusedPath);
         h.PressKey(Key.Right).PressKey(Key.Space);
         Assert.True(h.IsShown(MenuPaths.Shop));

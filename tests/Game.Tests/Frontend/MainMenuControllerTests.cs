@@ -153,7 +153,7 @@ public class MainMenuControllerTests
         Assert.Equal(0, store.GetInt("touch.layout"));
         Assert.All(Keys.All, key => Assert.Equal(0, store.GetInt(key)));
 
-        h.Press(MenuGame.NotNow).Step().Press(MenuPaths.Play).Step().Press(opens).Step();
+        h.Press(MenuGame.NotNow).Step().PressPlay().Press(opens).Step();
         Assert.Equal(1, store.GetInt(Keys.Gun(0)));
         Assert.Equal(0, store.GetInt(Keys.Gun(2)));
     }
@@ -204,7 +204,7 @@ public class MainMenuControllerTests
         var h = MenuGame.Boot();
         h.Press(MenuPaths.WatchVideo).Step();
         Assert.Equal(0, h.Store.GetInt(Keys.Coin));
-        h.Press(MenuPaths.Play).Step();
+        h.PressPlay();
         Assert.False(h.IsShown(MenuPaths.MainMenu));
         Assert.True(h.IsShown(MenuPaths.Weapons));
         Assert.Equal(1f, h.Runtime.Time.TimeScale);

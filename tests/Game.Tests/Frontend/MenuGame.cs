@@ -23,9 +23,9 @@ internal static class MenuGame
     public static MainMenuController Controller(this GameHarness h) => h.Get<MainMenuController>(MenuPaths.Controller);
 
     /// <summary>Menu → Play → the weapon panel's shop button: the shop with its gun display.</summary>
-    public static GameHarness OpenShop(this GameHarness h) => h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsShop).Step();
+    public static GameHarness OpenShop(this GameHarness h) => h.PressPlay().Press(MenuPaths.WeaponsShop).Step();
 
-    public static GameHarness OpenLoadout(this GameHarness h) => h.Press(MenuPaths.Play).Step().Press(MenuPaths.WeaponsLoadout).Step();
+    public static GameHarness OpenLoadout(this GameHarness h) => h.PressPlay().Press(MenuPaths.WeaponsLoadout).Step();
 
     /// <summary>From the start-up scene to the menu, skipping sign-up, as a player on a first launch would.</summary>
     public static GameHarness StartToMenu(this GameHarness h)

@@ -133,6 +133,6 @@ public class RebindingTests
                 Assert.True(Rebinding.Fits(source, column) || column == action.Locked, $"{action.Id} {column}");
                 Assert.Equal(source, BindingText.Parse(BindingText.Format(source)));
             }
-        Assert.Contains(GameActions.All, a => a.Control == GameControlNames.HealthKit && a.Primary is not null);
+        Assert.Contains(GameActions.All, a => a.Action == ActionId.UseHealthKit && a.Default(BindingColumn.Primary) is not null);
     }
 }

@@ -30,7 +30,7 @@ public class InterruptedLevelTests(ITestOutputHelper output)
     [Theory]
     [InlineData("pause button, the pause ad put away with Escape, resume button")]
     [InlineData("Escape pauses, Escape puts the ad away, Escape resumes")]
-    [InlineData("the window loses the focus and gets it back, the ad put away with Escape, resume button")]
+    [InlineData("the window loses the focus and gets it back, resume button, then Escape pauses, the ad put away with Escape")]
     [InlineData("Fire rebound on pause, settings, keys")]
     [InlineData("Fire rebound by the host")]
     [InlineData("the controls card from the pause panel")]
@@ -112,11 +112,13 @@ public class InterruptedLevelTests(ITestOutputHelper output)
                 PutAdAway(h.PressKey(Key.Escape)).PressKey(Key.Escape);
                 Assert.False(h.IsShown(GameplayPaths.Pause));
                 return false;
-            case "the window loses the focus and gets it back, the ad put away with Escape, resume button":
+            case "the window loses the focus and gets it back, resume button, then Escape pauses, the ad put away with Escape":
                 h.Runtime.Input.WindowFocused = false;
                 h.StepSeconds(1);
                 h.Runtime.Input.WindowFocused = true;
-                PutAdAway(h.Step()).Press(GameplayPaths.Resume).Step();
+                Assert.True(h.Step().IsShown(GameplayPaths.Pause), "losing the focus did not pause");
+                h.Press(GameplayPaths.Resume).StepSeconds(1);
+                PutAdAway(h.PressKey(Key.Escape)).Press(GameplayPaths.Resume).Step();
                 return false;
             case "Fire rebound on pause, settings, keys":
                 PutAdAway(h.PressKey(Key.Escape)).Press(GameplayPaths.PauseSettings).Step();

@@ -40,7 +40,8 @@ public class BindingTableTests
         var table = DesktopBindings.Create();
         Assert.Equal("Forward: Key W, Key Up", table.Find("Forward")!.ToString());
         Assert.Equal("Xbox Dpad X: Pad DpadLeft/DpadRight", table.Find("Xbox Dpad X")!.ToString());
-        Assert.Equal("Fire: Mouse Left (cursor locked)", table.Find("Fire")!.ToString());
+        Assert.Equal("Fire: Mouse Left (cursor locked), Pad axis RightTrigger", table.Find("Fire")!.ToString());
+        Assert.Equal("Use: (none)", table.Find("Use")!.ToString());
         Assert.Equal("Joystick Look X", table.Controls[2].Name);
     }
 

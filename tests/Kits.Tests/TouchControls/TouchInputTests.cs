@@ -84,7 +84,10 @@ public class TouchInputTests
         rig.Input.SetPadButton(GamepadButton.South, true);
         rig.Step();
         Assert.Equal(0.7f, rig.Reader.GetAxis("Joystick Look Y"));
-        Assert.Equal(0.35f, rig.Reader.GetAxisRaw("Xbox L Trigger"));
+        // The triggers reach aim and fire through those actions, so they can be rebound.
+        Assert.Equal(0.35f, rig.Reader.GetAxisRaw("Zoom"));
+        Assert.True(rig.Reader.GetButton("Zoom"));
+        Assert.Equal(0f, rig.Reader.GetAxisRaw("Xbox L Trigger"));
         Assert.Equal(-1f, rig.Reader.GetAxis("Xbox Dpad X"));
         Assert.Equal(1f, rig.Reader.GetAxis("Xbox Dpad Y"));
         Assert.True(rig.Reader.GetButtonDown("Jump"));
@@ -93,12 +96,26 @@ public class TouchInputTests
     [Fact]
     public void The_wheel_reads_for_one_frame_only()
     {
-        using var rig = new TouchRig();
+        using var rig = new TouchRig(bindings: new BindingTable().Bind("Mouse Scroll Wheel", InputSource.Wheel(0.1f)));
         rig.Input.MouseWheel = 2f;
         rig.Step();
-        Assert.Equal(2f * DesktopBindings.WheelStep, rig.Reader.GetAxis("Mouse Scroll Wheel"), 5);
+        Assert.Equal(0.2f, rig.Reader.GetAxis("Mouse Scroll Wheel"), 5);
         rig.Step();
         Assert.Equal(0f, rig.Reader.GetAxis("Mouse Scroll Wheel"));
+    }
+
+    [Fact]
+    public void A_wheel_notch_by_default_picks_the_next_or_previous_weapon_for_one_frame()
+    {
+        using var rig = new TouchRig();
+        rig.Input.MouseWheel = 1f;
+        rig.Step();
+        Assert.Equal((true, true, false), rig.Button("Select Next Weapon"));
+        Assert.False(rig.Reader.GetButton("Select Previous Weapon"));
+        rig.Input.MouseWheel = -1f;
+        rig.Step();
+        Assert.Equal((false, false, true), rig.Button("Select Next Weapon"));
+        Assert.True(rig.Reader.GetButtonDown("Select Previous Weapon"));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using static DeadCount.Game.Preferences.Screen.SettingsWidgets;
 
 namespace DeadCount.Game.Preferences.Screen;
 
-/// <summary>Touch overlay, crosshair, house ads, focus loss, and where the saves are.</summary>
+/// <summary>Difficulty, touch overlay, crosshair, house ads, focus loss, and where the saves are.</summary>
 internal static class GamePage
 {
     private static readonly TouchControlsMode[] TouchModes = [TouchControlsMode.Auto, TouchControlsMode.Always, TouchControlsMode.Never];
@@ -16,6 +16,12 @@ internal static class GamePage
 
     public static void Build(RowLayout p, SettingsScreen screen)
     {
+        // Chosen here, it counts as the first PLAY's choice too; a level being played keeps the one it started on.
+        new ChoiceRow<Level.Difficulty>(p, screen, "Difficulty", "Difficulty", () => Level.DifficultyTexts.All, d => Words(d), s => s.Game.Difficulty, (s, v) =>
+        {
+            s.Game.Difficulty = v;
+            s.Prompts.DifficultyChosen = true;
+        });
         new ChoiceRow<TouchControlsMode>(p, screen, "TouchControls", "On-screen controls", () => TouchModes, m => Words(m),
             s => s.Game.TouchControls, (s, v) => s.Game.TouchControls = v);
         new ChoiceRow<CrosshairStyle>(p, screen, "Crosshair", "Crosshair", () => Styles, m => Words(m), s => s.Game.Crosshair, (s, v) => s.Game.Crosshair = v);
