@@ -5,7 +5,7 @@ internal enum SaveFileRead
 {
     Loaded,
     Missing,
-    /// <summary>Read, but not a good save: it may be moved aside.</summary>
+    /// <summary>Not a good save (or far longer than one, left unread): it may be moved aside.</summary>
     Damaged,
     /// <summary>There but not readable now (permission, a lock, an I/O error): it may hold good progress, so it is left alone.</summary>
     Unreadable,
