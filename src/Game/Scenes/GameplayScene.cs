@@ -4,6 +4,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
+using DeadCount.Game.Replays;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -17,8 +18,10 @@ public static class GameplayScene
     /// <summary>Builds the world of the level the player chose only: its environment and its zombies, not all twenty.</summary>
     public static void Build(Scene scene, SceneContext context)
     {
-        var level = context.Services.Get<GameServices>().Progress.Level.Current;
-        Compose(scene, s => LevelContentBuilder.Build(s, level));
+        var services = context.Services.Get<GameServices>();
+        var level = services.Progress.Level.Current;
+        var manager = Compose(scene, s => LevelContentBuilder.Build(s, level));
+        RaceGhost.Attach(scene, manager, services.Race, level);
     }
 
     /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>
