@@ -67,8 +67,8 @@ public sealed class GameServices
     /// <summary>The best run raced in its level, chosen on the level select; null for plain play.</summary>
     public BestRace? Race { get; set; }
 
-    /// <summary>A best run's replay file the player asked to watch, for the host's viewer to take; null when none waits.</summary>
-    public string? WatchRequest { get; set; }
+    /// <summary>A best run the player asked to watch, for the host's viewer to take; null when none waits.</summary>
+    public Engine.Replays.Replay? WatchRequest { get; set; }
 
     /// <summary>The start-up scene's ad script that started last.</summary>
     public AdsDemoScript? StartupAdScript { get; set; }

@@ -3,6 +3,7 @@ using System.Numerics;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Platform;
+using DeadCount.Desktop.Replays;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
@@ -76,6 +77,11 @@ public static class WindowHost
             runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
+            if (GameServices.Of(runtime).WatchRequest is { } best)
+            {
+                GameServices.Of(runtime).WatchRequest = null;
+                ReplayWindow.RunInGame(session, best, frame, sound);
+            }
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);

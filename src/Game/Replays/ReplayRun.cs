@@ -49,6 +49,10 @@ public static class ReplayRun
     /// </summary>
     public static Settings FlagsFor(Settings flags) => flags.With(GameFlags.HideAds, true);
 
+    /// <summary>A fresh game to play the replay in, beside <paramref name="like"/>: its flags, log and services, a store in memory, the replay's settings.</summary>
+    public static GameRuntime NewRuntimeFor(GameRuntime like, Replay replay) =>
+        DeadCountGame.CreateRuntime(FlagsFor(like.Settings), SaveStore.InMemory(), like.Log, like.Platform, SettingsOf(replay, like.Log));
+
     /// <summary>The settings the level was played with, in memory only: a replay never writes the player's.</summary>
     public static SettingsFile SettingsOf(Replay replay, Log log) =>
         replay.Facts.TryGetValue(LevelRecorder.SettingsFact, out var text) && SettingsJson.Read(text, out _) is { } settings
