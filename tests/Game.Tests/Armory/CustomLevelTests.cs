@@ -65,9 +65,9 @@ public sealed class CustomLevelTests : IDisposable
         Assert.Equal("b-broken.json", h.Text(MenuPaths.CustomLevelRow(2) + "/Title"));
         Assert.Equal("environment: unknown environment 'desert' (town, farm or yard)", h.Text(MenuPaths.CustomLevelRow(2) + "/Detail"));
         Assert.StartsWith("line 3, position 23: ", h.Text(MenuPaths.CustomLevelRow(3) + "/Detail"));
-        Assert.Equal("the file is a directory, not a file", h.Text(MenuPaths.CustomLevelRow(4) + "/Detail"));
-        Assert.StartsWith("the file is 262,145 bytes long", h.Text(MenuPaths.CustomLevelRow(5) + "/Detail"));
-        Assert.False(h.IsShown(MenuPaths.CustomLevelRow(6)));
+        // A folder is no level file and is passed over, as is a file of another kind.
+        Assert.StartsWith("the file is 262,145 bytes long", h.Text(MenuPaths.CustomLevelRow(4) + "/Detail"));
+        Assert.False(h.IsShown(MenuPaths.CustomLevelRow(5)));
         Assert.False(h.IsShown(MenuPaths.CustomLevelsMore));
 
         h.Press(MenuPaths.CustomLevelRow(2)).Step();
