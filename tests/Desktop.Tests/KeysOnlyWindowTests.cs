@@ -5,7 +5,7 @@ namespace DeadCount.Desktop.Tests;
 
 /// <summary>
 /// The real window driven with key presses only (xdotool under a virtual display), from the start-up scene
-/// through sign-up, the menu, the shop, the loadout and the level select into level 1.
+/// through sign-up, the menu, the difficulty, the shop, the loadout and the level select into level 1.
 /// </summary>
 [Collection(RealWindowInput.Name)]
 [Trait("Category", "Slow")]
@@ -26,6 +26,8 @@ public sealed class KeysOnlyWindowTests
         keys() { for k in "$@"; do xdotool key --window "$win" "$k"; sleep 1; done; }
         keys Down Down Return            # sign-up: down to "Not now"
         keys Return                      # menu: Play
+        keys Return                      # the first Play's difficulty: Normal has the focus
+        until_ok 60 settings_have "$DATA/settings.json" '"difficultyChosen":true'
         keys Right Return                # weapons: the shop
         keys Right Left Escape           # shop: browse the carousel, back to the weapons
         keys Left Return Return          # weapons: the loadout; select the MP5
