@@ -12,6 +12,8 @@ public sealed class AudioSettings
 
     public float Interface { get; set; } = 1f;
 
+    public float Music { get; set; } = 0.8f;
+
     public bool MuteWhenUnfocused { get; set; } = true;
 
     [JsonExtensionData]
@@ -22,5 +24,6 @@ public sealed class AudioSettings
         Master = SettingsMath.Clamp(Master, 0f, 1f, 1f);
         Effects = SettingsMath.Clamp(Effects, 0f, 1f, 1f);
         Interface = SettingsMath.Clamp(Interface, 0f, 1f, 1f);
+        Music = SettingsMath.Clamp(Music, 0f, 1f, 0.8f);
     }
 }
