@@ -15,6 +15,11 @@ public sealed class LevelMusic(LevelController controller) : Behaviour, ILateUpd
     /// <summary>How far the music goes down under a shot, and under the briefing.</summary>
     public const float GunfireDuck = 1f, BriefingDuck = 0.6f;
 
+    /// <summary>A shot keeps the music down this long before it lets go, so single shots are heard too.</summary>
+    public const float GunfireHold = 0.25f;
+
+    private float _holdLeft;
+
     private MusicBed _bed = Soundtrack.Town;
     private FPSPlayer? _player;
     private WinCondition? _win;
@@ -32,8 +37,10 @@ public sealed class LevelMusic(LevelController controller) : Behaviour, ILateUpd
     {
         var ended = _win is { Check: false } || _player is { IsDead: true } || controller.TimeLeft <= 0f;
         var tension = ended ? 0f : Tension.Target(NearestZombie(), controller.TimeLeft);
-        var duck = Gunfire.StartedThisFrame(Audio) ? GunfireDuck : controller.InstructionPanel is { ActiveSelf: true } ? BriefingDuck : 0f;
-        Mood = Mood.Step(tension, duck, Time.UnscaledDeltaTime);
+        var seconds = Time.UnscaledDeltaTime;
+        _holdLeft = Gunfire.StartedThisFrame(Audio) ? GunfireHold : MathF.Max(0f, _holdLeft - seconds);
+        var duck = _holdLeft > 0f ? GunfireDuck : controller.InstructionPanel is { ActiveSelf: true } ? BriefingDuck : 0f;
+        Mood = Mood.Step(tension, duck, seconds);
         Audio.Music = new MusicCue(_bed.Bed, _bed.Tension, Mood.Tension, Mood.Duck);
     }
 
