@@ -14,16 +14,13 @@ namespace DeadCount.Game;
 /// <summary>Puts the game together for a host: the runtime with its scenes and systems, and the scene to start in.</summary>
 public static class DeadCountGame
 {
-    /// <summary>
-    /// The game on a store, with the player's settings from <paramref name="settingsFile"/> (when null, the defaults
-    /// in memory with the run's flags over them, as the bot plays with --difficulty).
-    /// </summary>
+    /// <summary>The game on a store, with the player's settings from <paramref name="settingsFile"/> (defaults in memory when null).</summary>
     /// <summary>Finished levels' replays go to <paramref name="replays"/> when given.</summary>
     public static GameRuntime CreateRuntime(Settings settings, SaveStore store, Log log, PlatformServices platform, SettingsFile? settingsFile = null,
         ReplayFolder? replays = null)
     {
         var runtime = new GameRuntime(Options(settings, store, log, platform));
-        Configure(runtime, settingsFile ?? SettingsFile.InMemory(log, settings), replays);
+        Configure(runtime, settingsFile ?? SettingsFile.InMemory(log), replays);
         return runtime;
     }
 
@@ -34,7 +31,7 @@ public static class DeadCountGame
         settings ??= Settings.Empty;
         log ??= new Log();
         return new GameHarness(Options(settings, store ?? SaveStore.InMemory(), log, platform ?? PlatformServices.Headless()),
-            configure: runtime => Configure(runtime, settingsFile ?? SettingsFile.InMemory(log, settings), null));
+            configure: runtime => Configure(runtime, settingsFile ?? SettingsFile.InMemory(log), null));
     }
 
     /// <summary>Engine-wide systems the game needs in every scene, the settings first so the others can read them (they install the touch controls' reader too).</summary>

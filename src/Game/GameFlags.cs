@@ -33,6 +33,7 @@ public static class GameFlags
         .Typed<string?>("loop or thread", (string t, out string? v) => (v = t) is "loop" or "thread");
     public static readonly Flag<bool> Verbose = Flag.Switch("verbose", "print every log line on the console, not only warnings and errors");
     public static readonly Flag<string?> Replay = Flag.OptionalText("replay", "play back a recorded level (a file from replays/ in the data folder), in the window or with --headless, and check it ends as recorded", "FILE");
+    public static readonly Flag<string?> CheckLevel = Flag.OptionalText("check-level", "check a custom level file and print every problem; exit code 1 if it has any, 2 if it cannot be read", "FILE");
     public static readonly Flag<double> ReplaySpeed = Flag.Decimal("replay-speed", "with --replay in the window: the speed it starts at, 0.25 to 4", 1, 0);
     public static readonly Flag<Difficulty?> Difficulty = Flag.OptionalText("difficulty", "how hard the levels are for this run (the playtest bot too): easy, normal or hard", "easy|normal|hard")
         .Typed<Difficulty?>("easy, normal or hard", ReadDifficulty);
@@ -84,7 +85,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, ReplaySpeed, Difficulty, AudioOut, Seed, CrashTest,
+        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, CheckLevel, ReplaySpeed, Difficulty, AudioOut, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa, RenderScale,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,

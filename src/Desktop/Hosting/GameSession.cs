@@ -73,6 +73,8 @@ public sealed class GameSession : IDisposable
             // Safe mode is the plainest start: the defaults (a 1280x720 window) and no multisampling, kept in memory only.
             if (safe) settingsFile.Settings.Change(s => s.Display.AntiAliasing = false);
         }
+        // The bot and a replay keep no settings file, but play with the run's flags (--difficulty) over the defaults.
+        else settingsFile = SettingsFile.InMemory(log, settings);
         var platform = new PlatformServices(
             headless ? new MemoryClipboard() : new RaylibClipboard(), new SystemNetworkStatus(), new SystemUrlLauncher());
         var replays = ownsData ? new ReplayFolder(Path.Combine(folder, "replays"), log) : null;

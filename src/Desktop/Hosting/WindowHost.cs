@@ -3,6 +3,7 @@ using System.Numerics;
 using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Input;
+using DeadCount.Desktop.Platform;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
@@ -27,6 +28,7 @@ public static class WindowHost
             var memory = tour is null ? new WindowMemory(GameSettings.Of(session.Runtime), session.Log) : null;
             var monitor = Raylib.GetCurrentMonitor();
             session.Platform.Display.SetMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            session.Platform.Display.SetRenderer(RaylibTrace.Renderer);
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             frame.Follow(display);

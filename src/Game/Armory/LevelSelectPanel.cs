@@ -40,7 +40,10 @@ public static class LevelSelectPanel
             var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
             label.FontSize = 44f;
             label.Align = TextAlign.Top;
-            stars.AddLevel(Label(scene, button.GameObject, "Stars", Stars.Text(0), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(140f, 34f), 28f, Palette.Gold), level);
+            var starLabel = Label(scene, button.GameObject, "Stars", Stars.Text(0), new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(140f, 34f), 28f, Palette.Gold);
+            // The difficulty the best stars were won on, in the corner clear of the number.
+            var wonOn = Label(scene, button.GameObject, "WonOn", "", Vector2.Zero, new Vector2(6f, 4f), new Vector2(60f, 18f), 13f, Palette.Gold, TextAlign.Left);
+            stars.AddLevel(starLabel, wonOn, level);
             if (level > 1) locks.Locks.Add(Lock(scene, grid, number, at));
         }
 

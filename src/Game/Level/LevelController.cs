@@ -110,7 +110,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         HitMark?.SetActive(true);
         GrenadeAmmo?.SetActive(true);
         PauseButton?.SetActive(true);
-        StartRoutine(delay());
+        StartRoutine(CountLiveZombiesLater());
     }
 
     /// <summary>The briefing confirmed: touch controls on, briefing away, the level's zombies released.</summary>
@@ -147,7 +147,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     }
 
     /// <summary>Starts the kill marker step.</summary>
-    public void AnimateSkull() => StartRoutine(wait());
+    public void AnimateSkull() => StartRoutine(ShowKillMarkerLater());
 
     public void Pause()
     {
@@ -207,7 +207,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);
     }
 
-    private IEnumerator<Wait> delay()
+    private IEnumerator<Wait> CountLiveZombiesLater()
     {
         yield return Wait.Seconds(0.1);
         var counters = Counters;
@@ -215,7 +215,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         kills.Show(counters);
     }
 
-    private IEnumerator<Wait> wait()
+    private IEnumerator<Wait> ShowKillMarkerLater()
     {
         yield return Wait.Seconds(0.1);
         var counters = Counters;

@@ -57,13 +57,17 @@ public sealed class LevelRecordKeeper : Behaviour
         LastRun = run;
         LastStars = stars;
         var records = PlayerProgress.Of(Runtime).Records;
-        var gains = records.Offer(level, run.ToRecord(stars));
-        if (shownOn is not null) Show(shownOn, run.ToRecord(stars), records.Of(level), gains);
+        var difficulty = Manager?.Difficulty ?? Difficulty.Normal;
+        var gains = records.Offer(level, run.ToRecord(stars), difficulty);
+        if (shownOn is not null) Show(shownOn, run.ToRecord(stars), records.Of(level, difficulty), gains, difficulty);
     }
 
-    private static void Show(RecordBoard board, LevelRecord run, LevelRecord best, RecordGains gains)
+    private static void Show(RecordBoard board, LevelRecord run, LevelRecord best, RecordGains gains, Difficulty difficulty)
     {
-        board.Stars.Text = Stars.Text(run.Stars) + (gains.HasFlag(RecordGains.Stars) ? "  " + RecordBoardBuilder.NewBest : "");
+        // The stars and the record are those of the difficulty the level was won on.
+        var on = DifficultyTexts.Name(difficulty);
+        board.Stars.Text = Stars.Text(run.Stars) + "  " + on + (gains.HasFlag(RecordGains.Stars) ? "  " + RecordBoardBuilder.NewBest : "");
+        board.BestHeader.Text = RecordBoardBuilder.BestOn + on;
         Fill(board.Time, Seconds(run.TimeMs), Seconds(best.TimeMs), gains.HasFlag(RecordGains.Time));
         Fill(board.Headshots, Whole(run.Headshots), Whole(best.Headshots), gains.HasFlag(RecordGains.Headshots));
         Fill(board.Accuracy, Percent(run.AccuracyPermille), Percent(best.AccuracyPermille), gains.HasFlag(RecordGains.Accuracy));

@@ -22,10 +22,10 @@ public sealed class PlayerDeathStep : Behaviour
 
     protected override void OnCreated()
     {
-        if (GetComponent<FPSPlayer>() is { } player) player.Died += _ => StartRoutine(wait());
+        if (GetComponent<FPSPlayer>() is { } player) player.Died += _ => StartRoutine(FailLater());
     }
 
-    private IEnumerator<Wait> wait()
+    private IEnumerator<Wait> FailLater()
     {
         yield return Wait.Seconds(PanelDelay);
         FailPanel?.SetActive(true);

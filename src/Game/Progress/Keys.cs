@@ -67,6 +67,13 @@ public static class Keys
     public static IReadOnlyList<string> Record(int level) =>
         [BestTime(level), BestHeadshots(level), BestAccuracy(level), FewestHealthKits(level), Stars(level)];
 
+    /// <summary>
+    /// A record key for a win on a difficulty: Normal's are the keys above as they always were (every record saved
+    /// before there were difficulties was won on Normal); Easy and Hard add their name: "BestTime7Hard".
+    /// </summary>
+    public static string On(string recordKey, Game.Level.Difficulty difficulty) =>
+        difficulty == Game.Level.Difficulty.Normal ? recordKey : recordKey + difficulty;
+
     /// <summary>Every fixed key, for lint checks and tools.</summary>
     public static readonly IReadOnlyList<string> All =
         [LoginScreen, SignUpAnswer, Coin, Gun(0), Gun(1), Gun(2), Gun(3), Gun(4), Grenade, EquipeItem, Levels, Unlock, UnlockStatus, Mission, Health];

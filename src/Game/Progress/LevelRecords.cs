@@ -1,10 +1,11 @@
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Level;
 
 namespace DeadCount.Game.Progress;
 
 /// <summary>
-/// Each level's record, under keys of its own beside the progress keys (which keep their meaning). Stored
-/// values out of range, from a hand-edited save, are read as the nearest sensible value, never trusted.
+/// Each level's record on each difficulty, under keys of its own beside the progress keys (which keep their
+/// meaning). Stored values out of range, from a hand-edited save, are read as the nearest sensible value, never trusted.
 /// </summary>
 public sealed class LevelRecords(SaveStore store, int levels)
 {
@@ -12,39 +13,56 @@ public sealed class LevelRecords(SaveStore store, int levels)
 
     public int Levels => levels;
 
-    public LevelRecord Of(int level)
+    /// <summary>The level's record of wins on that difficulty.</summary>
+    public LevelRecord Of(int level, Difficulty difficulty = Difficulty.Normal)
     {
         if (level < 1 || level > levels) return default;
-        var time = store.GetInt(Keys.BestTime(level));
+        var time = store.GetInt(Keys.On(Keys.BestTime(level), difficulty));
         if (time <= 0) return default;
-        return new LevelRecord(time, Math.Max(0, store.GetInt(Keys.BestHeadshots(level))),
-            Math.Clamp(store.GetInt(Keys.BestAccuracy(level)), 0, 1000), Math.Max(0, store.GetInt(Keys.FewestHealthKits(level))),
-            Math.Clamp(store.GetInt(Keys.Stars(level)), 0, MostStars));
+        return new LevelRecord(time, Math.Max(0, store.GetInt(Keys.On(Keys.BestHeadshots(level), difficulty))),
+            Math.Clamp(store.GetInt(Keys.On(Keys.BestAccuracy(level), difficulty)), 0, 1000),
+            Math.Max(0, store.GetInt(Keys.On(Keys.FewestHealthKits(level), difficulty))),
+            Math.Clamp(store.GetInt(Keys.On(Keys.Stars(level), difficulty)), 0, MostStars));
     }
 
-    /// <summary>Keeps the better of each part of a win and the record so far; gives what the win improved on.</summary>
-    public RecordGains Offer(int level, LevelRecord run)
+    /// <summary>
+    /// The level's best record over the difficulties: the most stars, and of equal stars the harder difficulty;
+    /// a level never won gives no record, on Normal.
+    /// </summary>
+    public (LevelRecord Record, Difficulty On) Best(int level)
+    {
+        (LevelRecord Record, Difficulty On) best = (default, Difficulty.Normal);
+        foreach (var difficulty in DifficultyTexts.All)
+        {
+            var record = Of(level, difficulty);
+            if (record.Exists && (!best.Record.Exists || record.Stars >= best.Record.Stars)) best = (record, difficulty);
+        }
+        return best;
+    }
+
+    /// <summary>Keeps the better of each part of a win and the record on its difficulty so far; gives what the win improved on.</summary>
+    public RecordGains Offer(int level, LevelRecord run, Difficulty difficulty = Difficulty.Normal)
     {
         if (level < 1 || level > levels || !run.Exists) return RecordGains.None;
-        var before = Of(level);
+        var before = Of(level, difficulty);
         var gains = before.BeatenBy(run);
         if (gains == RecordGains.None) return gains;
         var best = before.Merge(run);
-        store.SetInt(Keys.BestTime(level), best.TimeMs);
-        store.SetInt(Keys.BestHeadshots(level), best.Headshots);
-        store.SetInt(Keys.BestAccuracy(level), best.AccuracyPermille);
-        store.SetInt(Keys.FewestHealthKits(level), best.HealthKits);
-        store.SetInt(Keys.Stars(level), best.Stars);
+        store.SetInt(Keys.On(Keys.BestTime(level), difficulty), best.TimeMs);
+        store.SetInt(Keys.On(Keys.BestHeadshots(level), difficulty), best.Headshots);
+        store.SetInt(Keys.On(Keys.BestAccuracy(level), difficulty), best.AccuracyPermille);
+        store.SetInt(Keys.On(Keys.FewestHealthKits(level), difficulty), best.HealthKits);
+        store.SetInt(Keys.On(Keys.Stars(level), difficulty), best.Stars);
         return gains;
     }
 
-    /// <summary>Stars over every level, for the menu.</summary>
+    /// <summary>Stars over every level, each level's best, for the menu.</summary>
     public int TotalStars
     {
         get
         {
             var total = 0;
-            for (var level = 1; level <= levels; level++) total += Of(level).Stars;
+            for (var level = 1; level <= levels; level++) total += Best(level).Record.Stars;
             return total;
         }
     }

@@ -20,6 +20,9 @@ public static class MenuTourStops
         new("menu-keyboard-focus", h => Menu(h).PressKey(Engine.Input.Key.Down), ["WATCH VIDEO +500"]),
         new("menu-sound", h => Menu(h).Press(MenuPaths.Sound).Step(), ["Turn the sound off?", "YES", "NO"]),
         new("menu-quit", h => Menu(h).Press(MenuPaths.Exit).Step(), ["Leave the dead uncounted?"]),
+        // The first PLAY asks for the difficulty; the focus starts on Normal.
+        new("difficulty", h => Menu(h).Press(MenuPaths.Play).Step().PressKey(Engine.Input.Key.Right).PressKey(Engine.Input.Key.Left),
+            ["HOW HARD?", "EASY", "NORMAL", "HARD", "BACK"]),
         new("weapons", h => Menu(h).PressPlay(), ["WEAPONS", "LOADOUT", "SHOP"]),
         new("loadout", h => Loadout(h), ["LOADOUT", "MP5", "GRENADES", "HEALTH KITS", "BUY"]),
         new("loadout-selected", h => Loadout(h).Press(MenuPaths.Loadout + "/Card0/SelectButton").Press(MenuPaths.Loadout + "/Grenades/Buy").Step(),

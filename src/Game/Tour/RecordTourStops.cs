@@ -18,7 +18,7 @@ public static class RecordTourStops
     [
         new("gameplay-briefing-goals", h => GameplayTourStops.Level(h, 12, cardSeen: true).StepSeconds(3), ["MISSION BRIEFING", Stars.Goals(StarGoals.For(12))]),
         new("gameplay-record", Record, ["MISSION COMPLETE", "THIS RUN", "BEST", "20.0 s", RecordBoardBuilder.NewBest]),
-        new("level-select-stars", h => MenuTourStops.Levels(Earlier(h), unlocked: 4), ["SELECT LEVEL", Stars.Text(3), Stars.Text(2), Stars.Text(1)]),
+        new("level-select-stars", h => MenuTourStops.Levels(Earlier(h), unlocked: 4), ["SELECT LEVEL", Stars.Text(3), Stars.Text(2), Stars.Text(1), "HARD", "EASY"]),
         new("menu-stars", h => MenuTourStops.Menu(Earlier(h)), ["DEAD COUNT", StarLabels.Total(8, LevelTable.Last * Stars.Most)]),
     ];
 
@@ -29,13 +29,14 @@ public static class RecordTourStops
         new Playtest.Playtest(h.Runtime).Play(1);
     }
 
-    // Levels 1 to 4 won before with two, three, one and two stars.
+    // Levels 1 to 4 won before with two, three, one and two stars, level 2 on Hard and level 3 on Easy.
     private static GameHarness Earlier(GameHarness h)
     {
         var records = PlayerProgress.Of(h.Runtime).Records;
         int[] stars = [2, 3, 1, 2];
+        Difficulty[] on = [Difficulty.Normal, Difficulty.Hard, Difficulty.Easy, Difficulty.Normal];
         for (var level = 1; level <= stars.Length; level++)
-            records.Offer(level, EarlierWin with { Stars = stars[level - 1] });
+            records.Offer(level, EarlierWin with { Stars = stars[level - 1] }, on[level - 1]);
         return h;
     }
 }

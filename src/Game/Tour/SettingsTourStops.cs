@@ -22,7 +22,7 @@ public static class SettingsTourStops
         new("settings-keys-banner", h => Conflict(OnPage(FlowTourStops.ToMenu(h), SettingsPage.Bindings)), ["R was on Reload: swapped, Reload now has Space.", "AD A"]),
         new("settings-display", h => Page(h, SettingsPage.Display), ["Windowed", "1280×720", "Field of view (16:9)", "95°", "100%"]),
         new("settings-audio", h => Page(h, SettingsPage.Audio), ["Master volume", "100%", "Mute in the background"]),
-        new("settings-game", h => Page(h, SettingsPage.Game), ["On-screen controls", "Auto", "Crosshair colour", "White", "OPEN FOLDER"]),
+        new("settings-game", h => Page(h, SettingsPage.Game), ["Difficulty", "Normal", "On-screen controls", "Auto", "Crosshair colour", "White", "OPEN FOLDER"]),
         new("settings-accessibility", h => Page(h, SettingsPage.Accessibility), ["Colour-blind palette", "Captions for sounds", "Reduced flashing"]),
         new("gameplay-colour-blind", ColourBlindHud, ["MEDKIT", "20"]),
         new("gameplay-caption", Caption, ["[reload done]"]),

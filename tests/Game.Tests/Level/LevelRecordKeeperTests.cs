@@ -24,7 +24,8 @@ public class LevelRecordKeeperTests
         var seconds = h.Store.GetInt("BestTime2") / 1000f;
         Assert.InRange(seconds, 10f, 11f);
         Assert.Equal([0, 0, 1, 2], new[] { "BestHeadshots2", "BestAccuracy2", "FewestHealthKits2", "Stars2" }.Select(k => h.Store.GetInt(k)));
-        Assert.Equal(Stars.Text(2) + "  " + RecordBoardBuilder.NewBest, h.Text(GameplayPaths.CompleteStars));
+        Assert.Equal(Stars.Text(2) + "  NORMAL  " + RecordBoardBuilder.NewBest, h.Text(GameplayPaths.CompleteStars));
+        Assert.Equal("BEST ON NORMAL", h.Text(GameplayPaths.Record + "/BestHeader"));
         Assert.Equal("1", h.Text(GameplayPaths.Record + "/HealthKits/Run"));
         Assert.True(h.IsShown(GameplayPaths.Record + "/Time/NewBest"));
 
@@ -34,11 +35,29 @@ public class LevelRecordKeeperTests
         again.Step().StepSeconds(3.2);
         Assert.Equal(seconds, again.Store.GetInt("BestTime2") / 1000f);
         Assert.Equal(0, again.Store.GetInt("FewestHealthKits2"));
-        Assert.Equal(Stars.Text(2), again.Text(GameplayPaths.CompleteStars));
+        Assert.Equal(Stars.Text(2) + "  NORMAL", again.Text(GameplayPaths.CompleteStars));
         Assert.False(again.IsShown(GameplayPaths.Record + "/Time/NewBest"));
         Assert.True(again.IsShown(GameplayPaths.Record + "/HealthKits/NewBest"));
         Assert.Equal(h.Text(GameplayPaths.Record + "/Time/Run"), again.Text(GameplayPaths.Record + "/Time/Best"));
     }
+
+    [Fact]
+    public void A_win_on_hard_is_kept_as_hard_s_record_measured_against_hard_s_time_limit_and_says_so()
+    {
+        using var h = LevelWorld.Boot(2, h => DeadCount.Game.Preferences.GameSettings.Of(h.Runtime).Change(s => s.Game.Difficulty = Difficulty.Hard)).Confirm();
+        h.StepSeconds(30);
+        h.Counters().DeathCount = LevelTable.Find(2)!.KillThreshold;
+        h.Step().StepSeconds(3.2);
+
+        Assert.Equal(0, h.Store.GetInt("BestTime2"));
+        Assert.InRange(h.Store.GetInt("BestTime2Hard") / 1000f, 30f, 31f);
+        // 30 s of Hard's 80 s limit leaves more than half: a star for it (on Normal's 100 s it would be the same, on 50 s not).
+        Assert.Equal(Stars.Text(h.Store.GetInt("Stars2Hard")) + "  HARD  " + RecordBoardBuilder.NewBest, h.Text(GameplayPaths.CompleteStars));
+        Assert.Equal("BEST ON HARD", h.Text(GameplayPaths.Record + "/BestHeader"));
+        Assert.Equal((Difficulty.Hard, h.Store.GetInt("Stars2Hard")), (PlayerProgressOf(h).Best(2).On, PlayerProgressOf(h).Best(2).Record.Stars));
+    }
+
+    private static DeadCount.Game.Progress.LevelRecords PlayerProgressOf(Engine.Hosting.GameHarness h) => DeadCount.Game.Progress.PlayerProgress.Of(h.Runtime).Records;
 
     [Fact]
     public void Reaching_the_exit_zone_is_a_win_measured_and_kept_as_the_record_too()

@@ -12,7 +12,8 @@ public class DifficultyPlaytestTests(ITestOutputHelper output)
 {
     private List<LevelResult> Play(Difficulty difficulty, out PlayerProgress progress)
     {
-        using var h = DeadCountGame.CreateHarness(settings: Settings.Empty.With(GameFlags.Difficulty, difficulty));
+        var flags = Settings.Empty.With(GameFlags.Difficulty, difficulty);
+        using var h = DeadCountGame.CreateHarness(settings: flags, settingsFile: DeadCount.Game.Preferences.SettingsFile.InMemory(new Log(), flags));
         output.WriteLine(difficulty.ToString());
         var results = Autoplay.Play(h.Runtime, 1, 20, output.WriteLine);
         progress = PlayerProgress.Of(h.Runtime);

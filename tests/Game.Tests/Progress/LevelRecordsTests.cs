@@ -1,4 +1,5 @@
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Level;
 using DeadCount.Game.Progress;
 
 namespace DeadCount.Game.Tests.Progress;
@@ -65,5 +66,40 @@ public class LevelRecordsTests
         Assert.Equal(new LevelRecord(30_000, 0, 1000, 0, 3), records.Of(2));
         Assert.False(records.Of(6).Exists);
         Assert.Equal(3, records.TotalStars);
+    }
+
+    [Fact]
+    public void Each_difficulty_keeps_its_own_record_normal_s_under_the_keys_saves_already_hold()
+    {
+        var store = SaveStore.InMemory();
+        var records = new LevelRecords(store, 20);
+        records.Offer(4, First);
+        records.Offer(4, First with { TimeMs = 90_000, Stars = 1 }, Difficulty.Hard);
+        records.Offer(4, First with { TimeMs = 20_000, Stars = 3 }, Difficulty.Easy);
+
+        Assert.Equal(40_000, store.GetInt("BestTime4"));
+        Assert.Equal(90_000, store.GetInt("BestTime4Hard"));
+        Assert.Equal(20_000, store.GetInt("BestTime4Easy"));
+        Assert.Equal((1, 3), (store.GetInt("Stars4Hard"), store.GetInt("Stars4Easy")));
+        Assert.Equal(First with { TimeMs = 90_000, Stars = 1 }, records.Of(4, Difficulty.Hard));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 1, Difficulty.Easy, 3)]
+    [InlineData(2, 2, 2, Difficulty.Hard, 2)]
+    [InlineData(0, 3, 3, Difficulty.Hard, 3)]
+    [InlineData(1, 0, 0, Difficulty.Easy, 1)]
+    [InlineData(0, 0, 0, Difficulty.Normal, 0)]
+    public void The_best_is_the_most_stars_and_of_equal_stars_the_harder_difficulty_and_the_total_counts_each_level_s_best(
+        int easy, int normal, int hard, Difficulty bestOn, int bestStars)
+    {
+        var records = new LevelRecords(SaveStore.InMemory(), 20);
+        foreach (var (d, stars) in new[] { (Difficulty.Easy, easy), (Difficulty.Normal, normal), (Difficulty.Hard, hard) })
+            if (stars > 0) records.Offer(7, First with { Stars = stars }, d);
+
+        var (best, on) = records.Best(7);
+        Assert.Equal((bestOn, bestStars), (on, best.Stars));
+        Assert.Equal(bestStars > 0, best.Exists);
+        Assert.Equal(bestStars, records.TotalStars);
     }
 }

@@ -7,6 +7,9 @@ public sealed class RecordBoard
 {
     public required UiText Stars { get; init; }
     public required UiText Goals { get; init; }
+
+    /// <summary>"BEST ON HARD": the record column is the record of the difficulty the level was won on.</summary>
+    public required UiText BestHeader { get; init; }
     public required RecordRow Time { get; init; }
     public required RecordRow Headshots { get; init; }
     public required RecordRow Accuracy { get; init; }

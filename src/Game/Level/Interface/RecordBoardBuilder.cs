@@ -11,17 +11,19 @@ namespace DeadCount.Game.Level.Interface;
 public static class RecordBoardBuilder
 {
     public const string NewBest = "NEW BEST";
+    public const string BestOn = "BEST ON ";
     private const float RunColumn = 350f, BestColumn = 510f, MarkColumn = 640f, RowHeight = 36f;
 
     public static RecordBoard Build(Scene scene, GameObject box, float starsY, float tableY)
     {
-        var stars = Label(scene, box, "Stars", "", Centre, new Vector2(0f, starsY), new Vector2(600f, 60f), 48f, Palette.Gold);
+        var stars = Label(scene, box, "Stars", "", Centre, new Vector2(0f, starsY), new Vector2(720f, 60f), 40f, Palette.Gold);
         var goals = Label(scene, box, "Goals", "", Centre, new Vector2(0f, starsY + 46f), new Vector2(720f, 30f), 20f, Palette.TextDim);
         var table = Area(scene, box, "Record", Centre, new Vector2(0f, tableY), new Vector2(720f, 5 * RowHeight));
         Column(scene, table, "RunHeader", "THIS RUN", RunColumn, 0f, 18f, Palette.TextDim);
-        Column(scene, table, "BestHeader", "BEST", BestColumn, 0f, 18f, Palette.TextDim);
+        var bestHeader = Column(scene, table, "BestHeader", "BEST", BestColumn, 0f, 18f, Palette.TextDim);
         return new RecordBoard
         {
+            BestHeader = bestHeader,
             Stars = stars,
             Goals = goals,
             Time = Row(scene, table, "Time", "TIME", 1),
