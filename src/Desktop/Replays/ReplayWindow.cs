@@ -33,12 +33,8 @@ public static class ReplayWindow
         try
         {
             using var frame = new FrameDrawer();
-<<<<<<< HEAD
             using var sound = SoundPlayer.Open(session.Log, new MusicLibrary(session.Log));
-=======
-            using var sound = SoundPlayer.Open(session.Log);
             using var timeline = new ReplayTimeline(replay, newRuntime, track);
->>>>>>> main
             Raylib.SetExitKey(KeyboardKey.Escape);
             return Watch(session, timeline, frame, sound);
         }
