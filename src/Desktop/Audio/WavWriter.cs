@@ -11,6 +11,7 @@ public sealed class WavWriter : IDisposable
     private readonly BinaryWriter _out;
     private readonly byte[] _chunk = new byte[8192];
     private long _samples;
+    private bool _closed;
 
     public WavWriter(string path, int sampleRate)
     {
@@ -50,6 +51,8 @@ public sealed class WavWriter : IDisposable
 
     public void Dispose()
     {
+        if (_closed) return;
+        _closed = true;
         var data = (int)Math.Min(int.MaxValue - HeaderBytes, _samples * 2);
         _out.Seek(4, SeekOrigin.Begin);
         _out.Write(data + HeaderBytes - 8);

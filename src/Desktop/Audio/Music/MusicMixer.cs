@@ -10,7 +10,7 @@ namespace DeadCount.Desktop.Audio.Music;
 /// </summary>
 public sealed class MusicMixer(MusicLibrary library)
 {
-    public const float BedLevel = 0.5f, TensionLevel = 0.55f, DuckDepth = 0.7f, FadeSeconds = 1.5f;
+    public const float BedLevel = 0.5f, TensionLevel = 0.75f, DuckDepth = 0.7f, FadeSeconds = 1.5f;
 
     private const float FadeStep = 1f / (FadeSeconds * Synth.SampleRate);
 
