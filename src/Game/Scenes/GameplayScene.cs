@@ -4,6 +4,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
+using DeadCount.Game.Music;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -43,6 +44,7 @@ public static class GameplayScene
         hud.MiniMap.Player = player.Transform;
         hud.MiniMap.Registry = registry;
         var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content, kills);
+        manager.GameObject.AddComponent(new LevelMusic(manager));
         // The desktop layer: overlay rule, hints, number-key strip, controls card, hit direction, low health,
         // frame rate, the pause panel's back, settings and controls, and pausing on focus loss.
         PlayScreenBuilder.Build(scene, hud, panels, manager, player);

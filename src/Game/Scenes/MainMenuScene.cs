@@ -5,6 +5,7 @@ using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Interface;
+using DeadCount.Game.Music;
 using DeadCount.Game.Online;
 using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
@@ -25,6 +26,7 @@ public static class MainMenuScene
         var click = controllerObject.AddComponent<AudioSource>();
         click.Clip = Sounds.UiClick;
         click.PlayOnAwake = false;
+        controllerObject.AddComponent<MenuMusic>();
         MenuSettings.Apply(context.Settings, c);
 
         MenuWorld.Build(scene);
