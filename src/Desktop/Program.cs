@@ -3,6 +3,7 @@ using DeadCount.Desktop.Hosting;
 using DeadCount.Desktop.Launch;
 using DeadCount.Desktop.Replays;
 using DeadCount.Game;
+using DeadCount.Game.Level.Data;
 using DeadCount.Game.Playtest;
 
 CrashHandler.Install();
@@ -20,6 +21,7 @@ static int Run(string[] args)
 {
     var launch = LaunchCommand.Parse(args, LaunchCommand.Environment(), Console.Out, Console.Error);
     if (launch.Settings is not { } settings) return launch.ExitCode;
+    if (settings.Get(GameFlags.CheckLevel) is { } levelFile) return LevelCheckCommand.Run(levelFile, Console.WriteLine, Console.Error.WriteLine);
     var headless = settings.Get(GameFlags.Headless);
     // The bot plays a fresh player of its own and leaves the data folder to any copy of the game that is running.
     var autoplay = headless ? settings.Get(GameFlags.Autoplay) : null;

@@ -82,6 +82,31 @@ public sealed class RenderScaleTests
         Assert.Equal(1f, scale.Value);
     }
 
+    [Theory]
+    [InlineData(DisplaySettings.SuitedRenderScale, false, 1f, false, 1f)] // left alone on a graphics card: full size
+    [InlineData(DisplaySettings.SuitedRenderScale, true, 1f, true, 0.75f)] // left alone on a software renderer: automatic, from 75 % up
+    [InlineData(DisplaySettings.AutoRenderScale, true, 1f, true, RenderScale.Lowest)] // the player's automatic keeps its own floor
+    [InlineData(100, true, 1f, false, 1f)] // and the player's full size stays full size
+    [InlineData(60, true, 0.6f, false, 0.6f)]
+    public void The_players_choice_wins_and_left_alone_it_suits_the_renderer(int setting, bool software, float start, bool automatic, float lowest)
+    {
+        var scale = new RenderScale();
+        scale.Follow(setting, software);
+        Assert.Equal((start, automatic), (scale.Value, scale.Automatic));
+        Frames(scale, 0.05, 1 / 60.0, 2000);
+        Assert.Equal(lowest, scale.Value);
+    }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Software Rasterizer (swrast)", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void A_renderer_named_llvmpipe_softpipe_or_swrast_draws_in_software(string renderer, bool software) =>
+        Assert.Equal(software, DeadCount.Engine.Platform.DisplayInfo.IsSoftware(renderer));
+
     private static RenderScale Auto()
     {
         var scale = new RenderScale();

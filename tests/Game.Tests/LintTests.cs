@@ -70,6 +70,17 @@ public class LintTests
         }
     }
 
+    [Fact]
+    public void The_shipped_level_file_passes_the_custom_level_check_point_for_point()
+    {
+        var problems = new List<string>();
+        var geometry = new Game.Level.Data.LevelGeometry();
+        Assert.Equal(Game.Level.Data.LevelFile.Version, Game.Level.Data.LevelFile.ReadSet(Game.Level.Data.ShippedLevels.Text(), out _)!.Version);
+        foreach (var row in Game.Level.Data.LevelSetReader.Read(Game.Level.Data.ShippedLevels.Text(), problems))
+            geometry.Check(row, problems);
+        Assert.Empty(problems);
+    }
+
     [Trait("Category", "Slow")]
     [Theory]
     [MemberData(nameof(Levels))]

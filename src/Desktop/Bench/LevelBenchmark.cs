@@ -25,6 +25,8 @@ public static class LevelBenchmark
     public static int Run(Settings settings)
     {
         var log = new Log(toConsole: false);
+        // Measured at full size unless asked otherwise, whatever the renderer would be given by default.
+        if (!settings.IsSet(GameFlags.RenderScale)) settings.With(GameFlags.RenderScale, 100);
         var display = SettingsFile.InMemory(log, settings).Settings.Display;
         if (!GameWindow.Open(display, log, vsync: false)) return 1;
         try

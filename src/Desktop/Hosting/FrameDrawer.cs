@@ -1,6 +1,8 @@
 using DeadCount.Desktop.Interface;
+using DeadCount.Desktop.Platform;
 using DeadCount.Desktop.Rendering;
 using DeadCount.Engine.Hosting;
+using DeadCount.Engine.Platform;
 using DeadCount.Game.Preferences;
 using Raylib_cs;
 
@@ -22,11 +24,14 @@ public sealed class FrameDrawer : IDisposable
 
     public bool SmoothEdges { get; set; } = true;
 
+    /// <summary>The window's renderer draws on the processor (read once the window is open), which the render scale's default follows.</summary>
+    public bool SoftwareRenderer { get; } = DisplayInfo.IsSoftware(RaylibTrace.Renderer);
+
     /// <summary>Takes the display settings' edge smoothing and render scale; cheap to call every frame.</summary>
     public void Follow(DisplaySettings display)
     {
         SmoothEdges = display.AntiAliasing;
-        Scale.Follow(display.RenderScale);
+        Scale.Follow(display.RenderScale, SoftwareRenderer);
     }
 
     public void Draw(GameRuntime runtime, int width, int height)

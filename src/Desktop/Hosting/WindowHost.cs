@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Input;
+using DeadCount.Desktop.Platform;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
@@ -26,12 +28,16 @@ public static class WindowHost
             var memory = tour is null ? new WindowMemory(GameSettings.Of(session.Runtime), session.Log) : null;
             var monitor = Raylib.GetCurrentMonitor();
             session.Platform.Display.SetMonitor(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            session.Platform.Display.SetRenderer(RaylibTrace.Renderer);
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             frame.Follow(display);
-            using var sound = SoundPlayer.Open(session.Log);
+            var music = new MusicLibrary(session.Log);
+            using var sound = SoundPlayer.Open(session.Log, music);
             if (tour is not null) return ScreenshotTour.Run(session, frame, tour);
-            Loop(session, signals, frame, sound, memory!);
+            using var recorder = session.Settings.Get(GameFlags.AudioOut) is { } path ? AudioRecorder.Open(path, music, session.Log) : null;
+            if (recorder is not null) music.Start();
+            Loop(session, signals, frame, sound, recorder, memory!);
             return 0;
         }
         finally
@@ -40,7 +46,7 @@ public static class WindowHost
         }
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
+    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, AudioRecorder? recorder, WindowMemory memory)
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
@@ -71,9 +77,11 @@ public static class WindowHost
             display.Apply(settings.Display);
             memory.Track();
             frame.Follow(settings.Display);
-            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            var seconds = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            runtime.Step(seconds);
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
+            recorder?.Record(runtime, seconds, frame.Scene.Eye);
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);

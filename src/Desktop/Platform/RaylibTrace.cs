@@ -21,6 +21,9 @@ public static unsafe class RaylibTrace
     /// <summary>Vendor, renderer, OpenGL and GLSL versions as the driver gave them; empty before a window opened.</summary>
     public static List<string> Device { get; } = new();
 
+    /// <summary>The renderer's name as the driver gave it (e.g. "llvmpipe (LLVM 15.0.6, 256 bits)"); empty before a window opened.</summary>
+    public static string Renderer => Device.FirstOrDefault(d => d.StartsWith("Renderer:", StringComparison.Ordinal))?["Renderer:".Length..].Trim() ?? "";
+
     public static void Install(Log log, Action<string> windowFailed)
     {
         _log = log;

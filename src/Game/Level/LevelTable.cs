@@ -1,7 +1,7 @@
 namespace DeadCount.Game.Level;
 
 /// <summary>
-/// The twenty levels: where each is played, how long it lasts and how many kills complete it; and what a won level
+/// The twenty levels, read from the shipped level file: where each is played, how long it lasts and how many kills complete it; and what a won level
 /// pays: 10 coins a kill, 20 more a headshot, and from the second win on a mission bonus of 200.
 /// </summary>
 public static class LevelTable
@@ -18,29 +18,7 @@ public static class LevelTable
     /// <summary>Paid with every win after the first; the first win earns it for the next.</summary>
     public const int MissionBonus = 200;
 
-    private static readonly LevelRow[] Rows =
-    [
-        new(Number: 1, Environments: [1], TimeLimit: 60f, InitialTarget: 2, LogLines: [], KillThreshold: 2),
-        new(Number: 2, Environments: [1], TimeLimit: 100f, InitialTarget: 4, LogLines: ["2"], KillThreshold: 4),
-        new(Number: 3, Environments: [1], TimeLimit: 220f, InitialTarget: 5, LogLines: ["3"], KillThreshold: 5),
-        new(Number: 4, Environments: [2], TimeLimit: 170f, InitialTarget: 6, LogLines: ["4"], KillThreshold: 6),
-        new(Number: 5, Environments: [1], TimeLimit: 140f, InitialTarget: 6, LogLines: ["5"], KillThreshold: 6),
-        new(Number: 6, Environments: [1], TimeLimit: 150f, InitialTarget: 6, LogLines: ["6"], KillThreshold: 7),
-        new(Number: 7, Environments: [2, 1], TimeLimit: 220f, InitialTarget: 8, LogLines: ["7"], KillThreshold: 8),
-        new(Number: 8, Environments: [3], TimeLimit: 150f, InitialTarget: 10, LogLines: ["8"], KillThreshold: 10),
-        new(Number: 9, Environments: [1], TimeLimit: 150f, InitialTarget: 9, LogLines: ["9"], KillThreshold: 9),
-        new(Number: 10, Environments: [2], TimeLimit: 150f, InitialTarget: 10, LogLines: ["10"], KillThreshold: 10),
-        new(Number: 11, Environments: [1], TimeLimit: 200f, InitialTarget: 10, LogLines: ["on huwa k nahi", "11"], KillThreshold: 10),
-        new(Number: 12, Environments: [2], TimeLimit: 150f, InitialTarget: 11, LogLines: ["12"], KillThreshold: 11),
-        new(Number: 13, Environments: [2], TimeLimit: 150f, InitialTarget: 13, LogLines: [], KillThreshold: 13),
-        new(Number: 14, Environments: [1], TimeLimit: 160f, InitialTarget: 14, LogLines: ["14"], KillThreshold: 14),
-        new(Number: 15, Environments: [3], TimeLimit: 220f, InitialTarget: 15, LogLines: ["15"], KillThreshold: 15),
-        new(Number: 16, Environments: [2], TimeLimit: 120f, InitialTarget: 13, LogLines: ["16"], KillThreshold: 13),
-        new(Number: 17, Environments: [3], TimeLimit: 120f, InitialTarget: 15, LogLines: ["17"], KillThreshold: 15),
-        new(Number: 18, Environments: [3], TimeLimit: 120f, InitialTarget: 16, LogLines: ["18"], KillThreshold: 16),
-        new(Number: 19, Environments: [2], TimeLimit: 120f, InitialTarget: 18, LogLines: ["19"], KillThreshold: 18),
-        new(Number: 20, Environments: [1], TimeLimit: 110f, InitialTarget: 18, LogLines: ["20"], KillThreshold: 15),
-    ];
+    private static readonly LevelRow[] Rows = Data.ShippedLevels.Load();
 
     public static IReadOnlyList<LevelRow> All => Rows;
 

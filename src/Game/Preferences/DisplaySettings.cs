@@ -15,6 +15,12 @@ public sealed class DisplaySettings
 
     public const int MinRenderScale = 50;
 
+    /// <summary>The render scale nobody chose: automatic from 75 % up on a software renderer, full size on a graphics card.</summary>
+    public const int SuitedRenderScale = -1;
+
+    /// <summary>The lowest share the suited scale steps down to on a software renderer, in percent.</summary>
+    public const int SuitedSoftwareFloor = 75;
+
     public DisplayMode Mode { get; set; } = DisplayMode.Windowed;
 
     /// <summary>Width of the window (windowed) or of the screen mode (full screen); 0 keeps the current size.</summary>
@@ -33,8 +39,11 @@ public sealed class DisplaySettings
     /// <summary>Smoothed edges in the 3D view.</summary>
     public bool AntiAliasing { get; set; } = true;
 
-    /// <summary>The 3D view's size in percent of the window (50..100), or <see cref="AutoRenderScale"/>; the interface is always full size.</summary>
-    public int RenderScale { get; set; } = 100;
+    /// <summary>
+    /// The 3D view's size in percent of the window (50..100), <see cref="AutoRenderScale"/>, or
+    /// <see cref="SuitedRenderScale"/> until the player picks one; the interface is always full size.
+    /// </summary>
+    public int RenderScale { get; set; } = SuitedRenderScale;
 
     /// <summary>Size of the in-play interface, in percent.</summary>
     public int HudScale { get; set; } = 100;
@@ -51,7 +60,7 @@ public sealed class DisplaySettings
         if (Array.IndexOf(FrameCaps, FrameCap) < 0) FrameCap = NearestCap(FrameCap);
         FieldOfView = SettingsMath.Clamp(FieldOfView, MinFieldOfView, MaxFieldOfView, DefaultFieldOfView);
         HudScale = Math.Clamp(HudScale, MinHudScale, MaxHudScale);
-        if (RenderScale != AutoRenderScale) RenderScale = Math.Clamp(RenderScale, MinRenderScale, 100);
+        if (RenderScale is not (AutoRenderScale or SuitedRenderScale)) RenderScale = Math.Clamp(RenderScale, MinRenderScale, 100);
     }
 
     // A cap between the listed ones (from an old file or a flag) rounds to the nearest listed one.

@@ -39,6 +39,7 @@ public static class ReplayRun
         // Only levels are recorded, in the gameplay scene, named exactly so.
         if (replay.Scene != SceneNames.Gameplay) throw new InvalidReplayException($"it is damaged (it names the scene '{replay.Scene}', where levels are played in '{SceneNames.Gameplay}')");
         if (LevelOutcome.From(replay.Result) is null) throw new InvalidReplayException("it is damaged (it does not say how the level ended)");
+        LevelDataMatch.Check(replay);
         return replay;
     }
 

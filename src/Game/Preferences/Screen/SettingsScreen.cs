@@ -24,6 +24,9 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>The sizes offered for the window and full screen.</summary>
     public IReadOnlyList<Engine.Platform.ScreenMode> ScreenModes => Runtime.Platform.Display.Modes;
 
+    /// <summary>The monitor and the graphics renderer the game runs on.</summary>
+    public Engine.Platform.DisplayInfo Display => Runtime.Platform.Display;
+
     /// <summary>The save folder, where settings and progress are kept; null when this run keeps nothing.</summary>
     public string? SaveFolder => SettingsSystem.Of(Runtime).File.DataFolder;
 

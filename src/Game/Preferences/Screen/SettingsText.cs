@@ -11,8 +11,13 @@ internal static class SettingsText
 
     public static string Words(Enum value) => value is DisplayMode.Fullscreen ? "Full screen" : value.ToString();
 
-    public static string RenderScale(int percent) =>
-        percent == DisplaySettings.AutoRenderScale ? "Auto" : percent.ToString(CultureInfo.InvariantCulture) + "%";
+    public static string RenderScale(int percent, bool softwareRenderer) => percent switch
+    {
+        DisplaySettings.AutoRenderScale => "Auto",
+        DisplaySettings.SuitedRenderScale when softwareRenderer => "Auto, " + DisplaySettings.SuitedSoftwareFloor.ToString(CultureInfo.InvariantCulture) + "% up",
+        DisplaySettings.SuitedRenderScale => "100% (suggested)",
+        _ => percent.ToString(CultureInfo.InvariantCulture) + "%",
+    };
 
     public static string FrameCap(int cap) => cap == 0 ? "None" : cap.ToString(CultureInfo.InvariantCulture);
 }
