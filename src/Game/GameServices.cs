@@ -69,6 +69,8 @@ public sealed class GameServices
 
     /// <summary>A best run the player asked to watch, for the host's viewer to take; null when none waits.</summary>
     public Engine.Replays.Replay? WatchRequest { get; set; }
+    /// <summary>The player's own levels; the host points it at the data folder's levels folder.</summary>
+    public Level.Custom.CustomLevels CustomLevels { get; } = new();
 
     /// <summary>The start-up scene's ad script that started last.</summary>
     public AdsDemoScript? StartupAdScript { get; set; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Engine.Audio;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
@@ -9,7 +10,8 @@ using Raylib_cs;
 namespace DeadCount.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's sound commands each frame. Every clip is synthesized at start; each source gets its own
+/// Plays the engine's sound commands each frame, and its music cue through a stream. Every effect is synthesized
+/// at start, the music's loops in the background; each source gets its own
 /// voice, one-shots take turns on a few voices per clip, and the engine's mix gives each its gain.
 /// Without an audio device it stays silent.
 /// </summary>
@@ -19,21 +21,24 @@ public sealed class SoundPlayer : IDisposable
 
     private readonly Log _log;
     private readonly SoundBank? _bank;
+    private readonly MusicStream? _music;
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _looping = new();
     private readonly Dictionary<string, (Sound[] Voices, int Next)> _oneShots = new(StringComparer.Ordinal);
     private Scene? _scene;
 
-    private SoundPlayer(Log log, SoundBank? bank)
+    private SoundPlayer(Log log, SoundBank? bank, MusicStream? music)
     {
         _log = log;
         _bank = bank;
+        _music = music;
     }
 
     /// <summary>Where the listener stands, for sources heard from a place; set by the host from the camera.</summary>
     public Vector3? Listener { get; set; }
 
-    public static SoundPlayer Open(Log log)
+    /// <summary>Opens the device; the music's loops come from the library, which starts making them if there is a device.</summary>
+    public static SoundPlayer Open(Log log, MusicLibrary music)
     {
         // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -45,9 +50,10 @@ public sealed class SoundPlayer : IDisposable
             log.Write(AlsaErrors.Count > 0
                 ? $"No audio device: the game runs without sound (ALSA reported {AlsaErrors.Count} errors while looking for one)"
                 : "No audio device: the game runs without sound");
-            return new SoundPlayer(log, null);
+            return new SoundPlayer(log, null, null);
         }
-        return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log));
+        music.Start();
+        return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log), new MusicStream(music));
     }
 
     public void Play(GameRuntime runtime)
@@ -59,6 +65,7 @@ public sealed class SoundPlayer : IDisposable
             ReleaseVoices();
         }
         var audio = runtime.Audio;
+        _music?.Feed(audio.Music, audio.MusicGain);
         var commands = audio.Commands;
         for (var i = 0; i < commands.Count; i++) Apply(commands[i], audio);
         for (var i = _looping.Count - 1; i >= 0; i--)
@@ -94,11 +101,7 @@ public sealed class SoundPlayer : IDisposable
         }
     }
 
-    private float Heard(float gain, bool spatial, Vector3 position)
-    {
-        if (spatial && Listener is { } ear) gain /= 1f + MathF.Max(0f, Vector3.Distance(ear, position) - 2f) / 8f;
-        return gain;
-    }
+    private float Heard(float gain, bool spatial, Vector3 position) => Hearing.Gain(gain, spatial, Listener, position);
 
     private Voice VoiceFor(AudioSource source, AudioClip clip)
     {
@@ -140,6 +143,7 @@ public sealed class SoundPlayer : IDisposable
         foreach (var (voices, _) in _oneShots.Values)
             foreach (var v in voices) Raylib.UnloadSoundAlias(v);
         _oneShots.Clear();
+        _music?.Dispose();
         _bank.Dispose();
         Raylib.CloseAudioDevice();
         _log.Write("Sound closed");

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Platform;
 using DeadCount.Desktop.Replays;
@@ -32,9 +33,12 @@ public static class WindowHost
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             frame.Follow(display);
-            using var sound = SoundPlayer.Open(session.Log);
+            var music = new MusicLibrary(session.Log);
+            using var sound = SoundPlayer.Open(session.Log, music);
             if (tour is not null) return ScreenshotTour.Run(session, frame, tour);
-            Loop(session, signals, frame, sound, memory!);
+            using var recorder = session.Settings.Get(GameFlags.AudioOut) is { } path ? AudioRecorder.Open(path, music, session.Log) : null;
+            if (recorder is not null) music.Start();
+            Loop(session, signals, frame, sound, recorder, memory!);
             return 0;
         }
         finally
@@ -43,7 +47,7 @@ public static class WindowHost
         }
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
+    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, AudioRecorder? recorder, WindowMemory memory)
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
@@ -74,9 +78,11 @@ public static class WindowHost
             display.Apply(settings.Display);
             memory.Track();
             frame.Follow(settings.Display);
-            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            var seconds = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            runtime.Step(seconds);
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
+            recorder?.Record(runtime, seconds, frame.Scene.Eye);
             if (GameServices.Of(runtime).WatchRequest is { } best)
             {
                 GameServices.Of(runtime).WatchRequest = null;

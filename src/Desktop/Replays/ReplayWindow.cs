@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Desktop.Input;
 using DeadCount.Engine.Hosting;
@@ -32,7 +33,7 @@ public static class ReplayWindow
         try
         {
             using var frame = new FrameDrawer();
-            using var sound = SoundPlayer.Open(session.Log);
+            using var sound = SoundPlayer.Open(session.Log, new MusicLibrary(session.Log));
             using var timeline = new ReplayTimeline(replay, newRuntime, track);
             Raylib.SetExitKey(KeyboardKey.Escape);
             return Watch(session, timeline, frame, sound, fromGame: false);

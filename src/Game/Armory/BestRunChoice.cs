@@ -62,7 +62,7 @@ public sealed class BestRunChoice : Behaviour
         }
         try
         {
-            return ReplayRun.Load(best.FileFor(level, difficulty));
+            return ReplayRun.Load(best.FileFor(level, difficulty), GameServices.Of(Runtime).CustomLevels);
         }
         catch (InvalidReplayException e)
         {
