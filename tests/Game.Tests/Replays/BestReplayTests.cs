@@ -1,6 +1,7 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Armory;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Progress;
@@ -66,7 +67,10 @@ public sealed class BestReplayTests : IDisposable
         h.Boot(Scenes.SceneNames.MainMenu).PressPlay().Press(MenuPaths.WeaponsShop).Step().Press(MenuPaths.Shop + "/Select").Step();
         var hint = h.Get<Engine.Interface.UiText>(MenuPaths.LevelSelect + "/Hint");
 
-        h.Press(MenuPaths.WatchBest).Step().Press(MenuPaths.LevelButton(2)).Step();
+        Assert.Equal(MenuPaths.LevelButton(1), h.FocusedPath);
+        KeyTo(h, MenuPaths.WatchBest);
+        Assert.Equal(BestRunChoice.Choice.Watch, h.Get<BestRunChoice>(MenuPaths.LevelSelect).Chosen);
+        h.Press(MenuPaths.LevelButton(2)).Step();
         Assert.Null(services.WatchRequest);
         Assert.Contains("No best run of level 2 on", hint.Text);
         h.Press(MenuPaths.LevelButton(1)).Step();
@@ -85,9 +89,19 @@ public sealed class BestReplayTests : IDisposable
         Assert.Contains("The best run of level 1 cannot be played: level 1's data has changed since it was recorded", hint.Text);
         File.WriteAllBytes(file, good);
 
-        h.Press(MenuPaths.RaceBest).Step().Press(MenuPaths.LevelButton(1));
+        KeyTo(h, MenuPaths.RaceBest);
+        Assert.Equal(BestRunChoice.Choice.Race, h.Get<BestRunChoice>(MenuPaths.LevelSelect).Chosen);
+        h.Press(MenuPaths.LevelButton(1));
         h.StepUntil(() => h.Runtime.Scenes.ActiveScene?.Find(RaceGhost.ObjectName) is not null, 20, "the level with the ghost");
         Assert.Equal(1, services.Race!.Level);
+    }
+
+    // Tab to the button and Enter, as a player without a mouse.
+    private static void KeyTo(GameHarness h, string path)
+    {
+        for (var i = 0; i < 40 && h.FocusedPath != path; i++) h.PressKey(Engine.Input.Key.Tab);
+        Assert.Equal(path, h.FocusedPath);
+        h.PressKey(Engine.Input.Key.Enter).Step();
     }
 
     // The completion panel may come up in the bot's last frame: the recording ends on the frame after.
