@@ -21,8 +21,9 @@ public static class GameFlags
     // Running
     public static readonly Flag<bool> Headless = Flag.Switch("headless", "run the same game without a window (playtest bot, tests, servers without a display)");
     public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
-    public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level", "N-M")
-        .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20", (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null);
+    public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level, or a custom level FILE", "N-M|FILE")
+        .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20, or a level file that is there",
+            (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null || Playtest.Autoplay.IsLevelFile(t));
     public static readonly Flag<bool> Economy = Flag.Switch("economy", "with --headless: the playtest bot plays the twenty levels from a new store, buying as a careful player would, and prints the coins per level; exit code 1 when the economy fails");
     public static readonly Flag<string?> Scene = Flag.OptionalText("scene", $"start in a scene: {SceneList} (in any case; range is the weapons test range, demo the host's showcase)", "NAME")
         .Typed<string?>($"one of the scenes {SceneList}", (string t, out string? v) => (v = SceneNames.Find(t)) is not null);

@@ -64,6 +64,9 @@ public sealed class GameServices
 
     public LevelRecorder Replays { get; }
 
+    /// <summary>The player's own levels; the host points it at the data folder's levels folder.</summary>
+    public Level.Custom.CustomLevels CustomLevels { get; } = new();
+
     /// <summary>The start-up scene's ad script that started last.</summary>
     public AdsDemoScript? StartupAdScript { get; set; }
 

@@ -18,8 +18,10 @@ public static class GameplayScene
     /// <summary>Builds the world of the level the player chose only: its environment and its zombies, not all twenty.</summary>
     public static void Build(Scene scene, SceneContext context)
     {
-        var level = context.Services.Get<GameServices>().Progress.Level.Current;
-        Compose(scene, s => LevelContentBuilder.Build(s, level));
+        var services = context.Services.Get<GameServices>();
+        var level = services.CustomLevels.Playing ?? services.Progress.Level.Current;
+        var row = LevelTable.Find(level) ?? services.CustomLevels.Find(level);
+        Compose(scene, s => LevelContentBuilder.Build(s, row));
     }
 
     /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>

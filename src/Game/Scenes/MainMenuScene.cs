@@ -39,6 +39,7 @@ public static class MainMenuScene
         var shop = ShopPanel.Build(scene, canvas, display, stats);
         var loadout = LoadoutPanel.Build(scene, canvas, c, stats);
         var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
+        CustomLevelsPanel.Build(scene, canvas, shop, levels);
         var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
         var difficulty = DifficultyPanel.Build(scene, canvas, c);
         var extra = ExtraPanel.Build(scene, canvas, c);
