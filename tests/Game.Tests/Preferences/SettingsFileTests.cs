@@ -97,6 +97,22 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_file_edited_by_hand_may_hold_comments_and_trailing_commas_and_spell_choices_in_any_case()
+    {
+        File.WriteAllText(FilePath, """
+            {
+              // turned down for the night
+              "audio": { "master": 0.5, },
+              "display": { "mode": "Borderless", },
+            }
+            """);
+        var settings = SettingsFile.Open(_folder, _log).Settings;
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal((0.5f, DisplayMode.Borderless), (settings.Audio.Master, settings.Display.Mode));
+    }
+
+    [Fact]
     public void A_new_player_s_file_is_the_one_earlier_builds_wrote_with_the_music_volume_added()
     {
         SettingsFile.Open(_folder, _log).Save();
