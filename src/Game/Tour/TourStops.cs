@@ -19,5 +19,6 @@ public static class TourStops
         .. GameplayTourStops.All,
         .. RecordTourStops.All,
         .. FlowTourStops.All,
+        .. ReplayTourStops.All,
     ];
 }
