@@ -11,7 +11,7 @@ namespace DeadCount.Desktop.Tour;
 
 /// <summary>
 /// The replay viewer's timeline, which the desktop draws itself: the bot's win of level 1 replayed and sought back
-/// to its second kill, with the marks along the bottom.
+/// to just past its second kill, with the marks along the bottom.
 /// </summary>
 public static class ReplayTimelineShot
 {
@@ -32,7 +32,8 @@ public static class ReplayTimelineShot
         using var timeline = new ReplayTimeline(replay, NewRuntime, ReplayTrack.Scan(replay, NewRuntime));
         var marks = timeline.Track.Marks;
         timeline.Seek(timeline.Frames);
-        timeline.Seek(marks.Count > 1 ? marks[1].Frame : timeline.Frames / 2);
+        // Just past the second kill, so both its tick and the playhead show.
+        timeline.Seek(marks.Count > 1 ? marks[1].Frame + 20 : timeline.Frames / 2);
         var bar = new TimelineBar();
         for (var pass = 0; pass < 2; pass++)
         {
