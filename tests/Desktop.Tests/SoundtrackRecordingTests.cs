@@ -5,6 +5,7 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
+using DeadCount.Tests;
 using static DeadCount.Desktop.Tests.WavSamples;
 
 namespace DeadCount.Desktop.Tests;
@@ -16,13 +17,13 @@ public sealed class SoundtrackRecordingTests
     // Full scale is 1; the mix is held below this.
     private const float BelowFullScale = 0.96f;
 
-    private static Recording Menu()
+    private static Recording Menu(string? folder = null)
     {
         var h = DeadCountGame.CreateHarness();
         // Signed up already, so the menu's own buttons are in front.
         h.Store.SetInt(Keys.LoginScreen, 1);
         h.Boot(SceneNames.MainMenu).Step();
-        return new Recording(h);
+        return new Recording(h, folder);
     }
 
     [Fact]
@@ -76,6 +77,18 @@ public sealed class SoundtrackRecordingTests
         var last = Rms(Between(s, seconds - 18, seconds));
         Assert.True(last > first * 1.3f, $"RMS in the first 20 s {first:0.0000}, in the last 20 s {last:0.0000}");
         Assert.InRange(Peak(s), 0.01f, BelowFullScale);
+    }
+
+    [SkippableFact]
+    public void A_full_disk_ends_the_recording_with_a_warning_and_the_game_plays_on()
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 64);
+        using var r = Menu(disk.Path);
+        r.Seconds(3);
+        Assert.Contains(r.Harness.Log.Lines, l => l.Contains("The sound recording stopped", StringComparison.Ordinal));
+        r.Seconds(1);
+        r.Dispose();
+        Assert.True(new FileInfo(r.FilePath).Length > 0);
     }
 
     [Fact]
