@@ -37,6 +37,8 @@ public static class LevelSelectPanel
             var n = level;
             var number = level.ToString(CultureInfo.InvariantCulture);
             var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.SelectLevel(n));
+            // Keys and the pad start on the first level, not on the CUSTOM button above the grid.
+            if (level == 1) button.GameObject.AddComponent<UiFocusFirst>();
             var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
             label.FontSize = 44f;
             label.Align = TextAlign.Top;
