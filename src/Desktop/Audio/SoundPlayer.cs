@@ -11,7 +11,8 @@ namespace DeadCount.Desktop.Audio;
 
 /// <summary>
 /// Plays the engine's sound commands each frame, and its music cue through a stream. Every effect is synthesized
-/// at start, the music's loops in the background; each source gets its own
+/// at start; the music's loops are made in the background once the first frame is on screen, so they cost the
+/// start nothing. Each source gets its own
 /// voice, one-shots take turns on a few voices per clip, and the engine's mix gives each its gain.
 /// Without an audio device it stays silent.
 /// </summary>
@@ -21,23 +22,25 @@ public sealed class SoundPlayer : IDisposable
 
     private readonly Log _log;
     private readonly SoundBank? _bank;
-    private readonly MusicStream? _music;
+    private readonly MusicLibrary _library;
+    private MusicStream? _music;
+    private int _frames;
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _looping = new();
     private readonly Dictionary<string, (Sound[] Voices, int Next)> _oneShots = new(StringComparer.Ordinal);
     private Scene? _scene;
 
-    private SoundPlayer(Log log, SoundBank? bank, MusicStream? music)
+    private SoundPlayer(Log log, SoundBank? bank, MusicLibrary library)
     {
         _log = log;
         _bank = bank;
-        _music = music;
+        _library = library;
     }
 
     /// <summary>Where the listener stands, for sources heard from a place; set by the host from the camera.</summary>
     public Vector3? Listener { get; set; }
 
-    /// <summary>Opens the device; the music's loops come from the library, which starts making them if there is a device.</summary>
+    /// <summary>Opens the device; the music's loops come from the library, which only a device starts.</summary>
     public static SoundPlayer Open(Log log, MusicLibrary music)
     {
         // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
@@ -50,10 +53,9 @@ public sealed class SoundPlayer : IDisposable
             log.Write(AlsaErrors.Count > 0
                 ? $"No audio device: the game runs without sound (ALSA reported {AlsaErrors.Count} errors while looking for one)"
                 : "No audio device: the game runs without sound");
-            return new SoundPlayer(log, null, null);
+            return new SoundPlayer(log, null, music);
         }
-        music.Start();
-        return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log), new MusicStream(music));
+        return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log), music);
     }
 
     public void Play(GameRuntime runtime)
@@ -65,6 +67,12 @@ public sealed class SoundPlayer : IDisposable
             ReleaseVoices();
         }
         var audio = runtime.Audio;
+        // Called before the frame is drawn: the second call comes after the first frame was shown.
+        if (_music is null && ++_frames == 2)
+        {
+            _library.Start();
+            _music = new MusicStream(_library);
+        }
         _music?.Feed(audio.Music, audio.MusicGain);
         var commands = audio.Commands;
         for (var i = 0; i < commands.Count; i++) Apply(commands[i], audio);

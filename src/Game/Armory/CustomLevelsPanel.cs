@@ -10,7 +10,7 @@ namespace DeadCount.Game.Armory;
 
 /// <summary>
 /// The level select's Custom page: the player's own levels, a page of rows at a time, MORE for the next page and
-/// BACK (or Escape) to the twenty. Its button sits in the level select's top-left corner.
+/// BACK (or Escape) to the twenty. Its button sits in the level select's bottom-right corner.
 /// </summary>
 public static class CustomLevelsPanel
 {
@@ -26,7 +26,7 @@ public static class CustomLevelsPanel
             panel.SetActive(false);
             levelSelect.SetActive(true);
         }
-        var more = Button(scene, panel, NameIn(MenuPaths.CustomLevelsMore), "MORE", new Vector2(1f, 1f), new Vector2(-240f, -40f), new Vector2(200f, 64f), Palette.Muted);
+        var more = Button(scene, panel, NameIn(MenuPaths.CustomLevelsMore), "MORE", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(170f, 64f), Palette.Muted);
         var rows = panel.AddComponent(new CustomLevelList { Shop = shop, Hint = hint, More = more.GameObject });
         more.AddListener(rows.NextPage);
         for (var r = 1; r <= CustomLevelList.Rows; r++)
@@ -40,8 +40,8 @@ public static class CustomLevelsPanel
         panel.AddComponent<UiBack>().Action = Back;
         panel.SetActive(false);
         shop.CustomLevelsPanel = panel;
-        // The level select's way in, in the corner facing its coin badge.
-        Button(scene, levelSelect, NameIn(MenuPaths.LevelSelectCustom), "CUSTOM", Vector2.Zero, new Vector2(24f, 24f), new Vector2(180f, 56f), Palette.Muted, () =>
+        // The level select's way in, in the corner facing its BACK.
+        Button(scene, levelSelect, NameIn(MenuPaths.LevelSelectCustom), "CUSTOM", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(170f, 64f), Palette.Muted, () =>
         {
             levelSelect.SetActive(false);
             panel.SetActive(true);

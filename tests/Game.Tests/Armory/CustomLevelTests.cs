@@ -98,7 +98,7 @@ public sealed class CustomLevelTests : IDisposable
         GameServices.Of(h.Runtime).CustomLevels.Folder = _folder;
         h.OpenShop().Press(MenuPaths.Shop + "/Select").Step();
         Assert.Equal(MenuPaths.LevelButton(1), h.FocusedPath);
-        h.PressKey(Engine.Input.Key.Up);
+        for (var tab = 0; tab < 40 && h.FocusedPath != MenuPaths.LevelSelectCustom; tab++) h.PressKey(Engine.Input.Key.Tab);
         Assert.Equal(MenuPaths.LevelSelectCustom, h.FocusedPath);
         h.PressKey(Engine.Input.Key.Enter);
         Assert.True(h.IsShown(MenuPaths.CustomLevels));

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Preferences;
@@ -94,6 +95,48 @@ public sealed class SettingsFileTests : IDisposable
         var text = System.Text.Encoding.UTF8.GetString(earlier);
         Assert.Equal(gainsMusic ? WithDefaultMusic(text) : text, File.ReadAllText(FilePath));
         if (!gainsMusic) Assert.Equal(earlier, File.ReadAllBytes(FilePath));
+    }
+
+    // Each choice needs its own converter in the generated context; one left out would be written as a number.
+    [Fact]
+    public void Every_choice_on_every_page_is_written_as_a_word_and_read_back()
+    {
+        var choices = typeof(GameSettings).GetProperties()
+            .Where(p => p.PropertyType.Namespace == typeof(GameSettings).Namespace && p.PropertyType.IsClass)
+            .SelectMany(page => page.PropertyType.GetProperties().Where(p => p.PropertyType.IsEnum && p.CanWrite).Select(value => (page, value)))
+            .ToList();
+        var file = SettingsFile.Open(_folder, _log);
+        // The last of each choice: never the default, so none is left out of the file as one.
+        object Last(System.Reflection.PropertyInfo value) => Enum.GetValues(value.PropertyType).GetValue(Enum.GetValues(value.PropertyType).Length - 1)!;
+        file.Settings.Change(s => choices.ForEach(c => c.value.SetValue(c.page.GetValue(s), Last(c.value))));
+        file.Save();
+
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        var again = SettingsFile.Open(_folder, _log).Settings;
+        Assert.NotEmpty(choices);
+        Assert.Empty(_log.Lines);
+        Assert.All(choices, c =>
+        {
+            var written = json[JsonNamingPolicy.CamelCase.ConvertName(c.page.Name)]?[JsonNamingPolicy.CamelCase.ConvertName(c.value.Name)]?.ToJsonString();
+            Assert.Equal($"\"{JsonNamingPolicy.CamelCase.ConvertName(Last(c.value).ToString()!)}\"", written);
+            Assert.Equal(Last(c.value), c.value.GetValue(c.page.GetValue(again)));
+        });
+    }
+
+    [Fact]
+    public void A_file_edited_by_hand_may_hold_comments_and_trailing_commas_and_spell_choices_in_any_case()
+    {
+        File.WriteAllText(FilePath, """
+            {
+              // turned down for the night
+              "audio": { "master": 0.5, },
+              "display": { "mode": "Borderless", },
+            }
+            """);
+        var settings = SettingsFile.Open(_folder, _log).Settings;
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal((0.5f, DisplayMode.Borderless), (settings.Audio.Master, settings.Display.Mode));
     }
 
     [Fact]

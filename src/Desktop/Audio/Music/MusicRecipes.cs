@@ -83,7 +83,7 @@ public static class MusicRecipes
         {
             var at = b * bar;
             var chord = p.Bars[b];
-            // A low pulse on the key's root, a semitone above it on the last eighth of each beat.
+            // A low pulse on the key's root, a semitone above it on the last eighth of each half bar.
             for (var i = 0; i < 8; i++)
                 Instruments.Bass(c, pedal + (i % 2 == 1 && i % 4 == 3 ? 1 : 0), at + i * beat / 2f, beat * 0.3f, 0.35f);
             Instruments.Tremolo(c, chord.Voicing[0] + 12, at, bar, 0.09f, 7f);
