@@ -139,7 +139,7 @@ public static class ReplayWindow
         return false;
     }
 
-    private static void DrawStatus(ReplayPlayback playback, double speed, bool paused, bool freeCamera, string? verdict)
+    internal static void DrawStatus(ReplayPlayback playback, double speed, bool paused, bool freeCamera, string? verdict)
     {
         var line = string.Create(CultureInfo.InvariantCulture,
             $"REPLAY  {playback.FramesPlayed}/{playback.Replay.Frames}  {speed:0.##}x{(paused ? "  PAUSED" : "")}{(freeCamera ? "  FREE CAMERA" : "")}   Space pause  -/+ speed  Left/Right seek (Shift: kills)  F camera  Esc quit");

@@ -25,12 +25,13 @@ public static class LevelSelectPanel
         Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
-        var hint = Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
-            new Vector2(900f, 40f), 24f, Palette.TextDim);
+        // Between BACK and CUSTOM, wrapped over two lines when it is long (a best run refused says why).
+        var hint = Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(-100f, -42f),
+            new Vector2(560f, 64f), 21f, Palette.TextDim);
         BestRunChoice? choice = null;
-        var watch = Button(scene, panel, NameIn(MenuPaths.WatchBest), "WATCH BEST", Vector2.Zero, new Vector2(40f, 40f), new Vector2(210f, 56f), Palette.Muted,
+        var watch = Button(scene, panel, NameIn(MenuPaths.WatchBest), "WATCH BEST", Vector2.Zero, new Vector2(18f, 150f), new Vector2(172f, 56f), Palette.Muted, new TextStyle(22f, Palette.Text),
             () => choice!.Toggle(BestRunChoice.Choice.Watch));
-        var race = Button(scene, panel, NameIn(MenuPaths.RaceBest), "RACE BEST", Vector2.Zero, new Vector2(270f, 40f), new Vector2(210f, 56f), Palette.Muted,
+        var race = Button(scene, panel, NameIn(MenuPaths.RaceBest), "RACE BEST", Vector2.Zero, new Vector2(18f, 220f), new Vector2(172f, 56f), Palette.Muted, new TextStyle(22f, Palette.Text),
             () => choice!.Toggle(BestRunChoice.Choice.Race));
         choice = panel.AddComponent(new BestRunChoice
         {

@@ -37,9 +37,9 @@ public sealed class RaceGhost : Behaviour, ILateUpdate
         // The figure's middle at the player's middle, its feet on the ground.
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Capsule(0.7f, Height);
-        renderer.SharedMaterial = new Material(new Color(0.55f, 0.85f, 1f, 0.35f)) { Transparent = true, Emission = new Color(0.1f, 0.25f, 0.35f) };
+        renderer.SharedMaterial = new Material(new Color(0.55f, 0.9f, 1f, 0.45f)) { Transparent = true, Emission = new Color(0.35f, 0.7f, 0.9f) };
         var hud = scene.Find(GameplayPaths.Timer)?.Parent;
-        var times = hud is null ? null : Label(scene, hud, "RaceTimes", "", new Vector2(0.5f, 0f), new Vector2(250f, 14f), new Vector2(300f, 56f), 26f, Palette.Gold, TextAlign.Left);
+        var times = hud is null ? null : Label(scene, hud, "RaceTimes", "", new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(420f, 32f), 24f, Palette.Gold);
         return ghost.AddComponent(new RaceGhost { Track = race.Track, Manager = manager, Times = times });
     }
 

@@ -20,5 +20,6 @@ public static class TourStops
         .. RecordTourStops.All,
         .. CustomLevelTourStops.All,
         .. FlowTourStops.All,
+        .. ReplayTourStops.All,
     ];
 }
