@@ -8,15 +8,14 @@ using DeadCount.Kits.TouchControls;
 namespace DeadCount.Benchmarks;
 
 /// <summary>
-/// One frame of the touch controls with the standard on-screen layout, a held stick and keys, and every
-/// standard name read: target 0 B allocated per frame and at most 20 µs.
+/// One frame of the action map with the standard on-screen layout, a held stick and keys, and every action
+/// read by id: target 0 B allocated per frame and at most 20 µs.
 /// </summary>
 [MemoryDiagnoser]
 public class TouchInputBenchmarks
 {
     private GameRuntime _runtime = null!;
     private TouchInput _reader = null!;
-    private string[] _names = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -32,7 +31,6 @@ public class TouchInputBenchmarks
         });
         _reader = TouchInput.Install(_runtime);
         _runtime.Scenes.LoadNow("touch");
-        _names = [.. DesktopBindings.Create().Controls.Select(c => c.Name)];
         _runtime.Input.Pointer = new System.Numerics.Vector2(200f, 530f);
         _runtime.Input.SetMouseButton(MouseButton.Left, true);
         _runtime.Input.SetKey(Key.W, true);
@@ -44,10 +42,10 @@ public class TouchInputBenchmarks
     {
         _runtime.Step(1f / 60f);
         var sum = 0f;
-        foreach (var name in _names)
+        for (var id = (ActionId)0; id < ActionId.Count; id++)
         {
-            sum += _reader.GetAxis(name) + _reader.GetAxisRaw(name);
-            if (_reader.GetButton(name) || _reader.GetButtonDown(name) || _reader.GetButtonUp(name)) sum += 1f;
+            sum += _reader.GetAxis(id) + _reader.GetAxisRaw(id);
+            if (_reader.GetButton(id) || _reader.GetButtonDown(id) || _reader.GetButtonUp(id)) sum += 1f;
         }
         return sum;
     }

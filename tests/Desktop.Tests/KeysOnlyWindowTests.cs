@@ -5,7 +5,7 @@ namespace DeadCount.Desktop.Tests;
 
 /// <summary>
 /// The real window driven with key presses only (xdotool under a virtual display), from the start-up scene
-/// through sign-up, the menu, the shop, the loadout and the level select into level 1.
+/// through sign-up, the menu, the difficulty, the shop, the loadout and the level select into level 1.
 /// </summary>
 [Collection(RealWindowInput.Name)]
 [Trait("Category", "Slow")]
@@ -26,6 +26,7 @@ public sealed class KeysOnlyWindowTests
         keys() { for k in "$@"; do xdotool key --window "$win" "$k"; sleep 1; done; }
         keys Down Down Return            # sign-up: down to "Not now"
         keys Return                      # menu: Play
+        keys Return                      # how hard: Normal, where the focus starts
         keys Right Return                # weapons: the shop
         keys Right Left Escape           # shop: browse the carousel, back to the weapons
         keys Left Return Return          # weapons: the loadout; select the MP5
@@ -63,9 +64,10 @@ public sealed class KeysOnlyWindowTests
         try { await process.WaitForExitAsync(limit.Token); }
         catch (OperationCanceledException) { process.Kill(entireProcessTree: true); }
         await process.WaitForExitAsync();
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {await output}{await errors}");
+        var logFile = Path.Combine(data.Path, "deadcount.log");
+        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {await output}{await errors}\nthe game's log:\n{(File.Exists(logFile) ? File.ReadAllText(logFile) : "none")}");
 
-        var log = File.ReadAllText(Path.Combine(data.Path, "deadcount.log"));
+        var log = File.ReadAllText(logFile);
         Assert.Contains("SelectedGun Player pref value: 4", log);
         Assert.Contains("LevelNumber :1", log);
         Assert.DoesNotContain("error: ", log);

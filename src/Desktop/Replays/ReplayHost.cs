@@ -1,4 +1,5 @@
 using DeadCount.Desktop.Hosting;
+using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Storage;
 using DeadCount.Game;
@@ -18,17 +19,19 @@ public static class ReplayHost
         Replay replay;
         try
         {
-            replay = ReplayRun.Load(file);
+            replay = ReplayRun.Load(file, GameServices.Of(session.Runtime).CustomLevels);
         }
         catch (InvalidReplayException e)
         {
             return Refuse(file, e);
         }
-        using var runtime = DeadCountGame.CreateRuntime(ReplayRun.FlagsFor(session.Settings), SaveStore.InMemory(), session.Log, session.Platform,
+        GameRuntime NewRuntime() => DeadCountGame.CreateRuntime(ReplayRun.FlagsFor(session.Settings), SaveStore.InMemory(), session.Log, session.Platform,
             ReplayRun.SettingsOf(replay, session.Log));
         try
         {
-            return headless ? ReplayRun.PlayHeadless(runtime, replay, Console.WriteLine) : ReplayWindow.Run(session, runtime, replay);
+            if (!headless) return ReplayWindow.Run(session, NewRuntime, replay);
+            using var runtime = NewRuntime();
+            return ReplayRun.PlayHeadless(runtime, replay, Console.WriteLine);
         }
         catch (InvalidReplayException e)
         {

@@ -16,12 +16,11 @@ public sealed class InputState
     private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
     private readonly bool[] _padBefore = new bool[(int)GamepadButton.Count];
     private readonly float[] _axes = new float[(int)GamepadAxis.Count];
-    private readonly Dictionary<string, float> _virtualAxes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _virtualButtons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> _virtualButtonsBefore = new(StringComparer.Ordinal);
-    private readonly List<string> _releasing = new();
+    private readonly List<VirtualControl> _virtual = new();
+    private readonly Dictionary<string, VirtualControl> _virtualByName = new(StringComparer.Ordinal);
+    private readonly List<VirtualControl> _mirror = new();
+    private InputState? _mirrorOf;
     private readonly StringBuilder _typed = new();
-    private readonly List<string> _names = new();
 
     public bool IsKeyHeld(Key key) => _keys[(int)key];
 
@@ -79,26 +78,36 @@ public sealed class InputState
     /// <summary>The device the player used last: keys, mouse, pad or touch. Updated at the start of each frame.</summary>
     public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
 
-    public float VirtualAxis(string name) => _virtualAxes.TryGetValue(name, out var v) ? v : 0f;
+    /// <summary>The virtual control of a name, made on first use; it lasts as long as this state.</summary>
+    public VirtualControl Virtual(string name)
+    {
+        if (_virtualByName.TryGetValue(name, out var known)) return known;
+        var made = new VirtualControl(name);
+        _virtualByName.Add(name, made);
+        _virtual.Add(made);
+        return made;
+    }
 
-    public bool HasVirtualAxis(string name) => _virtualAxes.ContainsKey(name);
+    public float VirtualAxis(string name) => _virtualByName.TryGetValue(name, out var c) ? c.Axis : 0f;
 
-    public void SetVirtualAxis(string name, float value) => _virtualAxes[name] = value;
+    public bool HasVirtualAxis(string name) => _virtualByName.TryGetValue(name, out var c) && c.HasAxis;
 
-    public bool IsVirtualHeld(string name) => _virtualButtons.TryGetValue(name, out var held) && held;
+    public void SetVirtualAxis(string name, float value) => Virtual(name).SetAxis(value);
 
-    public bool WasVirtualPressed(string name) => IsVirtualHeld(name) && !(_virtualButtonsBefore.TryGetValue(name, out var b) && b);
+    public bool IsVirtualHeld(string name) => _virtualByName.TryGetValue(name, out var c) && c.Held;
 
-    public void SetVirtualButton(string name, bool held) => _virtualButtons[name] = held;
+    public bool WasVirtualPressed(string name) => _virtualByName.TryGetValue(name, out var c) && c.WasPressed;
+
+    public void SetVirtualButton(string name, bool held) => Virtual(name).SetButton(held);
 
     /// <summary>Releases every virtual control, as when an on-screen panel is hidden.</summary>
     public void ReleaseAllVirtual()
     {
-        // The names are copied into a kept list, as the dictionary cannot change under its own enumeration.
-        _releasing.Clear();
-        _releasing.AddRange(_virtualButtons.Keys);
-        foreach (var name in _releasing) _virtualButtons[name] = false;
-        _virtualAxes.Clear();
+        foreach (var c in _virtual)
+        {
+            if (c.HasButton) c.Held = false;
+            c.ClearAxis();
+        }
     }
 
     /// <summary>
@@ -131,13 +140,26 @@ public sealed class InputState
     internal bool[] MouseButtons => _mouse;
     internal bool[] PadButtons => _pad;
     internal float[] PadAxes => _axes;
-    internal Dictionary<string, float> VirtualAxes => _virtualAxes;
-    internal Dictionary<string, bool> VirtualButtons => _virtualButtons;
+    internal List<VirtualControl> VirtualControls => _virtual;
     internal StringBuilder Typed => _typed;
     internal bool[] KeysBefore => _keysBefore;
     internal bool[] MouseButtonsBefore => _mouseBefore;
     internal bool[] PadButtonsBefore => _padBefore;
-    internal Dictionary<string, bool> VirtualButtonsBefore => _virtualButtonsBefore;
+
+    /// <summary>
+    /// This state's control of the same name as <paramref name="of"/>'s control at <paramref name="index"/>. The
+    /// pairs are kept, as controls are never dropped, so copying the same state every frame looks no name up.
+    /// </summary>
+    internal VirtualControl Counterpart(InputState of, int index)
+    {
+        if (!ReferenceEquals(_mirrorOf, of))
+        {
+            _mirrorOf = of;
+            _mirror.Clear();
+        }
+        while (_mirror.Count <= index) _mirror.Add(Virtual(of._virtual[_mirror.Count].Name));
+        return _mirror[index];
+    }
 
     /// <summary>
     /// Makes this frame's input the same as <paramref name="from"/>'s; with <paramref name="withPrevious"/> the
@@ -155,19 +177,29 @@ public sealed class InputState
         WindowFocused = from.WindowFocused;
         TouchCount = from.TouchCount;
         if (!from._typed.Equals(_typed)) { _typed.Clear(); _typed.Append(from._typed); }
-        _virtualAxes.Clear();
-        foreach (var (name, value) in from._virtualAxes) _virtualAxes[name] = value;
-        _names.Clear();
-        foreach (var name in _virtualButtons.Keys) if (!from._virtualButtons.ContainsKey(name)) _names.Add(name);
-        foreach (var name in _names) _virtualButtons[name] = false;
-        foreach (var (name, held) in from._virtualButtons) _virtualButtons[name] = held;
+        // As if every control was let go and then set as the other state has it.
+        foreach (var c in _virtual)
+        {
+            c.ClearAxis();
+            c.Held = false;
+        }
+        var theirs = from._virtual;
+        for (var i = 0; i < theirs.Count; i++)
+        {
+            var c = theirs[i];
+            if (!c.HasAxis && !c.HasButton) continue;
+            var mine = Counterpart(from, i);
+            if (c.HasAxis) mine.SetAxis(c.Axis);
+            if (c.HasButton) mine.SetButton(c.Held);
+        }
         if (!withPrevious) return;
         CursorLocked = from.CursorLocked;
         Array.Copy(from._keysBefore, _keysBefore, _keysBefore.Length);
         Array.Copy(from._mouseBefore, _mouseBefore, _mouseBefore.Length);
         Array.Copy(from._padBefore, _padBefore, _padBefore.Length);
-        _virtualButtonsBefore.Clear();
-        foreach (var (name, held) in from._virtualButtonsBefore) _virtualButtonsBefore[name] = held;
+        foreach (var c in _virtual) c.ClearBefore();
+        for (var i = 0; i < theirs.Count; i++)
+            if (theirs[i].HasButtonBefore) Counterpart(from, i).SetBefore(theirs[i].HeldBefore);
     }
 
     /// <summary>End of frame: this frame's state becomes the previous one; per-frame amounts are cleared.</summary>
@@ -176,7 +208,8 @@ public sealed class InputState
         Array.Copy(_keys, _keysBefore, _keys.Length);
         Array.Copy(_mouse, _mouseBefore, _mouse.Length);
         Array.Copy(_pad, _padBefore, _pad.Length);
-        foreach (var (name, held) in _virtualButtons) _virtualButtonsBefore[name] = held;
+        foreach (var c in _virtual)
+            if (c.HasButton) c.SetBefore(c.Held);
         MouseDelta = Vector2.Zero;
         MouseWheel = 0f;
         _typed.Clear();

@@ -79,9 +79,9 @@ internal sealed class InputDecoder
                     break;
                 case InputOp.Event: Events.Add((new ReplayEvent(_in.ReadString(), _in.ReadString()), Taps.Count)); break;
                 case InputOp.Name: _names.Add(_in.ReadString()); break;
-                case InputOp.VirtualAxis: State.VirtualAxes[Name()] = _in.ReadSingle(); break;
-                case InputOp.VirtualAxisGone: State.VirtualAxes.Remove(Name()); break;
-                case InputOp.VirtualButton: State.VirtualButtons[Name()] = _in.ReadBoolean(); break;
+                case InputOp.VirtualAxis: State.Virtual(Name()).SetAxis(_in.ReadSingle()); break;
+                case InputOp.VirtualAxisGone: State.Virtual(Name()).ClearAxis(); break;
+                case InputOp.VirtualButton: State.Virtual(Name()).SetButton(_in.ReadBoolean()); break;
                 case InputOp.ReservedStrips:
                     ReservedTop = _in.ReadSingle();
                     ReservedBottom = _in.ReadSingle();
@@ -99,7 +99,7 @@ internal sealed class InputDecoder
         ReadBits(State.MouseButtonsBefore);
         ReadBits(State.PadButtonsBefore);
         var count = _in.Read7BitEncodedInt();
-        for (var i = 0; i < count; i++) State.VirtualButtonsBefore[_in.ReadString()] = _in.ReadBoolean();
+        for (var i = 0; i < count; i++) State.Virtual(_in.ReadString()).SetBefore(_in.ReadBoolean());
         State.CursorLocked = _in.ReadBoolean();
     }
 

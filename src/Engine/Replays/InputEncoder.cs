@@ -46,11 +46,16 @@ internal sealed class InputEncoder
         WriteBits(_ops, state.KeysBefore);
         WriteBits(_ops, state.MouseButtonsBefore);
         WriteBits(_ops, state.PadButtonsBefore);
-        _ops.Write7BitEncodedInt(state.VirtualButtonsBefore.Count);
-        foreach (var (name, held) in state.VirtualButtonsBefore)
+        var controls = state.VirtualControls;
+        var before = 0;
+        foreach (var c in controls)
+            if (c.HasButtonBefore) before++;
+        _ops.Write7BitEncodedInt(before);
+        foreach (var c in controls)
         {
-            _ops.Write(name);
-            _ops.Write(held);
+            if (!c.HasButtonBefore) continue;
+            _ops.Write(c.Name);
+            _ops.Write(c.HeldBefore);
         }
         _ops.Write(state.CursorLocked);
         _ops.Write((byte)InputOp.End);
@@ -181,25 +186,35 @@ internal sealed class InputEncoder
             _ops.Write((byte)now.LastDevice);
             _lastDevice = now.LastDevice;
         }
-        foreach (var (name, value) in now.VirtualAxes)
+        var current = now.VirtualControls;
+        for (var i = 0; i < current.Count; i++)
         {
-            if (before.VirtualAxes.TryGetValue(name, out var was) && Same(was, value)) continue;
-            WriteNamed(InputOp.VirtualAxis, name);
-            _ops.Write(value);
+            var c = current[i];
+            if (!c.HasAxis && !c.HasButton) continue;
+            var was = before.Counterpart(now, i);
+            if (c.HasAxis && !(was.HasAxis && Same(was.Axis, c.Axis)))
+            {
+                WriteNamed(InputOp.VirtualAxis, c.Name);
+                _ops.Write(c.Axis);
+            }
+            if (c.HasButton && was.Held != c.Held)
+            {
+                WriteNamed(InputOp.VirtualButton, c.Name);
+                _ops.Write(c.Held);
+            }
         }
-        foreach (var name in before.VirtualAxes.Keys)
-            if (!now.VirtualAxes.ContainsKey(name)) WriteNamed(InputOp.VirtualAxisGone, name);
-        foreach (var (name, held) in now.VirtualButtons)
+        var previous = before.VirtualControls;
+        for (var i = 0; i < previous.Count; i++)
         {
-            if (before.IsVirtualHeld(name) == held) continue;
-            WriteNamed(InputOp.VirtualButton, name);
-            _ops.Write(held);
-        }
-        foreach (var (name, held) in before.VirtualButtons)
-        {
-            if (!held || now.VirtualButtons.ContainsKey(name)) continue;
-            WriteNamed(InputOp.VirtualButton, name);
-            _ops.Write(false);
+            var b = previous[i];
+            if (!b.HasAxis && !(b.HasButton && b.Held)) continue;
+            var c = now.Counterpart(before, i);
+            if (b.HasAxis && !c.HasAxis) WriteNamed(InputOp.VirtualAxisGone, b.Name);
+            if (b.HasButton && b.Held && !c.HasButton)
+            {
+                WriteNamed(InputOp.VirtualButton, b.Name);
+                _ops.Write(false);
+            }
         }
     }
 

@@ -4,7 +4,7 @@ using DeadCount.Engine.Physics;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
 using DeadCount.Kits.TouchControls;
-using static DeadCount.Kits.TouchControls.ControlNames;
+using static DeadCount.Kits.TouchControls.ActionId;
 
 namespace DeadCount.Game.Controls;
 
@@ -122,7 +122,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     }
 
     // Look keys turn at a steady speed, in the kit's look units.
-    private float KeyLook(TouchInput t, string minus, string plus)
+    private float KeyLook(TouchInput t, ActionId minus, ActionId plus)
     {
         var amount = t.GetAxisRaw(plus) - t.GetAxisRaw(minus);
         if (amount == 0f) return 0f;
@@ -222,15 +222,15 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         SelectNextPress = t.GetButtonDown(SelectNextWeapon);
         SelectPreviousPress = t.GetButtonDown(SelectPreviousWeapon);
         SelectGrenadePress = t.GetButtonDown(SelectNextGrenade);
-        SelectWeap1Press = t.GetButtonDown(SelectWeapon(1));
-        SelectWeap2Press = t.GetButtonDown(SelectWeapon(2));
-        SelectWeap3Press = t.GetButtonDown(SelectWeapon(3));
-        SelectWeap4Press = t.GetButtonDown(SelectWeapon(4));
-        SelectWeap5Press = t.GetButtonDown(SelectWeapon(5));
-        SelectWeap6Press = t.GetButtonDown(SelectWeapon(6));
-        SelectWeap7Press = t.GetButtonDown(SelectWeapon(7));
-        SelectWeap8Press = t.GetButtonDown(SelectWeapon(8));
-        SelectWeap9Press = t.GetButtonDown(SelectWeapon(9));
-        SelectWeap0Press = t.GetButtonDown(SelectWeapon(0));
+        SelectWeap1Press = t.GetButtonDown(ActionNames.WeaponSlot(1));
+        SelectWeap2Press = t.GetButtonDown(ActionNames.WeaponSlot(2));
+        SelectWeap3Press = t.GetButtonDown(ActionNames.WeaponSlot(3));
+        SelectWeap4Press = t.GetButtonDown(ActionNames.WeaponSlot(4));
+        SelectWeap5Press = t.GetButtonDown(ActionNames.WeaponSlot(5));
+        SelectWeap6Press = t.GetButtonDown(ActionNames.WeaponSlot(6));
+        SelectWeap7Press = t.GetButtonDown(ActionNames.WeaponSlot(7));
+        SelectWeap8Press = t.GetButtonDown(ActionNames.WeaponSlot(8));
+        SelectWeap9Press = t.GetButtonDown(ActionNames.WeaponSlot(9));
+        SelectWeap0Press = t.GetButtonDown(ActionNames.WeaponSlot(0));
     }
 }

@@ -8,7 +8,7 @@ using DeadCount.Kits.TouchControls;
 namespace DeadCount.Game.Playtest;
 
 /// <summary>
-/// What the bot's hands do: the on-screen sticks and buttons by their names, and taps on the interface. The
+/// What the bot's hands do: the on-screen sticks and buttons under the names a player's controls use, and taps on the interface. The
 /// stick values are worked back through the control mapping's response (look acceleration, dead zone), so
 /// asking for a turn of so many degrees this frame gives that turn.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class BotHands(GameRuntime runtime)
     public const float LookDegreesPerUnit = 3f;
     public const float DeadZone = 0.2f;
 
-    private InputState Input => runtime.Input;
+    private readonly VirtualControl?[] _controls = new VirtualControl?[(int)ActionId.Count];
 
     /// <summary>Turns the view this frame: right and up in degrees, as far as one frame's full deflection allows.</summary>
     public void Look(float rightDegrees, float upDegrees)
@@ -28,22 +28,22 @@ public sealed class BotHands(GameRuntime runtime)
         var afterDeadZone = ThroughDeadZone(wanted);
         // The mapping squares each stick value (and scales by the smoothed frame time): undo that.
         var scale = MathF.Max(1e-4f, 60f * runtime.Time.SmoothDeltaTime);
-        Input.SetVirtualAxis(ControlNames.JoystickLookX, SignedRoot(afterDeadZone.X / scale));
-        Input.SetVirtualAxis(ControlNames.JoystickLookY, SignedRoot(afterDeadZone.Y / scale));
+        Control(ActionId.JoystickLookX).SetAxis(SignedRoot(afterDeadZone.X / scale));
+        Control(ActionId.JoystickLookY).SetAxis(SignedRoot(afterDeadZone.Y / scale));
     }
 
     /// <summary>Walks: x to the right, y forward, each -1..1 of full speed.</summary>
     public void Move(float right, float forward)
     {
         var stick = ThroughDeadZone(new Vector2(right, forward));
-        Input.SetVirtualAxis(ControlNames.JoystickMoveX, stick.X);
-        Input.SetVirtualAxis(ControlNames.JoystickMoveY, stick.Y);
+        Control(ActionId.JoystickMoveX).SetAxis(stick.X);
+        Control(ActionId.JoystickMoveY).SetAxis(stick.Y);
     }
 
-    public void Hold(string button, bool held) => Input.SetVirtualButton(button, held);
+    public void Hold(ActionId button, bool held) => Control(button).SetButton(held);
 
     /// <summary>Lets go of every stick and button.</summary>
-    public void Release() => Input.ReleaseAllVirtual();
+    public void Release() => runtime.Input.ReleaseAllVirtual();
 
     /// <summary>Taps an interface element as a finger would: only if it is shown and nothing covers it.</summary>
     public bool Tap(GameObject? target)
@@ -60,6 +60,9 @@ public sealed class BotHands(GameRuntime runtime)
     }
 
     public bool Tap(string path) => Tap(runtime.Scenes.Find(path));
+
+    // Each control is found by its name once, then held.
+    private VirtualControl Control(ActionId id) => _controls[(int)id] ??= runtime.Input.Virtual(ActionNames.Of(id));
 
     // The stick value that comes out of the radial dead zone as the wanted value.
     private static Vector2 ThroughDeadZone(Vector2 wanted)

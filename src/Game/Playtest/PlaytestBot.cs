@@ -121,7 +121,7 @@ public sealed class PlaytestBot
         var weapon = player.Inventory?.CurrentWeapon;
         if (target is null)
         {
-            if (weapon is { BulletsLeft: < 30, Ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
+            if (weapon is { BulletsLeft: < 30, Ammo: > 0 }) _hands.Hold(ActionId.Reload, true);
             _path.Track(feet, false, now, _runtime.Time.DeltaTime);
             return;
         }
@@ -150,7 +150,7 @@ public sealed class PlaytestBot
             else walking = Walk(player, Vector3.Cross(away, Vector3.UnitY), sprint: false);
         }
         _path.Track(feet, walking, now, _runtime.Time.DeltaTime);
-        if (walking && _path.StuckFor > 0.5f) _hands.Hold(ControlNames.Jump, true);
+        if (walking && _path.StuckFor > 0.5f) _hands.Hold(ActionId.Jump, true);
 
         if (throwing) return;
         var onTarget = visible && distance < FireRange && MathF.Abs(right) + MathF.Abs(up) < Tolerance(distance);
@@ -158,11 +158,11 @@ public sealed class PlaytestBot
         {
             // An automatic is held down; any other trigger is let go between shots.
             _triggerHeld = weapon.FireMode == FireModes.Auto || !_triggerWasHeld;
-            _hands.Hold(ControlNames.Fire, _triggerHeld);
+            _hands.Hold(ActionId.Fire, _triggerHeld);
         }
-        else if (weapon is { BulletsLeft: 0, Ammo: 0 } && distance < 2.2f) _hands.Hold(ControlNames.MeleeAttack, true);
-        else if (weapon is { BulletsLeft: 0, Ammo: > 0 }) _hands.Hold(ControlNames.Reload, true);
-        else if (!visible && distance > 25f && weapon is { Ammo: > 0 } w && w.BulletsLeft < w.BulletsPerClip / 2) _hands.Hold(ControlNames.Reload, true);
+        else if (weapon is { BulletsLeft: 0, Ammo: 0 } && distance < 2.2f) _hands.Hold(ActionId.MeleeAttack, true);
+        else if (weapon is { BulletsLeft: 0, Ammo: > 0 }) _hands.Hold(ActionId.Reload, true);
+        else if (!visible && distance > 25f && weapon is { Ammo: > 0 } w && w.BulletsLeft < w.BulletsPerClip / 2) _hands.Hold(ActionId.Reload, true);
     }
 
     // A zombie that is coming should get nearer; one that is stuck behind something is gone to instead.
@@ -188,7 +188,7 @@ public sealed class PlaytestBot
         if (now < _grenadeUntil)
         {
             aim = _grenadeAim;
-            _hands.Hold(ControlNames.ThrowGrenade, true);
+            _hands.Hold(ActionId.ThrowGrenade, true);
             return true;
         }
         // The frames after letting go, and a breather before the next one.
@@ -205,7 +205,7 @@ public sealed class PlaytestBot
             _grenadeAim = npc.Transform.Position + new Vector3(0f, 1.2f, 0f);
             _grenadeUntil = now + 0.35;
             aim = _grenadeAim;
-            _hands.Hold(ControlNames.ThrowGrenade, true);
+            _hands.Hold(ActionId.ThrowGrenade, true);
             return true;
         }
         return false;
@@ -249,7 +249,7 @@ public sealed class PlaytestBot
         var forward = player.Transform.Forward;
         var right = player.Transform.Right;
         _hands.Move(Vector3.Dot(flat, right), Vector3.Dot(flat, forward));
-        _hands.Hold(ControlNames.Sprint, sprint);
+        _hands.Hold(ActionId.Sprint, sprint);
         return true;
     }
 

@@ -10,6 +10,9 @@ public sealed class BindingTable
     private readonly Dictionary<string, ControlBinding> _byName = new(StringComparer.Ordinal);
     private readonly List<ControlBinding> _ordered = new();
 
+    /// <summary>Grows by one with each name bound for the first time, so readers know to look for it.</summary>
+    public int NameCount => _ordered.Count;
+
     /// <summary>Every bound name, in the order it was first bound.</summary>
     public IReadOnlyList<ControlBinding> Controls => _ordered;
 

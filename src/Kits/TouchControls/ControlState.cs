@@ -2,10 +2,16 @@ using DeadCount.Engine.Input;
 
 namespace DeadCount.Kits.TouchControls;
 
-/// <summary>What one name reads this frame and read the frame before, for edges and smoothing.</summary>
-internal sealed class ControlState(string name)
+/// <summary>
+/// What one action reads this frame and read the frame before, for edges and smoothing. It holds its binding
+/// and its virtual control, so a frame's reading looks no name up.
+/// </summary>
+internal sealed class ControlState(string name, VirtualControl virtualControl)
 {
     public string Name { get; } = name;
+
+    /// <summary>The device controls bound to the name; null while the table has none.</summary>
+    public ControlBinding? Binding { get; set; }
 
     public bool Held { get; private set; }
 
@@ -25,16 +31,16 @@ internal sealed class ControlState(string name)
     }
 
     /// <summary>
-    /// Reads the name afresh. Of the device controls and the virtual value the one pushed furthest wins, so a
+    /// Reads the action afresh. Of the device controls and the virtual value the one pushed furthest wins, so a
     /// stick at rest does not cancel a key; the button is held if any of them is.
     /// </summary>
-    public void Advance(BindingTable bindings, InputState input, float seconds)
+    public void Advance(InputState input, float seconds)
     {
         HeldBefore = Held;
         var raw = 0f;
         var held = false;
         var response = AxisResponse.Instant;
-        if (bindings.TryGet(Name, out var binding))
+        if (Binding is { } binding)
         {
             response = binding.Response;
             var sources = binding.Sources;
@@ -45,12 +51,8 @@ internal sealed class ControlState(string name)
                 held |= sources[i].IsHeld(input);
             }
         }
-        if (input.HasVirtualAxis(Name))
-        {
-            var v = input.VirtualAxis(Name);
-            if (MathF.Abs(v) > MathF.Abs(raw)) raw = v;
-        }
-        held |= input.IsVirtualHeld(Name);
+        if (virtualControl.HasAxis && MathF.Abs(virtualControl.Axis) > MathF.Abs(raw)) raw = virtualControl.Axis;
+        held |= virtualControl.Held;
         Raw = raw;
         Held = held;
         Smoothed = response.Step(Smoothed, raw, seconds);

@@ -14,8 +14,9 @@ public sealed class OnScreenButton : Behaviour, IOnScreenControl
     private TouchInput? _reader;
     private UiImage? _image;
     private Color _idle;
+    private VirtualControl? _control;
 
-    public string Button { get; set; } = ControlNames.Fire;
+    public ActionId Button { get; set; } = ActionId.Fire;
 
     public Color PressedColor { get; set; } = new(1f, 1f, 1f, 0.6f);
 
@@ -43,7 +44,9 @@ public sealed class OnScreenButton : Behaviour, IOnScreenControl
     private void Set(InputState input, bool held)
     {
         IsHeld = held;
-        input.SetVirtualButton(Button, held);
+        // Held on to, so a frame's press looks no name up; a button given another action finds its own.
+        if (_control is null || !ReferenceEquals(_control.Name, ActionNames.Of(Button))) _control = input.Virtual(ActionNames.Of(Button));
+        _control.SetButton(held);
         if (_image is null) return;
         if (held) { _idle = _image.Color; _image.Color = PressedColor; }
         else _image.Color = _idle;

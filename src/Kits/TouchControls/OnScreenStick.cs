@@ -14,10 +14,11 @@ public sealed class OnScreenStick : Behaviour, IOnScreenControl
 {
     private TouchInput? _reader;
     private bool _held;
+    private VirtualControl? _x, _y;
 
-    public string AxisX { get; set; } = ControlNames.JoystickMoveX;
+    public ActionId AxisX { get; set; } = ActionId.JoystickMoveX;
 
-    public string AxisY { get; set; } = ControlNames.JoystickMoveY;
+    public ActionId AxisY { get; set; } = ActionId.JoystickMoveY;
 
     /// <summary>The knob that follows the pointer; optional.</summary>
     public UiRect? Knob { get; set; }
@@ -54,6 +55,14 @@ public sealed class OnScreenStick : Behaviour, IOnScreenControl
         Write(input, new Vector2(offset.X, -offset.Y), offset * radius);
     }
 
+    // Held on to, so a frame's drag looks no name up; a stick given other actions finds its own.
+    private static VirtualControl Resolve(InputState input, ActionId id, ref VirtualControl? control)
+    {
+        var name = ActionNames.Of(id);
+        if (control is null || !ReferenceEquals(control.Name, name)) control = input.Virtual(name);
+        return control;
+    }
+
     private void LetGo(InputState input)
     {
         _held = false;
@@ -63,8 +72,8 @@ public sealed class OnScreenStick : Behaviour, IOnScreenControl
     private void Write(InputState input, Vector2 value, Vector2 knobOffset)
     {
         Value = value;
-        input.SetVirtualAxis(AxisX, value.X);
-        input.SetVirtualAxis(AxisY, value.Y);
+        Resolve(input, AxisX, ref _x).SetAxis(value.X);
+        Resolve(input, AxisY, ref _y).SetAxis(value.Y);
         if (Knob is not null) Knob.Offset = knobOffset;
     }
 }

@@ -7,10 +7,11 @@ using DeadCount.Engine.Time;
 namespace DeadCount.Kits.TouchControls;
 
 /// <summary>
-/// Reads named axes and buttons: device controls through the binding table, plus the virtual values that
-/// on-screen controls, the playtest bot and tests write under the same names. Everything is read once per
-/// frame, at the first question or after the behaviours' updates at the latest, so every reader in a frame sees
-/// the same values and edges compare whole frames.
+/// The action map: every action, by id, from the device controls the binding table gives it and the virtual
+/// values that on-screen controls, the playtest bot and tests write under its name. Everything is read once
+/// per frame, at the first question or after the behaviours' updates at the latest, so every reader in a frame
+/// sees the same values and edges compare whole frames. Names outside <see cref="ActionId"/> (tests, tools)
+/// are read by name.
 /// </summary>
 public sealed class TouchInput : IFrameSystem, ICarriedState
 {
@@ -19,8 +20,10 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
     private readonly UiSystem _ui;
     private readonly Dictionary<string, ControlState> _byName = new(StringComparer.Ordinal);
     private readonly List<ControlState> _states = new();
+    private readonly ControlState[] _byId = new ControlState[(int)ActionId.Count];
     private readonly List<IOnScreenControl> _onScreen = new();
     private long _frame = -1;
+    private int _namesKnown = -1;
 
     private TouchInput(GameRuntime runtime, BindingTable bindings)
     {
@@ -28,6 +31,7 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
         _time = runtime.Time;
         _ui = runtime.Ui;
         Bindings = bindings;
+        for (var i = 0; i < _byId.Length; i++) _byId[i] = Track(ActionNames.Of((ActionId)i));
         TrackBindings();
     }
 
@@ -65,15 +69,23 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
         return !s.Held && s.HeldBefore;
     }
 
-    public float GetAxis(ActionId id) => GetAxis(ActionNames.Of(id));
+    public float GetAxis(ActionId id) => Action(id).Smoothed;
 
-    public float GetAxisRaw(ActionId id) => GetAxisRaw(ActionNames.Of(id));
+    public float GetAxisRaw(ActionId id) => Action(id).Raw;
 
-    public bool GetButton(ActionId id) => GetButton(ActionNames.Of(id));
+    public bool GetButton(ActionId id) => Action(id).Held;
 
-    public bool GetButtonDown(ActionId id) => GetButtonDown(ActionNames.Of(id));
+    public bool GetButtonDown(ActionId id)
+    {
+        var s = Action(id);
+        return s.Held && !s.HeldBefore;
+    }
 
-    public bool GetButtonUp(ActionId id) => GetButtonUp(ActionNames.Of(id));
+    public bool GetButtonUp(ActionId id)
+    {
+        var s = Action(id);
+        return !s.Held && s.HeldBefore;
+    }
 
     void IFrameSystem.Tick(GameRuntime runtime) => Refresh();
 
@@ -115,30 +127,41 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
 
     internal void Unregister(IOnScreenControl control) => _onScreen.Remove(control);
 
+    private ControlState Action(ActionId id)
+    {
+        Refresh();
+        return _byId[(int)id];
+    }
+
     private ControlState State(string name)
     {
         Refresh();
         if (_byName.TryGetValue(name, out var known)) return known;
         // Asked for the first time: read at once. It has no previous frame, so a held button counts as pressed.
         var state = Track(name);
-        state.Advance(Bindings, _input, 0f);
+        state.Advance(_input, 0f);
         return state;
     }
 
     private ControlState Track(string name)
     {
-        var state = new ControlState(name);
+        var state = new ControlState(name, _input.Virtual(name)) { Binding = Bindings.Find(name) };
         _byName.Add(name, state);
         _states.Add(state);
         return state;
     }
 
-    // Names bound while the game runs are read from the next frame on.
+    // Names bound while the game runs are read from the next frame on; only a table that grew is looked through.
     private void TrackBindings()
     {
+        if (_namesKnown == Bindings.NameCount) return;
+        _namesKnown = Bindings.NameCount;
         var controls = Bindings.Controls;
         for (var i = 0; i < controls.Count; i++)
-            if (!_byName.ContainsKey(controls[i].Name)) Track(controls[i].Name);
+        {
+            if (_byName.TryGetValue(controls[i].Name, out var state)) state.Binding = controls[i];
+            else Track(controls[i].Name);
+        }
     }
 
     private void Refresh()
@@ -148,6 +171,6 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
         for (var i = 0; i < _onScreen.Count; i++) _onScreen[i].Poll(_input, _ui);
         TrackBindings();
         var seconds = _time.UnscaledDeltaTime;
-        for (var i = 0; i < _states.Count; i++) _states[i].Advance(Bindings, _input, seconds);
+        for (var i = 0; i < _states.Count; i++) _states[i].Advance(_input, seconds);
     }
 }

@@ -3,7 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
-using static DeadCount.Kits.TouchControls.ControlNames;
+using static DeadCount.Kits.TouchControls.ActionId;
 
 namespace DeadCount.Kits.TouchControls;
 
@@ -18,7 +18,7 @@ public static class TouchLayout
     private static readonly Color KnobColor = new(1f, 1f, 1f, 0.45f);
 
     // Name, label, offset from the bottom-right corner, diameter.
-    private static readonly (string Name, string Label, Vector2 Offset, float Size)[] Buttons =
+    private static readonly (ActionId Action, string Label, Vector2 Offset, float Size)[] Buttons =
     [
         (Fire, "FIRE", new(-320f, -70f), 130f),
         (Zoom, "AIM", new(-470f, -60f), 90f),
@@ -42,7 +42,7 @@ public static class TouchLayout
         return panel;
     }
 
-    private static void Stick(Scene scene, GameObject panel, string name, Vector2 anchor, Vector2 offset, string axisX, string axisY)
+    private static void Stick(Scene scene, GameObject panel, string name, Vector2 anchor, Vector2 offset, ActionId axisX, ActionId axisY)
     {
         var stick = scene.CreateObject(name, panel);
         stick.AddComponent<UiRect>().Place(anchor, offset, new Vector2(220f, 220f));
@@ -57,9 +57,9 @@ public static class TouchLayout
         control.Radius = 80f;
     }
 
-    private static void Button(Scene scene, GameObject panel, string control, string label, Vector2 offset, float size)
+    private static void Button(Scene scene, GameObject panel, ActionId control, string label, Vector2 offset, float size)
     {
-        var button = scene.CreateObject(control, panel);
+        var button = scene.CreateObject(ActionNames.Of(control), panel);
         button.AddComponent<UiRect>().Place(new Vector2(1f, 1f), offset, new Vector2(size, size));
         button.AddComponent<UiImage>().Set(ImageShape.Circle, Base);
         button.AddComponent<OnScreenButton>().Button = control;

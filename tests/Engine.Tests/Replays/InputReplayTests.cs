@@ -10,11 +10,16 @@ public class InputReplayTests
 {
     private static readonly (string, Action<Scene>) Watched = ("watched", scene => scene.CreateObject("Watcher").AddComponent<InputWatcher>());
 
-    [Fact]
-    public void Every_kind_of_input_with_uneven_frame_times_reaches_the_replayed_scene_as_it_reached_the_recorded_one()
+    // Readers make their virtual controls up front, in their own order, on either side of a replay.
+    [Theory]
+    [InlineData("")]
+    [InlineData("LookY,Jump,Other,Fire,MoveX")]
+    public void Every_kind_of_input_with_uneven_frame_times_reaches_the_replayed_scene_as_it_reached_the_recorded_one(string madeFirst)
     {
+        var names = madeFirst.Split(',', StringSplitOptions.RemoveEmptyEntries);
         using var recorded = TestScenes.Harness(Watched);
         var runtime = recorded.Runtime;
+        foreach (var name in names) runtime.Input.Virtual(name);
         // Something held as the scene comes in: its first frame must not see it as a fresh press.
         runtime.Input.SetKey(Key.W, true);
         runtime.Step(0.02f);
@@ -30,6 +35,7 @@ public class InputReplayTests
         var seen = Watcher(runtime).Seen;
 
         using var replayed = TestScenes.Harness(Watched);
+        foreach (var name in names.Reverse()) replayed.Runtime.Input.Virtual(name);
         var playback = new ReplayPlayback(replayed.Runtime, ReplayFormat.Read(ReplayFormat.Write(replay)));
         playback.Begin();
         while (playback.StepFrame()) { }

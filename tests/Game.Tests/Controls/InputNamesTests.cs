@@ -71,8 +71,8 @@ public class InputNamesTests
         var canvas = scene.CreateObject("Canvas");
         var panel = TouchLayout.Build(scene, canvas);
         var written = new List<string>();
-        foreach (var stick in panel.GetComponents<OnScreenStick>().Concat(Children<OnScreenStick>(panel))) written.AddRange([stick.AxisX, stick.AxisY]);
-        foreach (var button in Children<OnScreenButton>(panel)) written.Add(button.Button);
+        foreach (var stick in panel.GetComponents<OnScreenStick>().Concat(Children<OnScreenStick>(panel))) written.AddRange([ActionNames.Of(stick.AxisX), ActionNames.Of(stick.AxisY)]);
+        foreach (var button in Children<OnScreenButton>(panel)) written.Add(ActionNames.Of(button.Button));
         Assert.NotEmpty(written);
         Assert.Empty(written.Except(NamesTheMappingReads));
     }

@@ -1,0 +1,7 @@
+namespace DeadCount.Game.Replays;
+
+public enum ReplayMarkKind
+{
+    Kill,
+    Headshot,
+}
