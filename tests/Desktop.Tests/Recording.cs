@@ -21,15 +21,17 @@ internal sealed class Recording : IDisposable
     private readonly TempFolder _folder = new();
     private readonly AudioRecorder _recorder;
 
-    public Recording(GameHarness h)
+    /// <summary>Records into a folder of its own, or into the one given.</summary>
+    public Recording(GameHarness h, string? folder = null)
     {
         Harness = h;
+        FilePath = Path.Combine(folder ?? _folder.Path, "out.wav");
         _recorder = AudioRecorder.Open(FilePath, Library.Value, h.Log)!;
     }
 
     public GameHarness Harness { get; }
 
-    public string FilePath => Path.Combine(_folder.Path, "out.wav");
+    public string FilePath { get; }
 
     public static MusicLibrary Music => Library.Value;
 

@@ -5,24 +5,26 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Scenes;
+using DeadCount.Tests;
+using Xunit.Abstractions;
 using static DeadCount.Desktop.Tests.WavSamples;
 
 namespace DeadCount.Desktop.Tests;
 
 /// <summary>Short headless runs recorded as --audio-out records them: what a player would hear, checked without a sound card.</summary>
 [Trait("Category", "Slow")]
-public sealed class SoundtrackRecordingTests
+public sealed class SoundtrackRecordingTests(ITestOutputHelper output)
 {
     // Full scale is 1; the mix is held below this.
     private const float BelowFullScale = 0.96f;
 
-    private static Recording Menu()
+    private static Recording Menu(string? folder = null)
     {
         var h = DeadCountGame.CreateHarness();
         // Signed up already, so the menu's own buttons are in front.
         h.Store.SetInt(Keys.LoginScreen, 1);
         h.Boot(SceneNames.MainMenu).Step();
-        return new Recording(h);
+        return new Recording(h, folder);
     }
 
     [Fact]
@@ -34,6 +36,7 @@ public sealed class SoundtrackRecordingTests
         var s = r.Seconds(1).Samples();
         Assert.Equal(9 * Rate, s.Length, tolerance: Rate / 30);
         Assert.True(Rms(Between(s, 2, 8)) > 0.03f, $"the menu's theme is heard (RMS {Rms(Between(s, 2, 8)):0.000})");
+        output.WriteLine($"menu 2-8 s: RMS {Rms(Between(s, 2, 8)):0.0000}, peak {Peak(s):0.000} (a button click included)");
         Assert.InRange(Peak(s), 0.05f, BelowFullScale);
     }
 
@@ -74,8 +77,21 @@ public sealed class SoundtrackRecordingTests
         Assert.InRange(seconds, 55, 65);
         var first = Rms(Between(s, 2, 20));
         var last = Rms(Between(s, seconds - 18, seconds));
+        output.WriteLine($"level 1, briefing up, music only: {seconds:0.0} s, RMS 2-20 s {first:0.0000}, RMS last 18 s {last:0.0000}, peak {Peak(s):0.000}");
         Assert.True(last > first * 1.3f, $"RMS in the first 20 s {first:0.0000}, in the last 20 s {last:0.0000}");
         Assert.InRange(Peak(s), 0.01f, BelowFullScale);
+    }
+
+    [SkippableFact]
+    public void A_full_disk_ends_the_recording_with_a_warning_and_the_game_plays_on()
+    {
+        using var disk = SmallDisk.Mount(kilobytes: 64);
+        using var r = Menu(disk.Path);
+        r.Seconds(3);
+        Assert.Contains(r.Harness.Log.Lines, l => l.Contains("The sound recording stopped", StringComparison.Ordinal));
+        r.Seconds(1);
+        r.Dispose();
+        Assert.True(new FileInfo(r.FilePath).Length > 0);
     }
 
     [Fact]

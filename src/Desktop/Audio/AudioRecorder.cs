@@ -14,6 +14,8 @@ public sealed class AudioRecorder : IDisposable
     private readonly EffectMixer _effects;
     private readonly MusicMixer _music;
     private readonly WavWriter _file;
+    private readonly Log _log;
+    private bool _failed;
     private float[] _buffer = new float[2048];
     private double _owed;
 
@@ -22,6 +24,7 @@ public sealed class AudioRecorder : IDisposable
         _effects = new EffectMixer(log);
         _music = new MusicMixer(library);
         _file = new WavWriter(path, Synth.SampleRate);
+        _log = log;
     }
 
     /// <summary>The recorder, or null with the reason logged when the file cannot be made.</summary>
@@ -43,6 +46,7 @@ public sealed class AudioRecorder : IDisposable
     /// <summary>Mixes the frame the runtime just stepped, which lasted this many seconds.</summary>
     public void Record(GameRuntime runtime, float seconds, Vector3? listener)
     {
+        if (_failed) return;
         _effects.Apply(runtime, listener);
         _owed += seconds * Synth.SampleRate;
         var n = (int)_owed;
@@ -54,8 +58,27 @@ public sealed class AudioRecorder : IDisposable
         _effects.Mix(span);
         _music.Mix(runtime.Audio.Music, runtime.Audio.MusicGain, span);
         SoftLimit.Apply(span);
-        _file.Write(span);
+        try
+        {
+            _file.Write(span);
+        }
+        catch (IOException e)
+        {
+            // A full disk ends the recording, not the game; what was written stays a readable file.
+            _failed = true;
+            _log.Warning($"The sound recording stopped: {e.Message}");
+        }
     }
 
-    public void Dispose() => _file.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _file.Dispose();
+        }
+        catch (IOException e)
+        {
+            _log.Warning($"The sound recording could not be closed: {e.Message}");
+        }
+    }
 }

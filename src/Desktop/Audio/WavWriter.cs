@@ -53,12 +53,18 @@ public sealed class WavWriter : IDisposable
     {
         if (_closed) return;
         _closed = true;
-        var data = (int)Math.Min(int.MaxValue - HeaderBytes, _samples * 2);
-        _out.Seek(4, SeekOrigin.Begin);
-        _out.Write(data + HeaderBytes - 8);
-        _out.Seek(HeaderBytes - 4, SeekOrigin.Begin);
-        _out.Write(data);
-        _out.Dispose();
-        _file.Dispose();
+        try
+        {
+            var data = (int)Math.Min(int.MaxValue - HeaderBytes, _samples * 2);
+            _out.Seek(4, SeekOrigin.Begin);
+            _out.Write(data + HeaderBytes - 8);
+            _out.Seek(HeaderBytes - 4, SeekOrigin.Begin);
+            _out.Write(data);
+            _out.Dispose();
+        }
+        finally
+        {
+            _file.Dispose();
+        }
     }
 }

@@ -4,6 +4,7 @@ using DeadCount.Desktop.Audio;
 using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Platform;
+using DeadCount.Desktop.Replays;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
@@ -82,6 +83,11 @@ public static class WindowHost
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
             recorder?.Record(runtime, seconds, frame.Scene.Eye);
+            if (GameServices.Of(runtime).WatchRequest is { } best)
+            {
+                GameServices.Of(runtime).WatchRequest = null;
+                ReplayWindow.RunInGame(session, best, frame, sound);
+            }
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);

@@ -40,6 +40,8 @@ public static class MenuPaths
     public const string LevelSelect = Canvas + "/LevelSelect";
     public const string LevelSelectBack = LevelSelect + "/Back";
     public const string LevelGrid = LevelSelect + "/Grid";
+    public const string WatchBest = LevelSelect + "/WatchBest";
+    public const string RaceBest = LevelSelect + "/RaceBest";
     public const string LevelSelectCustom = LevelSelect + "/Custom";
     public const string CustomLevels = Canvas + "/CustomLevels";
     public const string CustomLevelsBack = CustomLevels + "/Back";

@@ -1,6 +1,7 @@
 using System.Globalization;
 using DeadCount.Engine.Replays;
 using DeadCount.Game.Level;
+using DeadCount.Game.Level.Custom;
 
 namespace DeadCount.Game.Replays;
 
@@ -11,11 +12,11 @@ namespace DeadCount.Game.Replays;
 public static class LevelDataMatch
 {
     /// <summary>Throws <see cref="InvalidReplayException"/> with the reason when the replay's level is not the one it was played on.</summary>
-    public static void Check(Replay replay)
+    public static void Check(Replay replay, CustomLevels? custom = null)
     {
         if (!replay.Facts.TryGetValue(LevelRecorder.LevelFact, out var text) || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level))
             throw new InvalidReplayException("it is damaged (it does not say which level it is of)");
-        if (LevelTable.Find(level) is not { } row)
+        if ((LevelTable.Find(level) ?? custom?.Find(level)) is not { } row)
             throw new InvalidReplayException($"it is of level {text}, which this game does not have");
         if (!replay.Facts.TryGetValue(LevelRecorder.LevelDataFact, out var recorded) || recorded.Length == 0)
             throw new InvalidReplayException("it is damaged (it does not say which data its level was played on)");

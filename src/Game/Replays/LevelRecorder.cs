@@ -95,11 +95,12 @@ public sealed class LevelRecorder : IFrameSystem
         _fail = scene.Find(GameplayPaths.Fail);
         var progress = PlayerProgress.Of(_runtime);
         _coinsAtStart = progress.Coins.Balance;
-        var level = progress.Level.Current;
+        var custom = GameServices.Of(_runtime).CustomLevels;
+        var level = custom.Playing ?? progress.Level.Current;
         _facts = new Dictionary<string, string>(StringComparer.Ordinal)
         {
             [LevelFact] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            [LevelDataFact] = LevelTable.Find(level)?.Fingerprint ?? "",
+            [LevelDataFact] = (LevelTable.Find(level) ?? custom.Find(level))?.Fingerprint ?? "",
             [SettingsFact] = SettingsJson.Write(GameSettings.Of(_runtime)),
         };
         for (var i = 0; i < _bestTimes.Length; i++) _bestTimes[i] = progress.Records.Of(level, DifficultyTexts.All[i]).TimeMs;

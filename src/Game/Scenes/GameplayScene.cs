@@ -5,6 +5,7 @@ using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Music;
+using DeadCount.Game.Replays;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -21,7 +22,8 @@ public static class GameplayScene
         var services = context.Services.Get<GameServices>();
         var level = services.CustomLevels.Playing ?? services.Progress.Level.Current;
         var row = LevelTable.Find(level) ?? services.CustomLevels.Find(level);
-        Compose(scene, s => LevelContentBuilder.Build(s, row));
+        var manager = Compose(scene, s => LevelContentBuilder.Build(s, row));
+        RaceGhost.Attach(scene, manager, services.Race, level);
     }
 
     /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>

@@ -51,6 +51,10 @@ public class LevelMusicTests
         h.Counters().DeathCount = LevelTableThreshold(2);
         h.StepSeconds(2.5);
         Assert.Equal(0f, Cue(h).TensionLevel);
+        // The bed plays on under the completion panel, which stops the game's clock.
+        h.StepSeconds(1);
+        Assert.Equal(0f, h.Runtime.Time.TimeScale);
+        Assert.Same(Soundtrack.Town.Bed, Cue(h).Bed);
     }
 
     [Fact]

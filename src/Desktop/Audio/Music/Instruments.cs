@@ -33,6 +33,18 @@ public static class Instruments
         Voice(c, start, decay * 4f, 0.003f, 0.05f, gain, 5000f, t => MathF.Sin(w * t) + 0.3f * MathF.Sin(2f * w * t) + 0.12f * MathF.Sin(3.01f * w * t), decay: decay);
     }
 
+    /// <summary>A soft singing lead: a sine with a touch of its octave and a slow vibrato that comes in as the note holds.</summary>
+    public static void Lead(LoopCanvas c, int note, float start, float length, float gain)
+    {
+        var hz = Hz(note);
+        var phase = 0f;
+        Voice(c, start, length, 0.06f, 0.35f, gain, 3000f, t =>
+        {
+            phase += hz * (1f + 0.004f * MathF.Min(1f, t / 0.4f) * MathF.Sin(MathF.Tau * 5f * t)) / Rate;
+            return MathF.Sin(MathF.Tau * phase) + 0.2f * MathF.Sin(2f * MathF.Tau * phase);
+        });
+    }
+
     /// <summary>A bowed string with a shivering tremolo, for the tension layer.</summary>
     public static void Tremolo(LoopCanvas c, int note, float start, float length, float gain, float rateHz)
     {

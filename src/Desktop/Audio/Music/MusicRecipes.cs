@@ -5,7 +5,7 @@ namespace DeadCount.Desktop.Audio.Music;
 
 /// <summary>
 /// How the soundtrack is composed: each bed a minor-key loop of eight bars (pads, a bass pulse, a plucked line,
-/// sparse drums), and each level bed's tension layer in its key and tempo: a pulsing pedal, a tremolo string
+/// sparse drums; the menu's theme a sung line over them), and each level bed's tension layer in its key and tempo: a pulsing pedal, a tremolo string
 /// on the chord and a ticking clock, so it can lie over the bed in step.
 /// </summary>
 public static class MusicRecipes
@@ -15,7 +15,9 @@ public static class MusicRecipes
     {
         [Soundtrack.Menu.Name] = new(
             [Minor(57), Major(53), Major(48), Major(55), Minor(57), Major(53), Minor(50), Major(52)],
-            [0, 1, 2, 1, 2, -1, 1, -1], PadCutoff: 1300f, BassPerBar: 2, Kick: true, Hats: false, Snare: false, Clanks: false, EchoBeats: 0.75f),
+            [0, 1, 2, 1, 2, -1, 1, -1], PadCutoff: 1300f, BassPerBar: 2, Kick: true, Hats: false, Snare: false, Clanks: false, EchoBeats: 0.75f,
+            // E5 C5 | A4 C5 | G4 E5 | D5 B4 | E5 A5 | C5 A4 | D5 F5 | E5 G#4, over Am F C G Am F Dm E.
+            Melody: [76, 72, 69, 72, 67, 76, 74, 71, 76, 81, 72, 69, 74, 77, 76, 68]),
         [Soundtrack.Town.Name] = new(
             [Minor(50), Major(58), Minor(55), Major(57), Minor(50), Major(58), Major(48), Major(57)],
             [0, -1, 2, -1, 1, -1, -1, 2], PadCutoff: 900f, BassPerBar: 8, Kick: true, Hats: true, Snare: true, Clanks: false, EchoBeats: 0.75f),
@@ -56,6 +58,9 @@ public static class MusicRecipes
                 // Every fourth bar rests the line, so it breathes.
                 if (pick >= 0 && b % 4 != 3) Instruments.Pluck(c, chord.Voicing[pick] + 12, at + i * beat / 2f, 0.16f);
             }
+            if (p.Melody is { } tune)
+                for (var i = 0; i < 2; i++)
+                    if (tune[2 * b + i] >= 0) Instruments.Lead(c, tune[2 * b + i], at + i * 2f * beat, 1.8f * beat, 0.22f);
             Drums(c, p, at, beat, b);
         }
         c.Echo(p.EchoBeats * beat, 0.35f, 0.3f);
@@ -83,7 +88,7 @@ public static class MusicRecipes
         {
             var at = b * bar;
             var chord = p.Bars[b];
-            // A low pulse on the key's root, a semitone above it on the last eighth of each beat.
+            // A low pulse on the key's root, a semitone above it on the last eighth of each half bar.
             for (var i = 0; i < 8; i++)
                 Instruments.Bass(c, pedal + (i % 2 == 1 && i % 4 == 3 ? 1 : 0), at + i * beat / 2f, beat * 0.3f, 0.35f);
             Instruments.Tremolo(c, chord.Voicing[0] + 12, at, bar, 0.09f, 7f);

@@ -2,7 +2,8 @@ namespace DeadCount.Desktop.Audio.Music;
 
 /// <summary>
 /// How one bed is arranged: a bar of harmony per chord, and how busy each instrument is.
-/// Arpeggio steps are eighth notes through the chord's voicing (-1 rests).
+/// Arpeggio steps are eighth notes through the chord's voicing (-1 rests); a melody, where there is one, is two
+/// half notes a bar as MIDI notes (-1 rests).
 /// </summary>
 public sealed record Piece(
     Chord[] Bars,
@@ -13,4 +14,5 @@ public sealed record Piece(
     bool Hats,
     bool Snare,
     bool Clanks,
-    float EchoBeats);
+    float EchoBeats,
+    int[]? Melody = null);
