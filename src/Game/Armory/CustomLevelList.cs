@@ -61,12 +61,14 @@ public sealed class CustomLevelList : Behaviour
             detail.Text = level.Row is { } row
                 ? string.Create(CultureInfo.InvariantCulture, $"{Stars.Text(records.Best(level.RecordId).Record.Stars)}   {Level.Data.EnvironmentNames.Of(row.Layout.Environment)}, {row.KillThreshold} kills in {row.TimeLimit:0} s")
                 : level.Check.FirstProblem ?? "";
+            // A file that does not play is greyed, its problem in a colour that reads on grey.
             detail.Color = level.Row is null ? Interface.Palette.BloodBright : Interface.Palette.Gold;
+            button.GameObject.GetComponent<UiImage>()!.Color = level.Row is null ? Interface.Palette.CardLight : Interface.Palette.Blood;
         }
         More?.SetActive(all.Count > Rows);
         Hint?.Text = all.Count == 0
             ? $"No custom levels yet: put level files (.json) in {Levels.Folder ?? "the levels folder of the data folder"}; README shows how to make one."
-            : string.Create(CultureInfo.InvariantCulture, $"{all.Count} in {Levels.Folder}. Custom levels earn no coins and open nothing; their records are their own.");
+            : string.Create(CultureInfo.InvariantCulture, $"{all.Count} level files{(Levels.Folder is { } folder ? " in " + folder : "")}. Custom levels earn no coins and open nothing; their records are their own.");
     }
 
     private void Choose(int row)

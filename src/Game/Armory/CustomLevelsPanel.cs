@@ -10,7 +10,7 @@ namespace DeadCount.Game.Armory;
 
 /// <summary>
 /// The level select's Custom page: the player's own levels, a page of rows at a time, MORE for the next page and
-/// BACK (or Escape) to the twenty. Its button sits on the level select.
+/// BACK (or Escape) to the twenty. Its button sits in the level select's bottom-right corner.
 /// </summary>
 public static class CustomLevelsPanel
 {
@@ -20,13 +20,13 @@ public static class CustomLevelsPanel
         Label(scene, panel, "Title", "CUSTOM LEVELS", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
         var hint = Label(scene, panel, NameIn(MenuPaths.CustomLevelsHint), "", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(1100f, 60f), 22f, Palette.TextDim);
         var list = scene.CreateObject(NameIn(MenuPaths.CustomLevelsList), panel);
-        list.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(900f, CustomLevelList.Rows * 76f));
+        list.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(900f, CustomLevelList.Rows * 76f));
         void Back()
         {
             panel.SetActive(false);
             levelSelect.SetActive(true);
         }
-        var more = Button(scene, panel, NameIn(MenuPaths.CustomLevelsMore), "MORE", new Vector2(1f, 1f), new Vector2(-240f, -40f), new Vector2(200f, 64f), Palette.Muted);
+        var more = Button(scene, panel, NameIn(MenuPaths.CustomLevelsMore), "MORE", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(170f, 64f), Palette.Muted);
         var rows = panel.AddComponent(new CustomLevelList { Shop = shop, Hint = hint, More = more.GameObject });
         more.AddListener(rows.NextPage);
         for (var r = 1; r <= CustomLevelList.Rows; r++)
@@ -40,8 +40,8 @@ public static class CustomLevelsPanel
         panel.AddComponent<UiBack>().Action = Back;
         panel.SetActive(false);
         shop.CustomLevelsPanel = panel;
-        // The level select's way in, beside its BACK.
-        Button(scene, levelSelect, NameIn(MenuPaths.LevelSelectCustom), "CUSTOM", new Vector2(1f, 1f), new Vector2(-240f, -40f), new Vector2(200f, 64f), Palette.Muted, () =>
+        // The level select's way in, in the corner facing its BACK.
+        Button(scene, levelSelect, NameIn(MenuPaths.LevelSelectCustom), "CUSTOM", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(170f, 64f), Palette.Muted, () =>
         {
             levelSelect.SetActive(false);
             panel.SetActive(true);

@@ -18,6 +18,7 @@ public static class TourStops
         .. SignUpTourStops.All,
         .. GameplayTourStops.All,
         .. RecordTourStops.All,
+        .. CustomLevelTourStops.All,
         .. FlowTourStops.All,
         .. ReplayTourStops.All,
     ];

@@ -91,6 +91,26 @@ public sealed class CustomLevelTests : IDisposable
     }
 
     [Fact]
+    public void Keys_reach_the_custom_page_from_the_level_select_start_a_level_from_it_and_escape_back()
+    {
+        Write("night.json", Yard);
+        var h = MenuGame.Boot();
+        GameServices.Of(h.Runtime).CustomLevels.Folder = _folder;
+        h.OpenShop().Press(MenuPaths.Shop + "/Select").Step();
+        Assert.Equal(MenuPaths.LevelButton(1), h.FocusedPath);
+        for (var tab = 0; tab < 40 && h.FocusedPath != MenuPaths.LevelSelectCustom; tab++) h.PressKey(Engine.Input.Key.Tab);
+        Assert.Equal(MenuPaths.LevelSelectCustom, h.FocusedPath);
+        h.PressKey(Engine.Input.Key.Enter);
+        Assert.True(h.IsShown(MenuPaths.CustomLevels));
+        Assert.Equal(MenuPaths.CustomLevelRow(1), h.FocusedPath);
+        h.PressKey(Engine.Input.Key.Escape);
+        Assert.True(h.IsShown(MenuPaths.LevelSelect));
+        h.Press(MenuPaths.LevelSelectCustom).Step().PressKey(Engine.Input.Key.Enter);
+        h.StepUntil(() => h.Scene.Name == SceneNames.Gameplay, 5, "the gameplay scene to take over");
+        Assert.Equal(LevelData.CustomLevelNumbers.First, GameServices.Of(h.Runtime).Counters.LevelNumber);
+    }
+
+    [Fact]
     public void More_pages_through_a_folder_of_more_levels_than_a_page_holds()
     {
         for (var n = 0; n < CustomLevelList.Rows + 2; n++) Write($"level-{n:00}.json", Yard.Replace("Night Shift", $"Shift {n}"));

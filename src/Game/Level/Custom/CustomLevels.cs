@@ -15,6 +15,7 @@ public sealed class CustomLevels
     private readonly LevelGeometry _geometry = new();
     private readonly List<CustomLevel> _added = [];
     private List<CustomLevel>? _listed;
+    private IReadOnlyList<(string FileName, string Text)>? _given;
 
     /// <summary>The folder read, or null for none (a test's or a tool's game without a data folder).</summary>
     public string? Folder { get; set; }
@@ -37,12 +38,25 @@ public sealed class CustomLevels
         return level;
     }
 
+    /// <summary>Lists these files instead of the folder's (the screenshot tour, which has no data folder).</summary>
+    public void ListInstead(IReadOnlyList<(string FileName, string Text)> files)
+    {
+        _given = files;
+        _listed = null;
+    }
+
     /// <summary>Reads the folder again on next use (after the player adds a file).</summary>
     public void Refresh() => _listed = null;
 
     private List<CustomLevel> List()
     {
         var levels = new List<CustomLevel>();
+        if (_given is not null)
+        {
+            foreach (var (name, text) in _given)
+                levels.Add(new CustomLevel(name, CustomLevelNumbers.First + levels.Count, LevelCheck.Of(text, CustomLevelNumbers.First + levels.Count, _geometry)));
+            return levels;
+        }
         if (Folder is null || !Directory.Exists(Folder)) return levels;
         string[] files;
         try
