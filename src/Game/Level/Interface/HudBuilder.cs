@@ -29,7 +29,7 @@ public static class HudBuilder
 
         var pause = Area(scene, hud, NameIn(GameplayPaths.PauseButton), TopLeft, new Vector2(20f, 14f), new Vector2(60f, 60f));
         Paint(pause, Color.White.WithAlpha(0.85f), ImageShape.Pause, takesPointer: true);
-        var pauseButton = pause.AddComponent<UiButton>();
+        var pauseButton = Clickable(pause);
 
         var count = Area(scene, hud, NameIn(GameplayPaths.EnemyCount), TopLeft, new Vector2(96f, 14f), new Vector2(170f, 56f));
         Paint(count, Palette.HudPlate, ImageShape.Rounded);
