@@ -34,11 +34,10 @@ public static class LoadingPanel
         Label(scene, panel, "Tip", $"Aim for the head: {Level.LevelTable.PayText}.", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 40f),
             22f, new Color(0.7f, 0.7f, 0.7f));
 
-        var screen = panel.AddComponent<AsynLoadingScreen>();
-        screen.LoadingImage = fillImage;
-        screen.LoadingPercentageText = percentText;
-        screen.LoadingSceneMainMenu = mainMenuScene;
-        screen.GamePlaySceneName = gameplayScene;
+        var screen = panel.AddComponent(new AsynLoadingScreen
+        {
+            LoadingImage = fillImage, LoadingPercentageText = percentText, LoadingSceneMainMenu = mainMenuScene, GamePlaySceneName = gameplayScene,
+        });
         panel.SetActive(false);
         return screen;
     }

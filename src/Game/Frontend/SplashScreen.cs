@@ -25,7 +25,7 @@ public static class SplashScreen
 
         var track = Box(scene, canvas, "Progress", Centre, new Vector2(0f, 200f), new Vector2(480f, 10f), new Color(0.2f, 0.2f, 0.2f), ImageShape.Rectangle);
         var bar = Meter(scene, track, "Fill", 0f, Palette.Blood);
-        bar.GameObject.AddComponent<SplashProgress>().Bar = bar;
+        bar.GameObject.AddComponent(new SplashProgress { Bar = bar });
     }
 
     private static void Label(Scene scene, Engine.Objects.GameObject parent, string name, string text, Vector2 offset, float size, Color colour) =>

@@ -35,8 +35,7 @@ public static class RangeHud
 
         var health = HealthDisplay(scene, canvas);
         var small = Label(scene, canvas, "HealthSmall", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(120f, 36f), 22f, TextAlign.Center);
-        var healthSmall = small.GameObject.AddComponent<HealthText>();
-        healthSmall.TextColor = new Color(0.85f, 1f, 0.85f);
+        var healthSmall = small.GameObject.AddComponent(new HealthText { TextColor = new Color(0.85f, 1f, 0.85f) });
 
         var weaponName = Label(scene, canvas, "WeaponName", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(300f, 30f), 22f, TextAlign.Right);
         var ammo = Label(scene, canvas, "AmmoText", new Vector2(1f, 0f), new Vector2(-20f, 52f), new Vector2(300f, 40f), 34f, TextAlign.Right);
@@ -64,10 +63,7 @@ public static class RangeHud
         var bar = Paint(Area(scene, back, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f)), new Color(0.8f, 0.1f, 0.1f, 0.9f));
         bar.FillMethod = FillMethod.Horizontal;
         var text = Label(scene, canvas, "HealthText", new Vector2(0f, 0f), new Vector2(20f, 50f), new Vector2(120f, 44f), 36f, TextAlign.Left);
-        var display = text.GameObject.AddComponent<HealthText>();
-        display.HealthBar = bar;
-        display.TextColor = Color.White;
-        return display;
+        return text.GameObject.AddComponent(new HealthText { HealthBar = bar, TextColor = Color.White });
     }
 
     private static (UiButton, GameObject, GameObject) AutoFireToggle(Scene scene, GameObject canvas)

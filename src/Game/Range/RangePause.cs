@@ -9,8 +9,8 @@ namespace DeadCount.Game.Range;
 /// </summary>
 public sealed class RangePause : Behaviour, IFrameUpdate
 {
-    public GameObject? Panel;
-    public GameObject? TouchControls;
+    public GameObject? Panel { get; init; }
+    public GameObject? TouchControls { get; init; }
 
     private ShooterInput? _input;
 
