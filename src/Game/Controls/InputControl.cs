@@ -40,6 +40,11 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
 
     public Vector2 MoveInput => moveInput;
 
+    /// <summary>The movement keys alone: -1, 0 or 1 across and forward.</summary>
+    public float MoveXButton { get; private set; }
+
+    public float MoveYButton { get; private set; }
+
     public Vector2 LookInput => lookInput;
 
     protected override void OnStart()
@@ -100,17 +105,13 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         ReadDpad(t.GetAxis(DpadX), ref DpadRightHold, ref DpadLeftHold, ref DpadRightPress, ref DpadLeftPress, ref xbdpRstate, ref xbdpLstate);
         ReadDpad(t.GetAxis(DpadY), ref DpadUpHold, ref DpadDownHold, ref DpadUpPress, ref DpadDownPress, ref xbdpUstate, ref xbdpDstate);
         ReadFire(t);
-        ReadActions(t);
+        ReadModes(t);
     }
 
     private void ReadMovement(TouchInput t)
     {
-        LeftHold = t.GetButton(Left);
-        RightHold = t.GetButton(Right);
-        ForwardHold = t.GetButton(Forward);
-        BackHold = t.GetButton(Back);
-        MoveXButton = LeftHold == RightHold ? 0f : LeftHold ? -1f : 1f;
-        MoveYButton = ForwardHold == BackHold ? 0f : ForwardHold ? 1f : -1f;
+        MoveXButton = Pair(t.GetButton(Left), t.GetButton(Right));
+        MoveYButton = Pair(t.GetButton(Back), t.GetButton(Forward));
 
         moveInput = RadialDeadZone(new Vector2(t.GetAxis(JoystickMoveX), t.GetAxis(JoystickMoveY)), Deadzone);
         lookInput = RadialDeadZone(new Vector2(AccelerateInput(t.GetAxis(JoystickLookX)), AccelerateInput(t.GetAxis(JoystickLookY))), Deadzone);
@@ -120,6 +121,8 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         LookX = t.GetAxisRaw(MouseX) + lookInput.X + KeyLook(t, LookLeft, LookRight);
         LookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, LookDown, LookUp);
     }
+
+    private static float Pair(bool minus, bool plus) => minus == plus ? 0f : plus ? 1f : -1f;
 
     // Look keys turn at a steady speed, in the kit's look units.
     private float KeyLook(TouchInput t, ActionId minus, ActionId plus)
@@ -188,49 +191,14 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         FireHold = FirePress = tag == FleshTag;
     }
 
-    private void ReadActions(TouchInput t)
+    // The rest the kit reads from the actions itself; the wheel keeps its smoothing here.
+    private void ReadModes(TouchInput t)
     {
         MouseWheel = t.GetAxis(MouseScrollWheel);
-        ZoomPress = t.GetButtonDown(Zoom);
-        ReloadPress = t.GetButtonDown(Reload);
-        FireModePress = t.GetButtonDown(FireMode);
-        JumpHold = t.GetButton(Jump);
-        JumpPress = t.GetButtonDown(Jump);
         CrouchHold = Mode(_controls?.Crouch, t.GetButton(Crouch), t.GetButtonDown(Crouch), ref _crouchOn);
-        ProneHold = t.GetButton(Prone);
-        if (ProneHold) _crouchOn = false;
+        if (t.GetButton(Prone)) _crouchOn = false;
         SprintHold = Mode(_controls?.Sprint, t.GetButton(Sprint), t.GetButtonDown(Sprint), ref _sprintOn);
         // A toggled sprint ends when the player stops running forward.
         if (MoveY <= 0.1f) _sprintOn = false;
-        LeanLeftHold = t.GetButton(LeanLeft);
-        LeanRightHold = t.GetButton(LeanRight);
-        UseHold = t.GetButton(Use);
-        UsePress = t.GetButtonDown(Use);
-        UsePressUp = t.GetButtonUp(Use);
-        ToggleCameraHold = t.GetButton(ToggleCamera);
-        ToggleCameraDown = t.GetButtonDown(ToggleCamera);
-        GrenadeHold = t.GetButton(ThrowGrenade);
-        MeleePress = t.GetButtonDown(MeleeAttack);
-        FlashlightPress = t.GetButtonDown(ToggleFlashlight);
-        HolsterPress = t.GetButtonDown(HolsterWeapon);
-        DropPress = t.GetButtonDown(DropWeapon);
-        BulletTimePress = t.GetButtonDown(BulletTime);
-        DeadzonePress = t.GetButtonDown(ToggleDeadzoneAiming);
-        HelpPress = t.GetButtonDown(Help);
-        MenuPress = t.GetButtonDown(MainMenu);
-        PausePress = t.GetButtonDown(Pause);
-        SelectNextPress = t.GetButtonDown(SelectNextWeapon);
-        SelectPreviousPress = t.GetButtonDown(SelectPreviousWeapon);
-        SelectGrenadePress = t.GetButtonDown(SelectNextGrenade);
-        SelectWeap1Press = t.GetButtonDown(ActionNames.WeaponSlot(1));
-        SelectWeap2Press = t.GetButtonDown(ActionNames.WeaponSlot(2));
-        SelectWeap3Press = t.GetButtonDown(ActionNames.WeaponSlot(3));
-        SelectWeap4Press = t.GetButtonDown(ActionNames.WeaponSlot(4));
-        SelectWeap5Press = t.GetButtonDown(ActionNames.WeaponSlot(5));
-        SelectWeap6Press = t.GetButtonDown(ActionNames.WeaponSlot(6));
-        SelectWeap7Press = t.GetButtonDown(ActionNames.WeaponSlot(7));
-        SelectWeap8Press = t.GetButtonDown(ActionNames.WeaponSlot(8));
-        SelectWeap9Press = t.GetButtonDown(ActionNames.WeaponSlot(9));
-        SelectWeap0Press = t.GetButtonDown(ActionNames.WeaponSlot(0));
     }
 }

@@ -153,11 +153,11 @@ public class SettingsEffectTests
         var input = Body(h).PlayerInput!;
         h.Runtime.Input.SetKey(Key.J, true);
         h.Step();
-        Assert.True(input.JumpHold);
+        Assert.True(input.IsHeld(Kits.TouchControls.ActionId.Jump));
         h.Runtime.Input.SetKey(Key.J, false);
         h.Runtime.Input.SetKey(Key.Space, true);
         h.Step();
-        Assert.False(input.JumpHold);
+        Assert.False(input.IsHeld(Kits.TouchControls.ActionId.Jump));
     }
 
     [Theory]
