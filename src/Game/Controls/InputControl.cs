@@ -3,15 +3,16 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
-using static DeadCount.Kits.TouchControls.ActionId;
+using DeadCount.Kits.Actions;
+using static DeadCount.Kits.Actions.ActionId;
 
 namespace DeadCount.Game.Controls;
 
 /// <summary>
-/// Turns the touch controls into the shooter kit's inputs once per frame, with an automatic fire mode that
-/// shoots whenever the weapon's aim ray meets a body. The player's settings choose hold or toggle for aim,
-/// crouch and sprint, and whether automatic fire is on when a level starts.
+/// Works out, once per frame, what the shooter kit reads beside the actions themselves: movement and look after
+/// the dead zones and the look curve, and fire, with an automatic fire mode that shoots whenever the weapon's aim
+/// ray meets a body. The player's settings choose hold or toggle for aim, crouch and sprint, and whether
+/// automatic fire is on when a level starts.
 /// </summary>
 public sealed class InputControl : ShooterInput, IFrameUpdate
 {
@@ -30,7 +31,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     public float KeyLookDegreesPerSecond = 120f;
 
     private FPSPlayer? FPSPlayerComponent;
-    private TouchInput? _touch;
+    private ActionMap? _actions;
     private Vector2 moveInput, lookInput;
     private bool xbdpLstate, xbdpRstate, xbdpUstate, xbdpDstate;
     private ControlSettings? _controls;
@@ -50,7 +51,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     protected override void OnStart()
     {
         FPSPlayerComponent = GetComponent<FPSPlayer>();
-        _touch = TouchInput.Of(Runtime);
+        _actions = ActionMap.Of(Runtime);
         _subscription ??= new SettingsSubscription(OnSettingsChanged);
         _subscription.Attach(Runtime);
     }
@@ -92,12 +93,12 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _touch is null)
+        if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _actions is null)
         {
             FireHold = false;
             return;
         }
-        var t = _touch;
+        var t = _actions;
         ReadMovement(t);
         var zoom = t.GetAxisRaw(LeftTrigger) > 0.1f || t.GetButton(Zoom);
         ZoomHold = Mode(_controls?.Aim, zoom, zoom && !_aimHeld, ref _aimOn);
@@ -108,7 +109,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         ReadModes(t);
     }
 
-    private void ReadMovement(TouchInput t)
+    private void ReadMovement(ActionMap t)
     {
         MoveXButton = Pair(t.GetButton(Left), t.GetButton(Right));
         MoveYButton = Pair(t.GetButton(Back), t.GetButton(Forward));
@@ -125,7 +126,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     private static float Pair(bool minus, bool plus) => minus == plus ? 0f : plus ? 1f : -1f;
 
     // Look keys turn at a steady speed, in the kit's look units.
-    private float KeyLook(TouchInput t, ActionId minus, ActionId plus)
+    private float KeyLook(ActionMap t, ActionId minus, ActionId plus)
     {
         var amount = t.GetAxisRaw(plus) - t.GetAxisRaw(minus);
         if (amount == 0f) return 0f;
@@ -173,7 +174,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         }
     }
 
-    private void ReadFire(TouchInput t)
+    private void ReadFire(ActionMap t)
     {
         if (UseAuto) AutoFire();
         else FireHold = FirePress = t.GetAxisRaw(RightTrigger) > 0.1f || t.GetButton(Fire);
@@ -192,7 +193,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     }
 
     // The rest the kit reads from the actions itself; the wheel keeps its smoothing here.
-    private void ReadModes(TouchInput t)
+    private void ReadModes(ActionMap t)
     {
         MouseWheel = t.GetAxis(MouseScrollWheel);
         CrouchHold = Mode(_controls?.Crouch, t.GetButton(Crouch), t.GetButtonDown(Crouch), ref _crouchOn);

@@ -1,6 +1,6 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Range;
 

@@ -1,4 +1,4 @@
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Shooter;
 

@@ -1,5 +1,5 @@
 using DeadCount.Engine.Objects;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Shooter;
 
@@ -18,7 +18,7 @@ public class ShooterInput : Behaviour
     public bool DpadLeftHold, DpadRightHold, DpadUpHold, DpadDownHold;
     public bool DpadLeftPress, DpadRightPress, DpadUpPress, DpadDownPress;
 
-    private TouchInput? _actions;
+    private ActionMap? _actions;
 
     /// <summary>Whether the action is held this frame; false where no action map is installed.</summary>
     public bool IsHeld(ActionId id) => Actions?.GetButton(id) ?? false;
@@ -37,5 +37,5 @@ public class ShooterInput : Behaviour
         return -1;
     }
 
-    private TouchInput? Actions => _actions ??= Runtime.GetSystem<TouchInput>();
+    private ActionMap? Actions => _actions ??= Runtime.GetSystem<ActionMap>();
 }

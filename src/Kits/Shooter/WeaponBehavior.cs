@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Shooter;
 

@@ -4,7 +4,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Physics;
 using DeadCount.Game.Controls;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Tests.Controls;
 

@@ -3,7 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Scenes;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Tests.Shooter;
 
@@ -25,7 +25,7 @@ internal sealed class ShooterWorld : IDisposable
         }, configure: static r =>
         {
             NavigationSystem.Install(r);
-            TouchInput.Install(r);
+            ActionMap.Install(r);
         });
         harness.Boot("test");
         return new ShooterWorld(harness);
