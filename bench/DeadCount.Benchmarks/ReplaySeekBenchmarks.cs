@@ -12,18 +12,43 @@ using DeadCount.Kits.Actions;
 namespace DeadCount.Benchmarks;
 
 /// <summary>
-/// Seeking in the replay of a three-minute level (level 3, played by turning, walking and firing for the whole
-/// limit): back to the start of the level and played to its last frame, the worst seek there is, and to the
-/// middle. Target: under a second each, headless.
+/// Seeking in the replay of a three-minute level (level 3, played by turning, walking and firing for three
+/// minutes), and of the bot's fight through level 19 (twenty zombies): back to the start of the level and played
+/// to its last frame, the worst seek there is, and to the middle. Target: under a second each for the
+/// three-minute level, headless.
 /// </summary>
 public class ReplaySeekBenchmarks
 {
+    [Params("walk-level-3", "bot-level-19")]
+    public string Recording { get; set; } = "";
+
     private Replay _replay = null!;
     private ReplayTrack _track = null!;
     private ReplayTimeline _timeline = null!;
 
     [GlobalSetup]
     public void Record()
+    {
+        _replay = Recording == "walk-level-3" ? Walk() : Bot();
+        _track = ReplayTrack.Scan(_replay, NewRuntime);
+        Console.WriteLine($"// {Recording}: {_replay.Frames} frames, {LevelOutcome.From(_replay.Result)}, {_track.Marks.Count} marks");
+    }
+
+    private static Replay Bot()
+    {
+        var replays = new List<Replay>();
+        using (var h = DeadCountGame.CreateHarness())
+        {
+            LevelRecorder.Of(h.Runtime).Finished += replays.Add;
+            DeadCount.Game.Playtest.Playtest.NewPlayer(DeadCount.Game.Progress.PlayerProgress.Of(h.Runtime));
+            DeadCount.Game.Progress.PlayerProgress.Of(h.Runtime).Unlocks.OpenUpTo(19);
+            new DeadCount.Game.Playtest.Playtest(h.Runtime).Play(19);
+            h.Runtime.Quit();
+        }
+        return replays[0];
+    }
+
+    private static Replay Walk()
     {
         var replays = new List<Replay>();
         using (var h = DeadCountGame.CreateHarness())
@@ -37,9 +62,7 @@ public class ReplaySeekBenchmarks
                 h.Hold(ControlNames.Fire, second % 10 == 0).StepSeconds(5);
             h.Runtime.Quit();
         }
-        _replay = replays[0];
-        _track = ReplayTrack.Scan(_replay, NewRuntime);
-        Console.WriteLine($"// recorded {_replay.Frames} frames, {LevelOutcome.From(_replay.Result)}, {_track.Marks.Count} marks");
+        return replays[0];
     }
 
     [IterationSetup]

@@ -21,8 +21,9 @@ public static class GameFlags
     // Running
     public static readonly Flag<bool> Headless = Flag.Switch("headless", "run the same game without a window (playtest bot, tests, servers without a display)");
     public static readonly Flag<int?> Frames = Flag.OptionalNumber("frames", "stop after N frames (headless or in the window)");
-    public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level", "N-M")
-        .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20", (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null);
+    public static readonly Flag<string?> Autoplay = Flag.OptionalText("autoplay", "with --headless: the playtest bot plays levels N-M from a new player's store, one line per level, or a custom level FILE", "N-M|FILE")
+        .Typed<string?>($"a level or a range of levels between {LevelTable.First} and {LevelTable.Last}, such as 1-20, or a level file that is there",
+            (string t, out string? v) => Playtest.Autoplay.ParseRange(v = t, out _) is not null || Playtest.Autoplay.IsLevelFile(t));
     public static readonly Flag<bool> Economy = Flag.Switch("economy", "with --headless: the playtest bot plays the twenty levels from a new store, buying as a careful player would, and prints the coins per level; exit code 1 when the economy fails");
     public static readonly Flag<string?> Scene = Flag.OptionalText("scene", $"start in a scene: {SceneList} (in any case; range is the weapons test range, demo the host's showcase)", "NAME")
         .Typed<string?>($"one of the scenes {SceneList}", (string t, out string? v) => (v = SceneNames.Find(t)) is not null);
@@ -37,6 +38,8 @@ public static class GameFlags
     public static readonly Flag<double> ReplaySpeed = Flag.Decimal("replay-speed", "with --replay in the window: the speed it starts at, 0.25 to 4", 1, 0);
     public static readonly Flag<Difficulty?> Difficulty = Flag.OptionalText("difficulty", "how hard the levels are for this run (the playtest bot too): easy, normal or hard", "easy|normal|hard")
         .Typed<Difficulty?>("easy, normal or hard", ReadDifficulty);
+    public static readonly Flag<string?> AudioOut = Flag.OptionalText("audio-out", "also write everything the game plays (effects, music, interface) to a WAV file, in the window or with --headless, with or without a sound device", "FILE")
+        .Typed<string?>("a file in a folder that is there", (string t, out string? v) => IsInExistingFolder(v = t));
     public static readonly Flag<int> Seed = Flag.Number("seed", "seed of every scene's random source, so runs repeat", 1, int.MinValue);
 
     // Development start: --scene gameplay --level N and the store set up for it
@@ -83,7 +86,7 @@ public static class GameFlags
 
     public static IReadOnlyList<Flag> All { get; } =
     [
-        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, CheckLevel, ReplaySpeed, Difficulty, Seed, CrashTest,
+        Headless, Frames, Autoplay, Economy, Scene, DataDir, SafeMode, ScreenshotTour, Verbose, Replay, CheckLevel, ReplaySpeed, Difficulty, AudioOut, Seed, CrashTest,
         Level, Coins, OwnedGuns, Equip, Grenades, HealthKits,
         Width, Height, FpsCap, Vsync, Msaa, RenderScale,
         SignUpUrl, ApiUrl, AdsConfig, HideAds, RateUrl, MoreUrl, AssignCoinsOnStart, DelPrefsOnStart,
@@ -98,6 +101,19 @@ public static class GameFlags
         if (text.Equals("auto", StringComparison.OrdinalIgnoreCase)) return true;
         return int.TryParse(text.TrimEnd('%'), NumberStyles.None, CultureInfo.InvariantCulture, out percent)
             && percent is >= Preferences.DisplaySettings.MinRenderScale and <= 100;
+    }
+
+    private static bool IsInExistingFolder(string path)
+    {
+        if (path.Length == 0 || path.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(path)) return false;
+        try
+        {
+            return Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path)));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return false;
+        }
     }
 
     private static bool ReadDifficulty(string text, out Difficulty? difficulty)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using DeadCount.Engine.Storage;
+using DeadCount.Game.Level;
 using DeadCount.Game.Online;
 using DeadCount.Game.Preferences;
 
@@ -18,7 +19,8 @@ namespace DeadCount.Game;
     WriteIndented = true,
     Converters = [
         typeof(CamelCaseEnumConverter<PressMode>), typeof(CamelCaseEnumConverter<DisplayMode>),
-        typeof(CamelCaseEnumConverter<TouchControlsMode>), typeof(CamelCaseEnumConverter<CrosshairStyle>)])]
+        typeof(CamelCaseEnumConverter<TouchControlsMode>), typeof(CamelCaseEnumConverter<CrosshairStyle>),
+        typeof(CamelCaseEnumConverter<Difficulty>)])]
 [JsonSerializable(typeof(GameSettings))]
 [JsonSerializable(typeof(Person))]
 internal sealed partial class GameJson : JsonSerializerContext

@@ -55,6 +55,8 @@ public sealed class LaunchCommandTests
     [InlineData("--signup-url", "http://signup.example.net/s?", "--signup-url wants an https address")]
     [InlineData("--ads-config", "/nowhere/ads.json", "--ads-config wants a configuration file that is there; '/nowhere/ads.json' is not that")]
     [InlineData("--ads-config", "/", "--ads-config wants a configuration file that is there")]
+    [InlineData("--audio-out", "/nowhere/out.wav", "--audio-out wants a file in a folder that is there; '/nowhere/out.wav' is not that")]
+    [InlineData("--audio-out", "/tmp", "--audio-out wants a file in a folder that is there")]
     public void A_bad_value_or_an_unknown_flag_is_refused_with_exit_code_2_and_says_which(string flag, string value, string message)
     {
         var (result, _, error) = Parse(["--scene", "gameplay", "--grenades", "3", flag, value]);

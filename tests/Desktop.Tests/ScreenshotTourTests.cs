@@ -26,7 +26,7 @@ public sealed class ScreenshotTourTests
         Assert.True(exit == 0, $"The tour failed (exit {exit}):\n{output}");
         var manifest = JsonSerializer.Deserialize<TourManifest>(
             File.ReadAllText(Path.Combine(shots.Path, ScreenshotTour.ManifestFile)), new JsonSerializerOptions { PropertyNameCaseInsensitive = true })!;
-        Assert.Equal(TourStops.All.Select(s => s.Name), manifest.Shots.Select(s => s.Name));
+        Assert.Equal(TourStops.All.Select(s => s.Name).Append(ReplayTimelineShot.Name), manifest.Shots.Select(s => s.Name));
         foreach (var shot in manifest.Shots)
         {
             var image = PngImage.Load(Path.Combine(shots.Path, shot.Image));

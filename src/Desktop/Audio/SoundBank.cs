@@ -22,13 +22,7 @@ public sealed unsafe class SoundBank : IDisposable
     public Sound Get(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip.Name, out var sound)) return sound;
-        var samples = SoundRecipes.Render(clip.Name, clip.LengthSeconds);
-        if (samples is null)
-        {
-            _log.Write($"No sound is made for the clip '{clip.Name}'; it plays as a blip");
-            samples = new Synth(0.08f).Tone(0f, 0.08f, 0.4f, 660f, 660f, 0.03f).Finish();
-        }
-        sound = Load(samples);
+        sound = Load(EffectSamples.Render(clip, _log));
         _sounds[clip.Name] = sound;
         return sound;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Engine.Audio;
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Platform;
@@ -9,7 +10,9 @@ using Raylib_cs;
 namespace DeadCount.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's sound commands each frame. Every clip is synthesized at start; each source gets its own
+/// Plays the engine's sound commands each frame, and its music cue through a stream. Every effect is synthesized
+/// at start; the music's loops are made in the background once the first frame is on screen, so they cost the
+/// start nothing. Each source gets its own
 /// voice, one-shots take turns on a few voices per clip, and the engine's mix gives each its gain.
 /// Without an audio device it stays silent.
 /// </summary>
@@ -19,21 +22,26 @@ public sealed class SoundPlayer : IDisposable
 
     private readonly Log _log;
     private readonly SoundBank? _bank;
+    private readonly MusicLibrary _library;
+    private MusicStream? _music;
+    private int _frames;
     private readonly Dictionary<AudioSource, Voice> _voices = new();
     private readonly List<AudioSource> _looping = new();
     private readonly Dictionary<string, (Sound[] Voices, int Next)> _oneShots = new(StringComparer.Ordinal);
     private Scene? _scene;
 
-    private SoundPlayer(Log log, SoundBank? bank)
+    private SoundPlayer(Log log, SoundBank? bank, MusicLibrary library)
     {
         _log = log;
         _bank = bank;
+        _library = library;
     }
 
     /// <summary>Where the listener stands, for sources heard from a place; set by the host from the camera.</summary>
     public Vector3? Listener { get; set; }
 
-    public static SoundPlayer Open(Log log)
+    /// <summary>Opens the device; the music's loops come from the library, which only a device starts.</summary>
+    public static SoundPlayer Open(Log log, MusicLibrary music)
     {
         // A missing device is expected on servers and in CI: our own line says it, the library's warning would repeat it.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -45,9 +53,9 @@ public sealed class SoundPlayer : IDisposable
             log.Write(AlsaErrors.Count > 0
                 ? $"No audio device: the game runs without sound (ALSA reported {AlsaErrors.Count} errors while looking for one)"
                 : "No audio device: the game runs without sound");
-            return new SoundPlayer(log, null);
+            return new SoundPlayer(log, null, music);
         }
-        return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log));
+        return new SoundPlayer(log, SoundBank.Synthesize(Sounds.All, log), music);
     }
 
     public void Play(GameRuntime runtime)
@@ -59,6 +67,13 @@ public sealed class SoundPlayer : IDisposable
             ReleaseVoices();
         }
         var audio = runtime.Audio;
+        // Called before the frame is drawn: the second call comes after the first frame was shown.
+        if (_music is null && ++_frames == 2)
+        {
+            _library.Start();
+            _music = new MusicStream(_library);
+        }
+        _music?.Feed(audio.Music, audio.MusicGain);
         var commands = audio.Commands;
         for (var i = 0; i < commands.Count; i++) Apply(commands[i], audio);
         for (var i = _looping.Count - 1; i >= 0; i--)
@@ -94,11 +109,7 @@ public sealed class SoundPlayer : IDisposable
         }
     }
 
-    private float Heard(float gain, bool spatial, Vector3 position)
-    {
-        if (spatial && Listener is { } ear) gain /= 1f + MathF.Max(0f, Vector3.Distance(ear, position) - 2f) / 8f;
-        return gain;
-    }
+    private float Heard(float gain, bool spatial, Vector3 position) => Hearing.Gain(gain, spatial, Listener, position);
 
     private Voice VoiceFor(AudioSource source, AudioClip clip)
     {
@@ -140,6 +151,7 @@ public sealed class SoundPlayer : IDisposable
         foreach (var (voices, _) in _oneShots.Values)
             foreach (var v in voices) Raylib.UnloadSoundAlias(v);
         _oneShots.Clear();
+        _music?.Dispose();
         _bank.Dispose();
         Raylib.CloseAudioDevice();
         _log.Write("Sound closed");

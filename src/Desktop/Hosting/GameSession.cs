@@ -80,6 +80,8 @@ public sealed class GameSession : IDisposable
         var replays = ownsData ? new ReplayFolder(Path.Combine(folder, "replays"), log) : null;
         replays?.CleanLeftovers();
         var runtime = DeadCountGame.CreateRuntime(settings, store, log, platform, settingsFile, replays);
+        // Only read, so the bot and a replay see the player's levels too.
+        GameServices.Of(runtime).CustomLevels.Folder = Path.Combine(folder, Game.Level.Custom.CustomLevels.FolderName);
         return new GameSession(settings, folder, log, platform, runtime, folderLock);
     }
 

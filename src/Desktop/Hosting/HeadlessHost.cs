@@ -1,3 +1,5 @@
+using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Engine.Hosting;
 using DeadCount.Game;
 
@@ -7,6 +9,15 @@ namespace DeadCount.Desktop.Hosting;
 public static class HeadlessHost
 {
     private const int FramesBetweenLooks = 60;
+
+    /// <summary>With --audio-out, a recorder whose music is all made first, so a run sounds the same every time.</summary>
+    private static AudioRecorder? Recording(GameSession session)
+    {
+        if (session.Settings.Get(GameFlags.AudioOut) is not { } path) return null;
+        var music = new MusicLibrary(session.Log);
+        music.WaitAll();
+        return AudioRecorder.Open(path, music, session.Log);
+    }
 
     public static int Run(GameSession session, QuitSignals signals)
     {
@@ -18,11 +29,18 @@ public static class HeadlessHost
             runner.StepFrames(CrashTest.AfterFrames);
             CrashTest.Raise(where);
         }
+        using var recorder = Recording(session);
         long framesLeft = session.Settings.Get(GameFlags.Frames) ?? long.MaxValue;
         while (framesLeft > 0 && !runtime.QuitRequested && !signals.Requested)
         {
             var frames = (int)Math.Min(framesLeft, FramesBetweenLooks);
-            runner.StepFrames(frames);
+            if (recorder is null) runner.StepFrames(frames);
+            else
+                for (var i = 0; i < frames && !runtime.QuitRequested; i++)
+                {
+                    runtime.Step(runner.FrameSeconds);
+                    recorder.Record(runtime, runner.FrameSeconds, listener: null);
+                }
             framesLeft -= frames;
         }
         runtime.Quit();

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Input;
 using DeadCount.Desktop.Platform;
+using DeadCount.Desktop.Replays;
 using DeadCount.Desktop.Tour;
 using DeadCount.Game;
 using DeadCount.Game.Preferences;
@@ -31,9 +33,12 @@ public static class WindowHost
             GamepadReader.LoadMappings(session.DataFolder, session.Log);
             using var frame = new FrameDrawer();
             frame.Follow(display);
-            using var sound = SoundPlayer.Open(session.Log);
+            var music = new MusicLibrary(session.Log);
+            using var sound = SoundPlayer.Open(session.Log, music);
             if (tour is not null) return ScreenshotTour.Run(session, frame, tour);
-            Loop(session, signals, frame, sound, memory!);
+            using var recorder = session.Settings.Get(GameFlags.AudioOut) is { } path ? AudioRecorder.Open(path, music, session.Log) : null;
+            if (recorder is not null) music.Start();
+            Loop(session, signals, frame, sound, recorder, memory!);
             return 0;
         }
         finally
@@ -42,7 +47,7 @@ public static class WindowHost
         }
     }
 
-    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, WindowMemory memory)
+    private static void Loop(GameSession session, QuitSignals signals, FrameDrawer frame, SoundPlayer sound, AudioRecorder? recorder, WindowMemory memory)
     {
         var runtime = session.Runtime;
         var settings = GameSettings.Of(runtime);
@@ -73,9 +78,16 @@ public static class WindowHost
             display.Apply(settings.Display);
             memory.Track();
             frame.Follow(settings.Display);
-            runtime.Step(MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds));
+            var seconds = MathF.Min(Raylib.GetFrameTime(), MaxFrameSeconds);
+            runtime.Step(seconds);
             sound.Listener = frame.Scene.Eye;
             sound.Play(runtime);
+            recorder?.Record(runtime, seconds, frame.Scene.Eye);
+            if (GameServices.Of(runtime).WatchRequest is { } best)
+            {
+                GameServices.Of(runtime).WatchRequest = null;
+                ReplayWindow.RunInGame(session, best, frame, sound);
+            }
             devices.ApplyCursorLock(runtime.Input);
             Raylib.BeginDrawing();
             frame.Draw(runtime, width, height);

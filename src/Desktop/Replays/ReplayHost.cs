@@ -19,7 +19,7 @@ public static class ReplayHost
         Replay replay;
         try
         {
-            replay = ReplayRun.Load(file);
+            replay = ReplayRun.Load(file, GameServices.Of(session.Runtime).CustomLevels);
         }
         catch (InvalidReplayException e)
         {

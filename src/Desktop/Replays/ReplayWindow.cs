@@ -1,5 +1,6 @@
 using System.Globalization;
 using DeadCount.Desktop.Audio;
+using DeadCount.Desktop.Audio.Music;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Desktop.Input;
 using DeadCount.Engine.Hosting;
@@ -32,10 +33,10 @@ public static class ReplayWindow
         try
         {
             using var frame = new FrameDrawer();
-            using var sound = SoundPlayer.Open(session.Log);
+            using var sound = SoundPlayer.Open(session.Log, new MusicLibrary(session.Log));
             using var timeline = new ReplayTimeline(replay, newRuntime, track);
             Raylib.SetExitKey(KeyboardKey.Escape);
-            return Watch(session, timeline, frame, sound);
+            return Watch(session, timeline, frame, sound, fromGame: false);
         }
         finally
         {
@@ -43,7 +44,22 @@ public static class ReplayWindow
         }
     }
 
-    private static int Watch(GameSession session, ReplayTimeline timeline, FrameDrawer frame, SoundPlayer sound)
+    /// <summary>A best run chosen on the level select, in the game's own window; Escape goes back to the game.</summary>
+    public static void RunInGame(GameSession session, Replay replay, FrameDrawer frame, SoundPlayer sound)
+    {
+        GameRuntime NewRuntime() => ReplayRun.NewRuntimeFor(session.Runtime, replay);
+        try
+        {
+            using var timeline = new ReplayTimeline(replay, NewRuntime, ReplayTrack.Scan(replay, NewRuntime));
+            Watch(session, timeline, frame, sound, fromGame: true);
+        }
+        catch (InvalidReplayException e)
+        {
+            session.Log.Error($"The best run cannot be played: {e.Message}");
+        }
+    }
+
+    private static int Watch(GameSession session, ReplayTimeline timeline, FrameDrawer frame, SoundPlayer sound, bool fromGame)
     {
         var speed = Math.Clamp(session.Settings.Get(GameFlags.ReplaySpeed), MinSpeed, MaxSpeed);
         var camera = new FreeCamera();
@@ -60,6 +76,7 @@ public static class ReplayWindow
         {
             var real = Raylib.GetFrameTime();
             devices.Read(viewer, ScreenMapping.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            if (fromGame && (devices.WasTapped(KeyboardKey.Escape) || devices.WasTapped(KeyboardKey.Backspace))) break;
             if (devices.WasTapped(KeyboardKey.Space)) paused = !paused;
             if (Tapped(devices, KeyboardKey.Equal, KeyboardKey.KpAdd, KeyboardKey.RightBracket)) speed = Math.Min(MaxSpeed, speed * 2);
             if (Tapped(devices, KeyboardKey.Minus, KeyboardKey.KpSubtract, KeyboardKey.LeftBracket)) speed = Math.Max(MinSpeed, speed / 2);
@@ -122,7 +139,7 @@ public static class ReplayWindow
         return false;
     }
 
-    private static void DrawStatus(ReplayPlayback playback, double speed, bool paused, bool freeCamera, string? verdict)
+    internal static void DrawStatus(ReplayPlayback playback, double speed, bool paused, bool freeCamera, string? verdict)
     {
         var line = string.Create(CultureInfo.InvariantCulture,
             $"REPLAY  {playback.FramesPlayed}/{playback.Replay.Frames}  {speed:0.##}x{(paused ? "  PAUSED" : "")}{(freeCamera ? "  FREE CAMERA" : "")}   Space pause  -/+ speed  Left/Right seek (Shift: kills)  F camera  Esc quit");

@@ -22,6 +22,7 @@ public static class ScreenshotTour
         Directory.CreateDirectory(folder);
         var shots = new List<TourShot>();
         foreach (var stop in TourStops.All) shots.Add(Visit(session, frame, stop, folder));
+        shots.Add(ReplayTimelineShot.Take(session, frame, folder));
         File.WriteAllText(Path.Combine(folder, ManifestFile), new TourManifest(shots).ToJson());
         var failed = shots.Count(s => s.Error is not null || s.Texts.Any(t => !t.Found));
         session.Log.Write($"Screenshot tour: {shots.Count} screens in {folder}, {failed} with problems");

@@ -7,7 +7,7 @@ namespace DeadCount.Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly List<SoundCommand> _commands = new();
-    private readonly float[] _channels = [1f, 1f];
+    private readonly float[] _channels = [1f, 1f, 1f];
     private float _listenerVolume = 1f;
     private float _master = 1f;
 
@@ -40,6 +40,12 @@ public sealed class AudioSystem
         return Unit(volume) * _listenerVolume * _master * channel;
     }
 
+    /// <summary>The music asked for this frame; silence unless something in the scene asks again each frame.</summary>
+    public MusicCue Music { get; set; }
+
+    /// <summary>How loud the music comes out, before its own tension and ducking: 0 to 1.</summary>
+    public float MusicGain => Muted ? 0f : _listenerVolume * _master * _channels[(int)AudioChannel.Music];
+
     /// <summary>Commands issued since the start of the current frame.</summary>
     public IReadOnlyList<SoundCommand> Commands => _commands;
 
@@ -55,7 +61,11 @@ public sealed class AudioSystem
             _playCounts[clip.Name] = PlayCount(clip.Name) + 1;
     }
 
-    internal void BeginFrame() => _commands.Clear();
+    internal void BeginFrame()
+    {
+        _commands.Clear();
+        Music = MusicCue.Silence;
+    }
 
     private static float Unit(float value) => Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
 }

@@ -10,11 +10,12 @@ namespace DeadCount.Engine.Replays;
 /// <summary>
 /// A replay file: "DCREPLAY", the format version, the length of the body, the body (with the input stream
 /// compressed) and a CRC-32 of everything before it, and nothing after. Anything else is refused with a reason a
-/// player can read. Format 4 names the random generator and carries events; earlier files are refused.
+/// player can read. Format 4 names the random generator and carries events; format 5 has the same layout, and its
+/// game facts always name the fingerprint of the level's data it was played on; earlier files are refused.
 /// </summary>
 public static class ReplayFormat
 {
-    public const int Version = 4;
+    public const int Version = 5;
 
     private static readonly byte[] Magic = "DCREPLAY"u8.ToArray();
     private const int HeadLength = 8 + 2 + 4;

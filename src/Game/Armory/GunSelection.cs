@@ -26,6 +26,7 @@ public sealed class GunSelection : Behaviour
     /// <summary>The store panel (this shop's own panel in the menu scene); hides the behaviour's save store, reached through the runtime here.</summary>
     public new GameObject? Store;
     public AsynLoadingScreen? LoadingScreen;
+    public GameObject? CustomLevelsPanel;
     public GameObject? LevelSelectionPanel;
     /// <summary>Weapon slot per carousel position. The scene sets the catalogue's slots, the ones the level start grants per gun.</summary>
     public List<int> WeaponOrder = [WeaponSlots.Mp5, WeaponSlots.Shotgun, WeaponSlots.M4, WeaponSlots.SniperRifle];
@@ -154,8 +155,18 @@ public sealed class GunSelection : Behaviour
 
     public void SelectLevel(int level)
     {
+        GameServices.Of(Runtime).CustomLevels.Playing = null;
         Progress.Level.Select(level);
         LevelSelectionPanel?.SetActive(false);
+        LoadingScreen?.GamePlay();
+        AdPlacements.Banner(Runtime, True, AdPlacements.Menu);
+    }
+
+    /// <summary>Plays a custom level: the stored level stays as it is, so the twenty's progress is untouched.</summary>
+    public void SelectCustomLevel(int number)
+    {
+        GameServices.Of(Runtime).CustomLevels.Playing = number;
+        CustomLevelsPanel?.SetActive(false);
         LoadingScreen?.GamePlay();
         AdPlacements.Banner(Runtime, True, AdPlacements.Menu);
     }

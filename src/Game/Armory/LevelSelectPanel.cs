@@ -25,10 +25,19 @@ public static class LevelSelectPanel
         Label(scene, panel, "Title", "SELECT LEVEL", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
         CoinBadge(scene, panel, "Coins", new Vector2(1f, 0f), new Vector2(-24f, 24f));
 
-        Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(60f, -52f),
-            new Vector2(900f, 40f), 24f, Palette.TextDim);
-        var grid = scene.CreateObject(NameIn(MenuPaths.LevelGrid), panel);
-        grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
+        // Between BACK and CUSTOM, wrapped over two lines when it is long (a best run refused says why).
+        var hint = Label(scene, panel, "Hint", "Clear a level to open the next one. Three environments, twenty nights.", new Vector2(0.5f, 1f), new Vector2(-100f, -42f),
+            new Vector2(560f, 64f), 21f, Palette.TextDim);
+        BestRunChoice? choice = null;
+        var watch = Button(scene, panel, NameIn(MenuPaths.WatchBest), "WATCH BEST", Vector2.Zero, new Vector2(18f, 150f), new Vector2(172f, 56f), Palette.Muted, new TextStyle(22f, Palette.Text),
+            () => choice!.Toggle(BestRunChoice.Choice.Watch));
+        var race = Button(scene, panel, NameIn(MenuPaths.RaceBest), "RACE BEST", Vector2.Zero, new Vector2(18f, 220f), new Vector2(172f, 56f), Palette.Muted, new TextStyle(22f, Palette.Text),
+            () => choice!.Toggle(BestRunChoice.Choice.Race));
+        choice = panel.AddComponent(new BestRunChoice
+        {
+            Shop = shop, Hint = hint, WatchFace = watch.GameObject.GetComponent<UiImage>()!, RaceFace = race.GameObject.GetComponent<UiImage>()!,
+        });
+        var grid = Area(scene, panel, NameIn(MenuPaths.LevelGrid), Centre, new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
         var locks = panel.AddComponent<LevelLocks>();
         var stars = panel.AddComponent<StarLabels>();
         for (var level = 1; level <= LevelCount; level++)
@@ -36,7 +45,9 @@ public static class LevelSelectPanel
             var at = Cell(level);
             var n = level;
             var number = level.ToString(CultureInfo.InvariantCulture);
-            var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => shop.SelectLevel(n));
+            var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => choice.Pick(n));
+            // The level select opens on the first level, not on the buttons above the grid.
+            if (level == 1) FocusFirst(button.GameObject);
             var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
             label.FontSize = 44f;
             label.Align = TextAlign.Top;

@@ -40,6 +40,14 @@ public static class MenuPaths
     public const string LevelSelect = Canvas + "/LevelSelect";
     public const string LevelSelectBack = LevelSelect + "/Back";
     public const string LevelGrid = LevelSelect + "/Grid";
+    public const string WatchBest = LevelSelect + "/WatchBest";
+    public const string RaceBest = LevelSelect + "/RaceBest";
+    public const string LevelSelectCustom = LevelSelect + "/Custom";
+    public const string CustomLevels = Canvas + "/CustomLevels";
+    public const string CustomLevelsBack = CustomLevels + "/Back";
+    public const string CustomLevelsMore = CustomLevels + "/More";
+    public const string CustomLevelsHint = CustomLevels + "/Hint";
+    public const string CustomLevelsList = CustomLevels + "/List";
     public const string Extra = Canvas + "/Extra";
     public const string ExtraBack = Extra + "/Card/Back";
     public const string SignUpScreen = Canvas + "/" + Online.SignUpScreen.Name;
@@ -62,6 +70,9 @@ public static class MenuPaths
 
     /// <summary>A level's button in the level select.</summary>
     public static string LevelButton(int level) => LevelGrid + "/Level" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A row of the Custom page, from 1 at the top.</summary>
+    public static string CustomLevelRow(int row) => CustomLevelsList + "/Row" + row.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Every balance label of the menu.</summary>
     public static readonly IReadOnlyList<string> CoinLabels =

@@ -34,7 +34,7 @@ public sealed class LevelComplete : Behaviour
         CompleteSound?.Play();
         StartRoutine(Wait());
         var progress = PlayerProgress.Of(Runtime);
-        a = progress.Level.Current;
+        a = PlayableLevels.Current(Runtime);
         Log.Write("a = " + a.ToString(CultureInfo.InvariantCulture));
         if (LevelTable.IsLevel(a)) progress.Unlocks.RecordCompleted(a);
         Reached?.Invoke();

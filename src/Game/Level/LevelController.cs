@@ -39,11 +39,11 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     public GameObject? TcxCanvas { get; init; }
     public GameObject? TcxPanel { get; init; }
     public GameObject? Player { get; init; }
-    public GameObject?[] L { get; init; } = new GameObject?[LevelTable.Last];
+    public GameObject?[] L { get; init; } = new GameObject?[LevelSlots.Count];
     public GameObject? Environment1 { get; init; }
     public GameObject? Environment2 { get; init; }
     public GameObject? Environment3 { get; init; }
-    public GameObject?[] RL { get; init; } = new GameObject?[LevelTable.Last];
+    public GameObject?[] RL { get; init; } = new GameObject?[LevelSlots.Count];
     public UiText? Timertext { get; init; }
 
     public bool True;
@@ -51,6 +51,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     public bool TestMode;
     public int TestLevel = 1;
 
+    private Action? _showKillMarker;
     private bool _timedOut;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
@@ -71,13 +72,13 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     protected override void OnStart()
     {
         var counters = Counters;
-        var level = TestMode ? TestLevel : Progress.Level.Current;
+        var level = TestMode ? TestLevel : PlayableLevels.Current(Runtime);
         counters.LevelNumber = level;
         Log.Write("LevelNumber :" + level.ToString(CultureInfo.InvariantCulture));
         counters.DeathCount = 0;
         counters.HeadShots = 0;
         counters.HealthKitsUsed = 0;
-        if (LevelTable.Find(level) is { } row) Apply(row, counters);
+        if (PlayableLevels.Find(Runtime, level) is { } row) Apply(row, counters);
         kills.Show(counters);
         _card = GetComponent<ControlsCard>();
     }
@@ -98,7 +99,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     public void EnableZombie()
     {
         var level = Counters.LevelNumber;
-        if (LevelTable.IsLevel(level)) L[level - 1]?.SetActive(true);
+        if (LevelSlots.Has(level)) L[LevelSlots.Of(level)]?.SetActive(true);
     }
 
     /// <summary>The in-play interface; 0.1 s later the counter's target becomes the live zombie count.</summary>
@@ -146,8 +147,8 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         player.HitPoints = HealedHitPoints;
     }
 
-    /// <summary>Starts the kill marker step.</summary>
-    public void AnimateSkull() => StartRoutine(ShowKillMarkerLater());
+    /// <summary>Shows the kill marker a tenth of a second later; the delegate is kept, so a kill allocates nothing.</summary>
+    public void AnimateSkull() => CallLater(_showKillMarker ??= ShowKillMarker, 0.1f);
 
     public void Pause()
     {
@@ -215,9 +216,8 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         kills.Show(counters);
     }
 
-    private IEnumerator<Wait> ShowKillMarkerLater()
+    private void ShowKillMarker()
     {
-        yield return Wait.Seconds(0.1);
         var counters = Counters;
         var headshot = counters.IsHeadshot;
         counters.IsHeadshot = false;
@@ -230,10 +230,10 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         Difficulty = Preferences.GameSettings.Of(Runtime).Game.Difficulty;
         TimeLeft = TimeLimit = DifficultyFactors.LimitOf(row, Difficulty);
         _timerTexts = new TimerTexts(TimeLimit);
-        ZombieDifficulty.Apply(L[row.Number - 1], DifficultyFactors.For(Difficulty));
+        ZombieDifficulty.Apply(L[LevelSlots.Of(row.Number)], DifficultyFactors.For(Difficulty));
         foreach (var e in row.Environments) Environment(e)?.SetActive(true);
         counters.TotalEnemies = row.InitialTarget;
-        if (Player is not null && RL[row.Number - 1] is { } start)
+        if (Player is not null && RL[LevelSlots.Of(row.Number)] is { } start)
         {
             Player.Transform.Position = start.Transform.Position;
             Player.Transform.Rotation = start.Transform.Rotation;

@@ -40,7 +40,7 @@ public sealed class LevelRecordKeeper : Behaviour
     {
         var level = Counters.LevelNumber;
         // A number past the last level (after "next" on level 20) has no stars to earn.
-        var goals = LevelTable.IsLevel(level) ? Stars.Goals(StarGoals.For(level)) : "";
+        var goals = PlayableLevels.Find(Runtime, level) is { } row ? Stars.Goals(row.Goal) : "";
         BriefingGoals?.Text = goals;
         Board?.Goals.Text = goals;
     }
@@ -49,17 +49,20 @@ public sealed class LevelRecordKeeper : Behaviour
     {
         var counters = Counters;
         var level = counters.LevelNumber;
-        if (LevelTable.Find(level) is not { } row) return;
+        if (PlayableLevels.Find(Runtime, level) is not { } row) return;
         var limit = Manager?.TimeLimit ?? row.TimeLimit;
         var run = new LevelRun(level, limit - (Manager?.TimeLeft ?? 0f), limit, counters.DeathCount, counters.HeadShots,
             Weapons?.ShotsFired ?? 0, Weapons?.ShotsHit ?? 0, counters.HealthKitsUsed);
-        var stars = Stars.For(run, StarGoals.For(level));
+        var stars = Stars.For(run, row.Goal);
         LastRun = run;
         LastStars = stars;
         var records = PlayerProgress.Of(Runtime).Records;
         var difficulty = Manager?.Difficulty ?? Difficulty.Normal;
-        var gains = records.Offer(level, run.ToRecord(stars), difficulty);
-        if (shownOn is not null) Show(shownOn, run.ToRecord(stars), records.Of(level, difficulty), gains, difficulty);
+        // A custom level's record is kept by its own name, apart from the twenty's.
+        var custom = PlayableLevels.Custom(Runtime, level)?.RecordId;
+        var gains = custom is null ? records.Offer(level, run.ToRecord(stars), difficulty) : records.Offer(custom, run.ToRecord(stars), difficulty);
+        var best = custom is null ? records.Of(level, difficulty) : records.Of(custom, difficulty);
+        if (shownOn is not null) Show(shownOn, run.ToRecord(stars), best, gains, difficulty);
     }
 
     private static void Show(RecordBoard board, LevelRecord run, LevelRecord best, RecordGains gains, Difficulty difficulty)

@@ -25,8 +25,8 @@ public sealed class MissionBriefing : Behaviour
     /// <summary>Text choice: before any first activation of the scene, from the stored level.</summary>
     protected override void OnCreated()
     {
-        a = PlayerProgress.Of(Runtime).Level.Current;
-        if (BriefingTexts.For(a) is { } text && Text is not null) Text.Text = text;
+        a = PlayableLevels.Current(Runtime);
+        if (PlayableLevels.Find(Runtime, a)?.Briefing is { } text && Text is not null) Text.Text = text;
     }
 
     protected override void OnStart()

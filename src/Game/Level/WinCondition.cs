@@ -47,7 +47,7 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     {
         if (!Check) return;
         var counters = Counters;
-        if (!LevelTable.IsComplete(counters.LevelNumber, counters.DeathCount)) return;
+        if (PlayableLevels.Find(Runtime, counters.LevelNumber) is not { } row || counters.DeathCount < row.KillThreshold) return;
         Complete();
         Controller?.CompleteBriefing();
         DisplayTotal();
@@ -59,7 +59,7 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     public void Complete()
     {
         _sound?.Play();
-        _level = Progress.Level.Current;
+        _level = PlayableLevels.Current(Runtime);
         if (LevelTable.IsLevel(_level)) Progress.Unlocks.RecordCompleted(_level);
         StartRoutine(ShowPanelLater());
     }
@@ -69,9 +69,11 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
     {
         var counters = Counters;
         var progress = Progress;
-        var total = Wallet.Saturate(LevelTable.WinCoins(counters.DeathCount, counters.HeadShots, progress.MissionBonus, MissionCoins));
-        if (Deathcount is not null) Deathcount.Text = (LevelTable.CoinsPerKill * counters.DeathCount).ToString(CultureInfo.InvariantCulture);
-        if (HeadShot is not null) HeadShot.Text = (LevelTable.CoinsPerHeadshot * counters.HeadShots).ToString(CultureInfo.InvariantCulture);
+        // A custom level pays nothing: coins come from the twenty levels only.
+        var pays = !Data.CustomLevelNumbers.IsCustom(counters.LevelNumber);
+        var total = pays ? Wallet.Saturate(LevelTable.WinCoins(counters.DeathCount, counters.HeadShots, progress.MissionBonus, MissionCoins)) : 0;
+        if (Deathcount is not null) Deathcount.Text = (pays ? LevelTable.CoinsPerKill * counters.DeathCount : 0).ToString(CultureInfo.InvariantCulture);
+        if (HeadShot is not null) HeadShot.Text = (pays ? LevelTable.CoinsPerHeadshot * counters.HeadShots : 0).ToString(CultureInfo.InvariantCulture);
         if (GrandTotalText is not null) GrandTotalText.Text = string.Format(CultureInfo.CurrentCulture, "{0:n0}", total);
         progress.Coins.Credit(total);
     }
@@ -82,8 +84,11 @@ public sealed class WinCondition : Behaviour, IFrameUpdate
         yield return Wait.Seconds(PanelDelay);
         NextButton?.SetActive(_level < LevelTable.Last);
         CompletePanel?.SetActive(true);
-        MissionCoins = LevelTable.MissionBonus;
-        Progress.SetMissionBonus(LevelTable.MissionBonus);
+        if (!Data.CustomLevelNumbers.IsCustom(_level))
+        {
+            MissionCoins = LevelTable.MissionBonus;
+            Progress.SetMissionBonus(LevelTable.MissionBonus);
+        }
         Time.TimeScale = 0f;
         Audio.ListenerVolume = 1f;
         AdPlacements.InterstitialHidingBanner(Runtime, True, AdPlacements.Gameplay);

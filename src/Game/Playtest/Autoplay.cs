@@ -8,7 +8,7 @@ namespace DeadCount.Game.Playtest;
 /// <summary>
 /// The playtest command: "--autoplay 1-20" (or one level, "--autoplay 7") plays the levels in order with the
 /// bot on a fresh game with the starting MP5, stocking health kits and grenades from its coins before each level,
-/// writes one line per level and then how many were won.
+/// writes one line per level and then how many were won. "--autoplay FILE" plays a custom level file the same way.
 /// </summary>
 public static class Autoplay
 {
@@ -32,16 +32,35 @@ public static class Autoplay
     /// </summary>
     public static int Run(GameRuntime runtime, string? range, Action<string>? print = null)
     {
-        if (ParseRange(range, out var problem) is not { } levels)
-        {
-            runtime.Log.Error(problem!);
-            return 2;
-        }
-        var results = Play(runtime, levels.First, levels.Last, line =>
+        void Report(string line)
         {
             runtime.Log.Write(line);
             print?.Invoke(line);
-        });
+        }
+        if (ParseRange(range, out var problem) is not { } levels)
+        {
+            if (IsLevelFile(range)) return PlayFile(runtime, range!, Report);
+            runtime.Log.Error(problem!);
+            return 2;
+        }
+        var results = Play(runtime, levels.First, levels.Last, Report);
+        return results.TrueForAll(r => r.Won) ? 0 : 1;
+    }
+
+    /// <summary>What --autoplay takes besides a range: a level file that is there.</summary>
+    public static bool IsLevelFile(string? text) => text is { Length: > 0 } && File.Exists(text);
+
+    /// <summary>Plays a custom level file once from a new player's store; 2 when the file has a problem (each is reported).</summary>
+    public static int PlayFile(GameRuntime runtime, string path, Action<string> report)
+    {
+        var level = GameServices.Of(runtime).CustomLevels.Add(path);
+        if (level.Row is not { } row)
+        {
+            foreach (var p in level.Check.Problems) report($"{path}: {p}");
+            return 2;
+        }
+        report(string.Create(CultureInfo.InvariantCulture, $"custom level '{row.Name}' ({level.FileName}) plays as level {row.Number}"));
+        var results = Play(runtime, row.Number, row.Number, report);
         return results.TrueForAll(r => r.Won) ? 0 : 1;
     }
 

@@ -35,13 +35,16 @@ public sealed class Playtest(GameRuntime runtime, float frameSeconds = HeadlessR
     public LevelResult Play(int level)
     {
         var progress = PlayerProgress.Of(runtime);
-        progress.Level.Select(level);
+        // A custom level plays without touching the stored level, as from the Custom page.
+        var custom = Level.Data.CustomLevelNumbers.IsCustom(level);
+        GameServices.Of(runtime).CustomLevels.Playing = custom ? level : null;
+        if (!custom) progress.Level.Select(level);
         var coinsBefore = progress.Coins.Balance;
         runtime.Time.TimeScale = 1f;
         runtime.Scenes.LoadNow(SceneNames.Gameplay);
         var bot = new PlaytestBot(runtime);
         var manager = runtime.Scenes.Find(GameplayPaths.LevelManager)!.GetComponent<LevelController>()!;
-        var limit = LevelTable.Find(level) is { } row ? DifficultyFactors.LimitOf(row, Preferences.GameSettings.Of(runtime).Game.Difficulty) : 0f;
+        var limit = PlayableLevels.Find(runtime, level) is { } row ? DifficultyFactors.LimitOf(row, Preferences.GameSettings.Of(runtime).Game.Difficulty) : 0f;
         var frames = (int)((limit + Overtime) / frameSeconds);
         var objectives = manager.GetComponent<WinCondition>()!;
         var counters = GameServices.Of(runtime).Counters;

@@ -28,5 +28,6 @@ public static class SettingsApplier
         audio.MasterVolume = s.Audio.Master;
         audio.SetChannelVolume(AudioChannel.Effects, s.Audio.Effects);
         audio.SetChannelVolume(AudioChannel.Interface, s.Audio.Interface);
+        audio.SetChannelVolume(AudioChannel.Music, s.Audio.Music);
     }
 }

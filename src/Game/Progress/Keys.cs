@@ -48,20 +48,32 @@ public static class Keys
 
     private static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    // A level is its number in plain digits; a custom level its own name ("Custom:mine.json"), so its records stay apart.
+
     /// <summary>A level's fastest win, in milliseconds of its clock; 0 until the level is won.</summary>
-    public static string BestTime(int level) => "BestTime" + Number(level);
+    public static string BestTime(int level) => BestTime(Number(level));
+
+    public static string BestTime(string level) => "BestTime" + level;
 
     /// <summary>A level's most headshots in a win.</summary>
-    public static string BestHeadshots(int level) => "BestHeadshots" + Number(level);
+    public static string BestHeadshots(int level) => BestHeadshots(Number(level));
+
+    public static string BestHeadshots(string level) => "BestHeadshots" + level;
 
     /// <summary>A level's best accuracy in a win: hits per thousand gun shots.</summary>
-    public static string BestAccuracy(int level) => "BestAccuracy" + Number(level);
+    public static string BestAccuracy(int level) => BestAccuracy(Number(level));
+
+    public static string BestAccuracy(string level) => "BestAccuracy" + level;
 
     /// <summary>A level's fewest health kits used in a win (read only once the level has a fastest win).</summary>
-    public static string FewestHealthKits(int level) => "FewestHealthKits" + Number(level);
+    public static string FewestHealthKits(int level) => FewestHealthKits(Number(level));
+
+    public static string FewestHealthKits(string level) => "FewestHealthKits" + level;
 
     /// <summary>The most stars a level has earned, 0 to 3.</summary>
-    public static string Stars(int level) => "Stars" + Number(level);
+    public static string Stars(int level) => Stars(Number(level));
+
+    public static string Stars(string level) => "Stars" + level;
 
     /// <summary>The keys a level's record is kept under.</summary>
     public static IReadOnlyList<string> Record(int level) =>

@@ -14,9 +14,12 @@ public sealed class LevelRecords(SaveStore store, int levels)
     public int Levels => levels;
 
     /// <summary>The level's record of wins on that difficulty.</summary>
-    public LevelRecord Of(int level, Difficulty difficulty = Difficulty.Normal)
+    public LevelRecord Of(int level, Difficulty difficulty = Difficulty.Normal) =>
+        level < 1 || level > levels ? default : Of(Id(level), difficulty);
+
+    /// <summary>A level's record by the name its keys carry: a custom level's, kept apart from the numbered levels'.</summary>
+    public LevelRecord Of(string level, Difficulty difficulty = Difficulty.Normal)
     {
-        if (level < 1 || level > levels) return default;
         var time = store.GetInt(Keys.On(Keys.BestTime(level), difficulty));
         if (time <= 0) return default;
         return new LevelRecord(time, Math.Max(0, store.GetInt(Keys.On(Keys.BestHeadshots(level), difficulty))),
@@ -29,7 +32,9 @@ public sealed class LevelRecords(SaveStore store, int levels)
     /// The level's best record over the difficulties: the most stars, and of equal stars the harder difficulty;
     /// a level never won gives no record, on Normal.
     /// </summary>
-    public (LevelRecord Record, Difficulty On) Best(int level)
+    public (LevelRecord Record, Difficulty On) Best(int level) => level < 1 || level > levels ? (default, Difficulty.Normal) : Best(Id(level));
+
+    public (LevelRecord Record, Difficulty On) Best(string level)
     {
         (LevelRecord Record, Difficulty On) best = (default, Difficulty.Normal);
         foreach (var difficulty in DifficultyTexts.All)
@@ -41,9 +46,12 @@ public sealed class LevelRecords(SaveStore store, int levels)
     }
 
     /// <summary>Keeps the better of each part of a win and the record on its difficulty so far; gives what the win improved on.</summary>
-    public RecordGains Offer(int level, LevelRecord run, Difficulty difficulty = Difficulty.Normal)
+    public RecordGains Offer(int level, LevelRecord run, Difficulty difficulty = Difficulty.Normal) =>
+        level < 1 || level > levels ? RecordGains.None : Offer(Id(level), run, difficulty);
+
+    public RecordGains Offer(string level, LevelRecord run, Difficulty difficulty = Difficulty.Normal)
     {
-        if (level < 1 || level > levels || !run.Exists) return RecordGains.None;
+        if (!run.Exists) return RecordGains.None;
         var before = Of(level, difficulty);
         var gains = before.BeatenBy(run);
         if (gains == RecordGains.None) return gains;
@@ -66,4 +74,6 @@ public sealed class LevelRecords(SaveStore store, int levels)
             return total;
         }
     }
+
+    private static string Id(int level) => level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

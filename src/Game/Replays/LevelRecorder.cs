@@ -23,6 +23,9 @@ public sealed class LevelRecorder : IFrameSystem
 
     public const string LevelFact = "level", SettingsFact = "settings";
 
+    /// <summary>The fingerprint of the level's data the level was played on: a replay of other data would go its own way.</summary>
+    public const string LevelDataFact = "level data";
+
     /// <summary>The kind of event a load noted: the scene asked for ("Gameplay" again on restart, "MainMenu" on home).</summary>
     public const string LeavingEvent = "leaving";
 
@@ -37,6 +40,7 @@ public sealed class LevelRecorder : IFrameSystem
     private LevelController? _manager;
     private GameObject? _complete, _fail;
     private int _coinsAtStart;
+    private readonly int[] _bestTimes = new int[DifficultyTexts.All.Count];
     private LevelOutcome _now;
     private readonly GameObject?[] _panels = new GameObject?[Watched.Length];
     private readonly bool[] _panelShown = new bool[Watched.Length];
@@ -91,11 +95,15 @@ public sealed class LevelRecorder : IFrameSystem
         _fail = scene.Find(GameplayPaths.Fail);
         var progress = PlayerProgress.Of(_runtime);
         _coinsAtStart = progress.Coins.Balance;
+        var custom = GameServices.Of(_runtime).CustomLevels;
+        var level = custom.Playing ?? progress.Level.Current;
         _facts = new Dictionary<string, string>(StringComparer.Ordinal)
         {
-            [LevelFact] = progress.Level.Current.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [LevelFact] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [LevelDataFact] = (LevelTable.Find(level) ?? custom.Find(level))?.Fingerprint ?? "",
             [SettingsFact] = SettingsJson.Write(GameSettings.Of(_runtime)),
         };
+        for (var i = 0; i < _bestTimes.Length; i++) _bestTimes[i] = progress.Records.Of(level, DifficultyTexts.All[i]).TimeMs;
         _recorder = new InputRecorder(_runtime, scene, MaxInputBytes);
         for (var i = 0; i < Watched.Length; i++)
         {
@@ -140,6 +148,16 @@ public sealed class LevelRecorder : IFrameSystem
     private string? Decided() =>
         _complete is { ActiveInHierarchy: true } ? LevelOutcome.Won : _fail is { ActiveInHierarchy: true } ? LevelOutcome.Lost : null;
 
+    // The win's time went into the record as the level was won: a record that changed since the level came in is this run's.
+    private void KeepIfBest(Replay replay)
+    {
+        if (Folder is null || !int.TryParse(replay.Facts[LevelFact], System.Globalization.CultureInfo.InvariantCulture, out var level)) return;
+        var difficulty = _manager?.Difficulty ?? Difficulty.Normal;
+        var time = PlayerProgress.Of(_runtime).Records.Of(level, difficulty).TimeMs;
+        for (var i = 0; i < _bestTimes.Length; i++)
+            if (DifficultyTexts.All[i] == difficulty && time > 0 && time != _bestTimes[i]) Folder.Best.Save(level, difficulty, replay);
+    }
+
     private void End(string ending)
     {
         if (_recorder is not { } recorder || _facts is null) return;
@@ -148,6 +166,7 @@ public sealed class LevelRecorder : IFrameSystem
         if (recorder.Overflowed) _runtime.Log.Write($"The replay of this level grew past {MaxInputBytes / (1024 * 1024)} MB and stopped recording there");
         var replay = recorder.Finish(_facts, (_now with { Ending = ending }).ToFacts());
         Folder?.Save(replay);
+        if (ending == LevelOutcome.Won && !recorder.Overflowed) KeepIfBest(replay);
         Finished?.Invoke(replay);
     }
 }

@@ -17,6 +17,9 @@ public sealed class ReplayFolder(string path, Log log)
 
     public string Path { get; } = path;
 
+    /// <summary>The levels' best runs, in a folder of their own inside this one ("best").</summary>
+    public BestReplays Best { get; } = new(System.IO.Path.Combine(path, "best"), log);
+
     /// <summary>The replay files, oldest first.</summary>
     public List<string> Files()
     {
@@ -34,11 +37,14 @@ public sealed class ReplayFolder(string path, Log log)
     {
         try
         {
-            if (!Directory.Exists(Path)) return;
-            foreach (var file in Directory.GetFiles(Path, "*" + Extension + ".tmp"))
+            foreach (var folder in (string[])[Path, Best.Path])
             {
-                File.Delete(file);
-                log.Write($"A replay left half written was deleted: {file}");
+                if (!Directory.Exists(folder)) continue;
+                foreach (var file in Directory.GetFiles(folder, "*" + Extension + ".tmp"))
+                {
+                    File.Delete(file);
+                    log.Write($"A replay left half written was deleted: {file}");
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

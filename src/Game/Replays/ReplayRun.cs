@@ -15,7 +15,7 @@ public static class ReplayRun
 {
     /// <summary>The replay in the file; <see cref="InvalidReplayException"/> says why it cannot be played.</summary>
     /// <remarks>Only a regular file is opened (a pipe would wait for ever), and one longer than the format allows is refused unread.</remarks>
-    public static Replay Load(string path)
+    public static Replay Load(string path, Level.Custom.CustomLevels? custom = null)
     {
         byte[] bytes;
         string problem;
@@ -39,6 +39,7 @@ public static class ReplayRun
         // Only levels are recorded, in the gameplay scene, named exactly so.
         if (replay.Scene != SceneNames.Gameplay) throw new InvalidReplayException($"it is damaged (it names the scene '{replay.Scene}', where levels are played in '{SceneNames.Gameplay}')");
         if (LevelOutcome.From(replay.Result) is null) throw new InvalidReplayException("it is damaged (it does not say how the level ended)");
+        LevelDataMatch.Check(replay, custom);
         return replay;
     }
 
@@ -47,6 +48,10 @@ public static class ReplayRun
     /// them was left out of the recording, and they would come at other moments in a game of their own).
     /// </summary>
     public static Settings FlagsFor(Settings flags) => flags.With(GameFlags.HideAds, true);
+
+    /// <summary>A fresh game to play the replay in, beside <paramref name="like"/>: its flags, log and services, a store in memory, the replay's settings.</summary>
+    public static GameRuntime NewRuntimeFor(GameRuntime like, Replay replay) =>
+        DeadCountGame.CreateRuntime(FlagsFor(like.Settings), SaveStore.InMemory(), like.Log, like.Platform, SettingsOf(replay, like.Log));
 
     /// <summary>The settings the level was played with, in memory only: a replay never writes the player's.</summary>
     public static SettingsFile SettingsOf(Replay replay, Log log) =>

@@ -11,13 +11,18 @@ namespace DeadCount.Game.Replays;
 public sealed class ReplayTrack
 {
     private readonly Vector3[] _positions;
+    private readonly float[] _elapsed;
 
-    private ReplayTrack(Vector3[] positions, List<ReplayMark> marks, int firstFrame)
+    private ReplayTrack(Vector3[] positions, float[] elapsed, List<ReplayMark> marks, int firstFrame)
     {
         _positions = positions;
+        _elapsed = elapsed;
         Marks = marks;
         FirstFrame = firstFrame;
     }
+
+    /// <summary>Seconds of the level's clock the run used by its last frame (its time, when it was won).</summary>
+    public float Seconds => _elapsed[^1];
 
     public IReadOnlyList<ReplayMark> Marks { get; }
 
@@ -30,27 +35,56 @@ public sealed class ReplayTrack
     /// <summary>Where the player stood once that many frames were played; the nearest end outside the recording.</summary>
     public Vector3 PositionAt(int frame) => _positions[Math.Clamp(frame, FirstFrame, LastFrame)];
 
+    /// <summary>Where the player stood when the level's clock had run that long: the first frame it had, so a race starts together.</summary>
+    public Vector3 PositionAtSeconds(float seconds)
+    {
+        int low = FirstFrame, high = LastFrame;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (_elapsed[middle] >= seconds) high = middle;
+            else low = middle + 1;
+        }
+        return _positions[low];
+    }
+
     /// <summary>Plays the replay in a runtime from <paramref name="newRuntime"/>, which it disposes.</summary>
     public static ReplayTrack Scan(Replay replay, Func<GameRuntime> newRuntime)
     {
         using var runtime = newRuntime();
         var playback = ReplayRun.Begin(runtime, replay).Playback;
         var positions = new Vector3[Math.Max(replay.Frames, playback.FramesPlayed) + 1];
+        var timeLeft = new float[positions.Length];
         var marks = new List<ReplayMark>();
         var first = playback.FramesPlayed;
         var before = ReplayStanding.Of(runtime);
-        for (var i = 0; i <= first; i++) positions[i] = before.PlayerPosition;
+        for (var i = 0; i <= first; i++) (positions[i], timeLeft[i]) = (before.PlayerPosition, before.TimeLeft);
         while (playback.StepFrame())
         {
             var now = ReplayStanding.Of(runtime);
             var frame = playback.FramesPlayed;
             positions[frame] = now.PlayerPosition;
+            timeLeft[frame] = now.TimeLeft;
             var headshots = Math.Max(0, now.Headshots - before.Headshots);
             for (var k = 0; k < now.Kills - before.Kills; k++)
                 marks.Add(new ReplayMark(frame, k < headshots ? ReplayMarkKind.Headshot : ReplayMarkKind.Kill));
             before = now;
         }
-        for (var i = playback.FramesPlayed + 1; i < positions.Length; i++) positions[i] = before.PlayerPosition;
-        return new ReplayTrack(positions, marks, first);
+        for (var i = playback.FramesPlayed + 1; i < positions.Length; i++) (positions[i], timeLeft[i]) = (before.PlayerPosition, before.TimeLeft);
+        return new ReplayTrack(positions, Elapsed(timeLeft), marks, first);
+    }
+
+    // The clock counts down from the limit once the level is set up (before that it reads 0): elapsed is the limit less what is left, never going back.
+    private static float[] Elapsed(float[] timeLeft)
+    {
+        var limit = timeLeft.Max();
+        var elapsed = new float[timeLeft.Length];
+        var started = false;
+        for (var i = 0; i < timeLeft.Length; i++)
+        {
+            started |= timeLeft[i] > 0f;
+            elapsed[i] = !started ? 0f : Math.Max(i == 0 ? 0f : elapsed[i - 1], limit - timeLeft[i]);
+        }
+        return elapsed;
     }
 }

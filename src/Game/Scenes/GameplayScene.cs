@@ -4,6 +4,8 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Level.PlayScreen;
+using DeadCount.Game.Music;
+using DeadCount.Game.Replays;
 using DeadCount.Kits.Shooter;
 
 namespace DeadCount.Game.Scenes;
@@ -17,8 +19,11 @@ public static class GameplayScene
     /// <summary>Builds the world of the level the player chose only: its environment and its zombies, not all twenty.</summary>
     public static void Build(Scene scene, SceneContext context)
     {
-        var level = context.Services.Get<GameServices>().Progress.Level.Current;
-        Compose(scene, s => LevelContentBuilder.Build(s, level));
+        var services = context.Services.Get<GameServices>();
+        var level = services.CustomLevels.Playing ?? services.Progress.Level.Current;
+        var row = LevelTable.Find(level) ?? services.CustomLevels.Find(level);
+        var manager = Compose(scene, s => LevelContentBuilder.Build(s, row));
+        RaceGhost.Attach(scene, manager, services.Race, level);
     }
 
     /// <summary>The scene around a world: the real one passes the three environments; tests may pass a bare world.</summary>
@@ -41,6 +46,7 @@ public static class GameplayScene
         hud.MiniMap.Player = player.Transform;
         hud.MiniMap.Registry = registry;
         var manager = LevelControllerBuilder.Build(scene, hud, panels, player, registry, loading, content, kills);
+        manager.GameObject.AddComponent(new LevelMusic(manager));
         // The desktop layer: overlay rule, hints, number-key strip, controls card, hit direction, low health,
         // frame rate, the pause panel's back, settings and controls, and pausing on focus loss.
         PlayScreenBuilder.Build(scene, hud, panels, manager, player);

@@ -5,6 +5,7 @@ using DeadCount.Game.Armory;
 using DeadCount.Game.Content;
 using DeadCount.Game.Frontend;
 using DeadCount.Game.Interface;
+using DeadCount.Game.Music;
 using DeadCount.Game.Online;
 using DeadCount.Game.Preferences.Screen;
 using DeadCount.Game.Progress;
@@ -25,6 +26,7 @@ public static class MainMenuScene
         var click = controllerObject.AddComponent<AudioSource>();
         click.Clip = Sounds.UiClick;
         click.PlayOnAwake = false;
+        controllerObject.AddComponent<MenuMusic>();
         MenuSettings.Apply(context.Settings, c);
 
         MenuWorld.Build(scene);
@@ -37,6 +39,7 @@ public static class MainMenuScene
         var shop = ShopPanel.Build(scene, canvas, display, stats);
         var loadout = LoadoutPanel.Build(scene, canvas, c, stats);
         var levels = LevelSelectPanel.Build(scene, canvas, shop, c);
+        CustomLevelsPanel.Build(scene, canvas, shop, levels);
         var weapons = WeaponsPanel.Build(scene, canvas, c, loadout.GameObject, shop.GameObject, display.Root);
         var difficulty = DifficultyPanel.Build(scene, canvas, c);
         var extra = ExtraPanel.Build(scene, canvas, c);

@@ -18,6 +18,8 @@ public static class TourStops
         .. SignUpTourStops.All,
         .. GameplayTourStops.All,
         .. RecordTourStops.All,
+        .. CustomLevelTourStops.All,
         .. FlowTourStops.All,
+        .. ReplayTourStops.All,
     ];
 }

@@ -36,8 +36,9 @@ public class ReplayFormatTests
     [InlineData("magic cut", "cut short")]
     [InlineData("head cut", "cut short")]
     [InlineData("body cut", "cut short")]
-    [InlineData("wrong version", "in replay format 5, and this version of DeadCount")]
-    [InlineData("the format before events and the generator's name", "in replay format 3, and this version of DeadCount (1.0.0) reads format 4 only")]
+    [InlineData("wrong version", "in replay format 6, and this version of DeadCount")]
+    [InlineData("the format before events and the generator's name", "in replay format 3, and this version of DeadCount (1.0.0) reads format 5 only")]
+    [InlineData("the format before the level data's fingerprint", "in replay format 4, and this version of DeadCount (1.0.0) reads format 5 only")]
     [InlineData("another generator", "it was recorded drawing from the random generator 'system', and this game draws from 'pcg32'")]
     [InlineData("junk after the checksum", "it is damaged (1 bytes follow its end)")]
     [InlineData("garbage", "not a DeadCount replay")]
@@ -55,6 +56,7 @@ public class ReplayFormatTests
             "body cut" => good[..(good.Length / 2)],
             "wrong version" => WithVersion(good, ReplayFormat.Version + 1),
             "the format before events and the generator's name" => WithVersion(good, 3),
+            "the format before the level data's fingerprint" => WithVersion(good, 4),
             "another generator" => ReplayFormat.Write(Sample with { Generator = "system" }),
             "junk after the checksum" => [.. good, 0],
             "garbage" => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 + 11)).ToArray(),

@@ -92,14 +92,18 @@ public class SettingsEffectTests
             s.Audio.Master = 0.5f;
             s.Audio.Effects = 0.5f;
             s.Audio.Interface = 0.2f;
+            s.Audio.Music = 0.4f;
         });
         Assert.Equal(0.25f * 0.8f, audio.Gain(Sounds.Reload, 0.8f), 4);
         Assert.Equal(0.1f, audio.Gain(Sounds.UiClick, 1f), 4);
+        Assert.Equal(0.2f, audio.MusicGain, 4);
         audio.ListenerVolume = 0f;
         Assert.Equal(0f, audio.Gain(Sounds.Reload, 1f));
+        Assert.Equal(0f, audio.MusicGain);
         audio.ListenerVolume = 1f;
         audio.Muted = true;
         Assert.Equal(0f, audio.Gain(Sounds.UiClick, 1f));
+        Assert.Equal(0f, audio.MusicGain);
     }
 
     [Theory]

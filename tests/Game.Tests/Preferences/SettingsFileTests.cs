@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Preferences;
@@ -28,6 +29,7 @@ public sealed class SettingsFileTests : IDisposable
             s.Display.FrameCap = 0;
             s.Display.FieldOfView = 103f;
             s.Audio.Effects = 0.25f;
+            s.Audio.Music = 0.35f;
             s.Game.TouchControls = TouchControlsMode.Never;
             s.Game.CrosshairColour = "#33CCFF";
             s.Accessibility.Captions = true;
@@ -45,6 +47,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(0, again.Display.FrameCap);
         Assert.Equal(103f, again.Display.FieldOfView);
         Assert.Equal(0.25f, again.Audio.Effects);
+        Assert.Equal(0.35f, again.Audio.Music);
         Assert.Equal(TouchControlsMode.Never, again.Game.TouchControls);
         Assert.Equal("#33CCFF", again.Game.CrosshairColour);
         Assert.True(again.Accessibility.Captions);
@@ -61,7 +64,7 @@ public sealed class SettingsFileTests : IDisposable
     public void Keys_this_version_does_not_know_are_written_back_as_they_were()
     {
         File.WriteAllText(FilePath, """
-            { "version": 7, "fromTheFuture": [1, 2], "audio": { "master": 0.5, "music": 0.3 }, "bindings": { "fire": { "primary": "Key J", "hold": 0.2 } } }
+            { "version": 7, "fromTheFuture": [1, 2], "audio": { "master": 0.5, "ambience": 0.3 }, "bindings": { "fire": { "primary": "Key J", "hold": 0.2 } } }
             """);
         var file = SettingsFile.Open(_folder, _log);
         Assert.Equal(0.5f, file.Settings.Audio.Master);
@@ -70,16 +73,17 @@ public sealed class SettingsFileTests : IDisposable
 
         var json = JsonNode.Parse(File.ReadAllText(FilePath))!;
         Assert.Equal("[1,2]", json["fromTheFuture"]!.ToJsonString());
-        Assert.Equal(0.3, (double)json["audio"]!["music"]!, 3);
+        Assert.Equal(0.3, (double)json["audio"]!["ambience"]!, 3);
         Assert.Equal(0.2, (double)json["bindings"]!["fire"]!["hold"]!, 3);
         Assert.Equal(0.75, (double)json["audio"]!["effects"]!, 3);
     }
 
-    // Files written by earlier builds: every page off its defaults with unknown keys on each, and a new player's.
+    // Files written by earlier builds: every page off its defaults with unknown keys on each (a "music" volume
+    // among them, which this build knows), and a new player's, which had no music volume and gains its default.
     [Theory]
-    [InlineData("settings-every-page.json")]
-    [InlineData("settings-new.json")]
-    public void A_file_an_earlier_build_wrote_is_written_back_byte_for_byte(string name)
+    [InlineData("settings-every-page.json", false)]
+    [InlineData("settings-new.json", true)]
+    public void A_file_an_earlier_build_wrote_is_written_back_byte_for_byte(string name, bool gainsMusic)
     {
         var earlier = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Preferences", "Files", name));
         File.WriteAllBytes(FilePath, earlier);
@@ -88,15 +92,65 @@ public sealed class SettingsFileTests : IDisposable
         file.Save();
 
         Assert.Empty(_log.Lines);
-        Assert.Equal(System.Text.Encoding.UTF8.GetString(earlier), File.ReadAllText(FilePath));
-        Assert.Equal(earlier, File.ReadAllBytes(FilePath));
+        var text = System.Text.Encoding.UTF8.GetString(earlier);
+        Assert.Equal(gainsMusic ? WithDefaultMusic(text) : text, File.ReadAllText(FilePath));
+        if (!gainsMusic) Assert.Equal(earlier, File.ReadAllBytes(FilePath));
+    }
+
+    // Each choice needs its own converter in the generated context; one left out would be written as a number.
+    [Fact]
+    public void Every_choice_on_every_page_is_written_as_a_word_and_read_back()
+    {
+        var choices = typeof(GameSettings).GetProperties()
+            .Where(p => p.PropertyType.Namespace == typeof(GameSettings).Namespace && p.PropertyType.IsClass)
+            .SelectMany(page => page.PropertyType.GetProperties().Where(p => p.PropertyType.IsEnum && p.CanWrite).Select(value => (page, value)))
+            .ToList();
+        var file = SettingsFile.Open(_folder, _log);
+        // The last of each choice: never the default, so none is left out of the file as one.
+        object Last(System.Reflection.PropertyInfo value) => Enum.GetValues(value.PropertyType).GetValue(Enum.GetValues(value.PropertyType).Length - 1)!;
+        file.Settings.Change(s => choices.ForEach(c => c.value.SetValue(c.page.GetValue(s), Last(c.value))));
+        file.Save();
+
+        var json = JsonNode.Parse(File.ReadAllText(FilePath))!;
+        var again = SettingsFile.Open(_folder, _log).Settings;
+        Assert.NotEmpty(choices);
+        Assert.Empty(_log.Lines);
+        Assert.All(choices, c =>
+        {
+            var written = json[JsonNamingPolicy.CamelCase.ConvertName(c.page.Name)]?[JsonNamingPolicy.CamelCase.ConvertName(c.value.Name)]?.ToJsonString();
+            Assert.Equal($"\"{JsonNamingPolicy.CamelCase.ConvertName(Last(c.value).ToString()!)}\"", written);
+            Assert.Equal(Last(c.value), c.value.GetValue(c.page.GetValue(again)));
+        });
     }
 
     [Fact]
-    public void A_new_player_s_file_is_the_one_earlier_builds_wrote()
+    public void A_file_edited_by_hand_may_hold_comments_and_trailing_commas_and_spell_choices_in_any_case()
+    {
+        File.WriteAllText(FilePath, """
+            {
+              // turned down for the night
+              "audio": { "master": 0.5, },
+              "display": { "mode": "Borderless", },
+            }
+            """);
+        var settings = SettingsFile.Open(_folder, _log).Settings;
+
+        Assert.Empty(_log.Lines);
+        Assert.Equal((0.5f, DisplayMode.Borderless), (settings.Audio.Master, settings.Display.Mode));
+    }
+
+    [Fact]
+    public void A_new_player_s_file_is_the_one_earlier_builds_wrote_with_the_music_volume_added()
     {
         SettingsFile.Open(_folder, _log).Save();
-        Assert.Equal(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Preferences", "Files", "settings-new.json")), File.ReadAllText(FilePath));
+        Assert.Equal(WithDefaultMusic(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Preferences", "Files", "settings-new.json"))), File.ReadAllText(FilePath));
+    }
+
+    private static string WithDefaultMusic(string text)
+    {
+        const string last = "\"muteWhenUnfocused\": true";
+        Assert.Contains(last, text);
+        return text.Replace(last, last + ",\n    \"music\": 0.8");
     }
 
     [Theory]
@@ -174,11 +228,12 @@ public sealed class SettingsFileTests : IDisposable
         s.Change(x =>
         {
             x.Audio.Master = 0.1f;
+            x.Audio.Music = 0f;
             x.Display.HudScale = 130;
             x.Bindings["jump"] = new ActionBinding { Primary = "Key J" };
         });
         s.Reset(SettingsPage.Audio);
-        Assert.Equal(1f, s.Audio.Master);
+        Assert.Equal((1f, 0.8f), (s.Audio.Master, s.Audio.Music));
         Assert.Equal(130, s.Display.HudScale);
         s.Reset(SettingsPage.Bindings);
         Assert.Empty(s.Bindings);

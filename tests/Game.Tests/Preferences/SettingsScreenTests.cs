@@ -62,12 +62,15 @@ public class SettingsScreenTests
         Settings(h).Change(s =>
         {
             s.Audio.Master = 0.3f;
+            s.Audio.Music = 0.1f;
             s.Controls.InvertMouseY = true;
         });
         Assert.Equal("30%", h.Text($"{S}/Audio/Master/Value"));
+        Assert.Equal("10%", h.Text($"{S}/Audio/Music/Value"));
         h.Press($"{S}/Reset").Step();
         Assert.Equal(1f, Settings(h).Audio.Master);
         Assert.Equal("100%", h.Text($"{S}/Audio/Master/Value"));
+        Assert.Equal("80%", h.Text($"{S}/Audio/Music/Value"));
         Assert.True(Settings(h).Controls.InvertMouseY);
     }
 

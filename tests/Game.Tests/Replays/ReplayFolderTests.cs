@@ -46,6 +46,10 @@ public sealed class ReplayFolderTests : IDisposable
     [InlineData("a scene that does not exist", "it is damaged (it names the scene 'Nope', where levels are played in 'Gameplay')")]
     [InlineData("the gameplay scene in lower case", "it names the scene 'gameplay'")]
     [InlineData("junk after the checksum", "it is damaged (3 bytes follow its end)")]
+    [InlineData("the level's data changed since", "level 2's data has changed since it was recorded (fingerprint 0123abcd then, ")]
+    [InlineData("no fingerprint of the level's data", "it does not say which data its level was played on")]
+    [InlineData("a level the game does not have", "it is of level 21, which this game does not have")]
+    [InlineData("no level", "it does not say which level it is of")]
     [InlineData("a directory", "it is a directory, not a file")]
     [InlineData("a named pipe", "it is not a file (a pipe or a device)")]
     [InlineData("1 GiB", "it is not a DeadCount replay (it is 1,073,741,824 bytes long, more than the 83,886,080 it may have)")]
@@ -57,6 +61,10 @@ public sealed class ReplayFolderTests : IDisposable
         if (problem == "no ending") replay = replay with { Result = new Dictionary<string, string>() };
         if (problem == "a scene that does not exist") replay = replay with { Scene = "Nope" };
         if (problem == "the gameplay scene in lower case") replay = replay with { Scene = "gameplay" };
+        if (problem == "the level's data changed since") replay = WithFact(replay, LevelRecorder.LevelDataFact, "0123abcd");
+        if (problem == "no fingerprint of the level's data") replay = WithFact(replay, LevelRecorder.LevelDataFact, null);
+        if (problem == "a level the game does not have") replay = WithFact(replay, LevelRecorder.LevelFact, "21");
+        if (problem == "no level") replay = WithFact(replay, LevelRecorder.LevelFact, null);
         switch (problem)
         {
             case "missing": break;
@@ -102,11 +110,23 @@ public sealed class ReplayFolderTests : IDisposable
         new ReplayFolder(Path.Combine(_folder, "none yet"), _log).CleanLeftovers();
     }
 
+    private static Replay WithFact(Replay replay, string fact, string? value)
+    {
+        var facts = new Dictionary<string, string>(replay.Facts);
+        if (value is null) facts.Remove(fact);
+        else facts[fact] = value;
+        return replay with { Facts = facts };
+    }
+
     private static Replay Level(int level) => new()
     {
         GameVersion = GameVersion.Text, Generator = Pcg32.Name, Scene = "Gameplay", Seed = level, BeganInFrame = false, Clock = new ClockState(),
         StoreNumbers = new Dictionary<string, int>(), StoreTexts = new Dictionary<string, string>(),
-        Facts = new Dictionary<string, string> { [LevelRecorder.LevelFact] = level.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+        Facts = new Dictionary<string, string>
+        {
+            [LevelRecorder.LevelFact] = level.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            [LevelRecorder.LevelDataFact] = Game.Level.LevelTable.Find(level)!.Fingerprint,
+        },
         Result = new LevelOutcome(LevelOutcome.Won, 3, 1, 50, 12f).ToFacts(),
         Frames = 0, Input = [],
     };

@@ -59,6 +59,38 @@ public class ReplayTimelineTests(ITestOutputHelper output)
         Assert.Equal(track.PositionAt(track.LastFrame), track.PositionAt(track.LastFrame + 100));
     }
 
+    [Trait("Category", "Slow")]
+    [Fact]
+    public void Racing_the_best_run_the_ghost_stands_where_its_player_stood_at_each_moment_of_the_level_clock()
+    {
+        var replay = BotRun(1);
+        var track = ReplayTrack.Scan(replay, () => NewRuntime(replay));
+        // The same run played again beside its own ghost: the ghost must be where the player is.
+        using var runtime = NewRuntime(replay);
+        GameServices.Of(runtime).Race = new BestRace(1, track);
+        var playback = ReplayRun.Begin(runtime, replay).Playback;
+        var ghost = runtime.Scenes.Find(RaceGhost.ObjectName)!.GetComponent<RaceGhost>()!;
+        var sampled = 0;
+        var before = 0f;
+        while (playback.StepFrame())
+        {
+            var seconds = ghost.Seconds;
+            if (seconds > before && playback.FramesPlayed % 13 == 0)
+            {
+                Assert.Equal(ReplayStanding.Of(runtime).PlayerPosition, ghost.Transform.Position);
+                sampled++;
+            }
+            before = seconds;
+        }
+        Assert.True(sampled > 50, $"{sampled} frames sampled");
+        Assert.Equal(track.Seconds, ghost.Seconds);
+        Assert.Contains($"BEST {track.Seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} s", ghost.Times!.Text);
+        // Another level is raced by no ghost.
+        GameServices.Of(runtime).Race = new BestRace(2, track);
+        runtime.Scenes.LoadNow(Scenes.SceneNames.Gameplay);
+        Assert.Null(runtime.Scenes.ActiveScene!.Find(RaceGhost.ObjectName));
+    }
+
     private Replay BotRun(int level)
     {
         var replays = new List<Replay>();

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text.Json;
 using DeadCount.Engine.Platform;
 using DeadCount.Kits.Ads;
 
@@ -42,6 +44,27 @@ public class AdConfigTests
         var config = AdConfigLoader.Parse("""{"networks":[{"name":"A"}],"placements":[{"name":"Pause","banner":{"enabled":true,"network":"A"}}]}""", [])!;
         Assert.Equal(new AdNetworkConfig { Name = "A" }, config.Networks[0]);
         Assert.Equal(new AdPlacementConfig { Name = "Pause", Banner = new BannerConfig { Enabled = true, Network = "A" } }, config.Placements[0]);
+    }
+
+    // Each choice needs its own converter in the generated context; one left out would refuse its words.
+    [Fact]
+    public void Every_choice_anywhere_in_the_configuration_is_read_from_its_word()
+    {
+        static object Last(PropertyInfo p) => Enum.GetValues(p.PropertyType).GetValue(Enum.GetValues(p.PropertyType).Length - 1)!;
+        static PropertyInfo[] Choices(Type t) => t.GetProperties().Where(p => p.PropertyType.IsEnum && p.CanWrite).ToArray();
+        static string Words(Type t) => string.Concat(Choices(t).Select(p =>
+            $",\"{JsonNamingPolicy.CamelCase.ConvertName(p.Name)}\":\"{JsonNamingPolicy.CamelCase.ConvertName(Last(p).ToString()!)}\""));
+        var json = "{\"networks\":[{\"name\":\"A\"" + Words(typeof(AdNetworkConfig)) + "}]," +
+            "\"placements\":[{\"name\":\"Pause\"" + Words(typeof(AdPlacementConfig)) +
+            ",\"banner\":{\"enabled\":true,\"network\":\"A\"" + Words(typeof(BannerConfig)) + "}}]" + Words(typeof(AdConfig)) + "}";
+        var problems = new List<string>();
+        var config = AdConfigLoader.Parse(json, problems);
+
+        Assert.Empty(problems);
+        var read = new (object Owner, Type Type)[] { (config!, typeof(AdConfig)), (config!.Networks[0], typeof(AdNetworkConfig)),
+            (config.Placements[0], typeof(AdPlacementConfig)), (config.Placements[0].Banner, typeof(BannerConfig)) };
+        Assert.NotEmpty(read.SelectMany(r => Choices(r.Type)));
+        Assert.All(read.SelectMany(r => Choices(r.Type).Select(p => (r.Owner, p))), c => Assert.Equal(Last(c.p), c.p.GetValue(c.Owner)));
     }
 
     [Theory]

@@ -13,7 +13,7 @@ namespace DeadCount.Game.Content.Levels;
 /// <summary>
 /// The gameplay world of one level: the environments it is played in (switched off until it starts), its
 /// start point and its zombie group (switched off) from the level layouts, and its exit zone if it has one.
-/// The start points and groups of other levels stay empty slots. For a number that is no level, every
+/// The start points and groups of other levels stay empty slots; a custom level takes the last slot. For a number that is no level, every
 /// environment and level is built, as the level controller will pick one itself.
 /// </summary>
 public static class LevelContentBuilder
@@ -23,9 +23,8 @@ public static class LevelContentBuilder
 
     private static readonly Func<Scene, GameObject>[] EnvironmentBuilders = [TownStreet.Build, ForestFarm.Build, IndustrialYard.Build];
 
-    public static LevelContent Build(Scene scene, int level)
+    public static LevelContent Build(Scene scene, LevelRow? chosen)
     {
-        var chosen = LevelTable.Find(level);
         var environments = new GameObject?[EnvironmentBuilders.Length];
         for (var e = 0; e < environments.Length; e++)
         {
@@ -36,14 +35,13 @@ public static class LevelContentBuilder
 
         var starts = scene.CreateObject(StartPointsName);
         var levels = scene.CreateObject(GroupsName);
-        var rl = new GameObject?[LevelTable.Last];
-        var l = new GameObject?[LevelTable.Last];
+        var rl = new GameObject?[LevelSlots.Count];
+        var l = new GameObject?[LevelSlots.Count];
         var zones = new List<LevelComplete>();
-        foreach (var layout in LevelLayouts.All)
+        foreach (var row in chosen is null ? LevelTable.All : [chosen])
         {
-            if (chosen is not null && layout.Level != chosen.Number) continue;
-            var i = layout.Level - 1;
-            var row = LevelTable.All[i];
+            var layout = row.Layout;
+            var i = LevelSlots.Of(row.Number);
             var start = rl[i] = scene.CreateObject(row.StartPoint, starts);
             start.Transform.Position = LevelLayouts.World(layout.Environment, layout.Start);
             start.Transform.LocalEulerAngles = new Vector3(0f, layout.Yaw, 0f);

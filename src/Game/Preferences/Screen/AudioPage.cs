@@ -11,6 +11,7 @@ internal static class AudioPage
         new SliderRow(p, screen, "Master", "Master volume", volume, Percent, s => s.Audio.Master, (s, v) => s.Audio.Master = v);
         new SliderRow(p, screen, "Effects", "Effects volume", volume, Percent, s => s.Audio.Effects, (s, v) => s.Audio.Effects = v);
         new SliderRow(p, screen, "Interface", "Interface volume", volume, Percent, s => s.Audio.Interface, (s, v) => s.Audio.Interface = v);
+        new SliderRow(p, screen, "Music", "Music volume", volume, Percent, s => s.Audio.Music, (s, v) => s.Audio.Music = v);
         new ToggleRow(p, screen, "MuteUnfocused", "Mute in the background", s => s.Audio.MuteWhenUnfocused, (s, v) => s.Audio.MuteWhenUnfocused = v);
     }
 }
