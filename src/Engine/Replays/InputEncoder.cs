@@ -6,11 +6,15 @@ namespace DeadCount.Engine.Replays;
 /// <summary>
 /// Writes input as it changes: the opening state in full, then per frame only what differs from the frame
 /// before (a run of frames without a change takes a few bytes). Nothing is allocated per frame but the
-/// stream's growth and the text of a name met for the first time.
+/// text of a name met for the first time, and the stream's growth in a long level.
 /// </summary>
 internal sealed class InputEncoder
 {
-    private readonly MemoryStream _stream = new();
+    // Room for several minutes of play moving the mouse all along (tens of bytes a frame), so the stream
+    // does not grow, and allocate, while the level is played.
+    private const int StartCapacity = 1 << 20;
+
+    private readonly MemoryStream _stream = new(StartCapacity);
     private readonly BinaryWriter _out;
     private readonly MemoryStream _frame = new();
     private readonly BinaryWriter _ops;

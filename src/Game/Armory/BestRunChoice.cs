@@ -44,7 +44,6 @@ public sealed class BestRunChoice : Behaviour
         if (Chosen == Choice.Watch)
         {
             services.WatchRequest = replay;
-            Hint.Text = $"Watching the best run of level {level}";
             return;
         }
         services.Race = new BestRace(level, ReplayTrack.Scan(replay, () => ReplayRun.NewRuntimeFor(Runtime, replay)));
@@ -74,8 +73,8 @@ public sealed class BestRunChoice : Behaviour
     private void Set(Choice choice)
     {
         Chosen = choice;
-        WatchFace.Color = choice == Choice.Watch ? Palette.Gold : Palette.Muted;
-        RaceFace.Color = choice == Choice.Race ? Palette.Gold : Palette.Muted;
+        WatchFace.Color = choice == Choice.Watch ? Palette.Blood : Palette.Muted;
+        RaceFace.Color = choice == Choice.Race ? Palette.Blood : Palette.Muted;
         Hint.Text = choice switch
         {
             Choice.Watch => "Choose a level to watch its best run",

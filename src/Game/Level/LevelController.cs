@@ -51,6 +51,7 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
     public bool TestMode;
     public int TestLevel = 1;
 
+    private Action? _showKillMarker;
     private bool _timedOut;
     private (int, int) _shownTime = (int.MinValue, int.MinValue);
     private TimerTexts? _timerTexts;
@@ -146,8 +147,8 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         player.HitPoints = HealedHitPoints;
     }
 
-    /// <summary>Starts the kill marker step.</summary>
-    public void AnimateSkull() => StartRoutine(ShowKillMarkerLater());
+    /// <summary>Shows the kill marker a tenth of a second later; the delegate is kept, so a kill allocates nothing.</summary>
+    public void AnimateSkull() => CallLater(_showKillMarker ??= ShowKillMarker, 0.1f);
 
     public void Pause()
     {
@@ -215,9 +216,8 @@ public sealed class LevelController(KillCounterText kills) : Behaviour, IFrameUp
         kills.Show(counters);
     }
 
-    private IEnumerator<Wait> ShowKillMarkerLater()
+    private void ShowKillMarker()
     {
-        yield return Wait.Seconds(0.1);
         var counters = Counters;
         var headshot = counters.IsHeadshot;
         counters.IsHeadshot = false;

@@ -42,6 +42,7 @@ public static class PlayerBuilder
 
         var weapons = player.GetComponent<PlayerWeapons>()!;
         weapons.AmmoText = hud.Ammo;
+        weapons.ReserveText = hud.AmmoReserve;
         weapons.WeaponNameText = hud.WeaponName;
         return player;
     }

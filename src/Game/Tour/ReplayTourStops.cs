@@ -35,6 +35,6 @@ public static class ReplayTourStops
         var replay = BotWin(h);
         GameServices.Of(h.Runtime).Race = new BestRace(1, ReplayTrack.Scan(replay, () => ReplayRun.NewRuntimeFor(h.Runtime, replay)));
         // The bot's run dismissed the controls card for good.
-        GameplayTourStops.Level(h, 1, cardSeen: true).StepSeconds(2).Press(Level.Interface.GameplayPaths.BriefingOk).StepSeconds(3);
+        GameplayTourStops.Level(h, 1, cardSeen: true).StepSeconds(2).Press(Level.Interface.GameplayPaths.BriefingOk).StepSeconds(1.5);
     }
 }

@@ -23,6 +23,9 @@ public sealed class ImpactEffects : Behaviour
     /// <summary>At most this many particles at once; effects beyond it are left out.</summary>
     public int MaxParticles = 400;
 
+    /// <summary>Particles made ready when the effects start (and an eighth as many glows), enough for a heavy fight, so play does not allocate them.</summary>
+    public int Prepared = 96;
+
     private static readonly Color HitGlow = new(1f, 0.75f, 0.35f, 0.9f);
     private static readonly Color BloodGlow = new(1f, 0.25f, 0.15f, 0.5f);
     private static readonly Color BlastFlash = new(1f, 0.9f, 0.7f, 1f);
@@ -47,9 +50,17 @@ public sealed class ImpactEffects : Behaviour
 
     public static ImpactEffects For(Scene scene)
     {
-        foreach (var root in scene.Roots)
-            if (!root.IsDestroyed && root.GetComponent<ImpactEffects>() is { } found) return found;
+        // Indexed: a foreach over the read-only list would allocate its enumerator on every hit.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (!roots[i].IsDestroyed && roots[i].GetComponent<ImpactEffects>() is { } found) return found;
         return scene.CreateObject(ObjectName).AddComponent<ImpactEffects>();
+    }
+
+    protected override void OnCreated()
+    {
+        for (var i = 0; i < Prepared && _made < MaxParticles; i++) Return(MakeParticle());
+        for (var i = 0; i < Prepared / 8 && _made + _madeGlows < MaxParticles; i++) Return(MakeGlow());
     }
 
     /// <summary>A bullet entering flesh: a spray of drops thrown back towards the shooter and falling.</summary>
@@ -108,13 +119,8 @@ public sealed class ImpactEffects : Behaviour
         else
         {
             if (_made + _madeGlows >= MaxParticles) return;
-            // Glows live under an object of their own, beside the particles rather than among them.
-            _glows ??= Scene.CreateObject(ObjectName + " glows");
-            var o = Scene.CreateObject("Glow", _glows);
-            o.Transform.Position = position;
-            o.AddComponent(new SpriteRenderer { Material = KitMaterials.Glow.Clone() });
-            p = o.AddComponent<Particle>();
-            _madeGlows++;
+            p = MakeGlow();
+            p.Transform.Position = position;
         }
         p.Sprite!.Size = new Vector2(size, size);
         p.Glow(colour);
@@ -135,17 +141,32 @@ public sealed class ImpactEffects : Behaviour
         else
         {
             if (_made + _madeGlows >= MaxParticles) return null;
-            var o = Scene.CreateObject("Particle", GameObject);
-            o.Transform.Position = position;
-            o.Transform.LocalScale = new Vector3(scale);
-            o.AddComponent(new MeshRenderer { CastsShadows = false });
-            p = o.AddComponent<Particle>();
-            _made++;
+            p = MakeParticle();
+            p.Transform.Position = position;
+            p.Transform.LocalScale = new Vector3(scale);
         }
         p.Renderer!.Mesh = mesh;
         p.Renderer.SharedMaterial = material;
         p.Launch(this, velocity, gravity, life, growth);
         return p;
+    }
+
+    private Particle MakeParticle()
+    {
+        var o = Scene.CreateObject("Particle", GameObject);
+        o.AddComponent(new MeshRenderer { CastsShadows = false });
+        _made++;
+        return o.AddComponent<Particle>();
+    }
+
+    private Particle MakeGlow()
+    {
+        // Glows live under an object of their own, beside the particles rather than among them.
+        _glows ??= Scene.CreateObject(ObjectName + " glows");
+        var o = Scene.CreateObject("Glow", _glows);
+        o.AddComponent(new SpriteRenderer { Material = KitMaterials.Glow.Clone() });
+        _madeGlows++;
+        return o.AddComponent<Particle>();
     }
 
     private Vector3 Jitter(float size) =>

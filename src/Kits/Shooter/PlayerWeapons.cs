@@ -22,6 +22,12 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
     /// <summary>Magazine and reserve of the selected weapon ("12 / 48"; a grenade count alone); set by the game.</summary>
     public UiText? AmmoText;
 
+    /// <summary>
+    /// With this set too, the readout is split: <see cref="AmmoText"/> shows the magazine ("12") and this the
+    /// reserve ("/ 48"), both from kept texts, so a shot allocates nothing.
+    /// </summary>
+    public UiText? ReserveText;
+
     /// <summary>Name of the selected weapon; set by the game.</summary>
     public UiText? WeaponNameText;
 
@@ -212,7 +218,13 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
         _shownLoaded = loaded;
         _shownReserve = reserve;
         if (AmmoText is null) return;
-        AmmoText.Text = loaded < 0 ? "" : w.FiresOnRelease ? reserve.ToString() : $"{loaded} / {reserve}";
+        if (ReserveText is null)
+        {
+            AmmoText.Text = loaded < 0 ? "" : w.FiresOnRelease ? reserve.ToString() : $"{loaded} / {reserve}";
+            return;
+        }
+        AmmoText.Text = loaded < 0 ? "" : AmmoTexts.Count(w.FiresOnRelease ? reserve : loaded);
+        ReserveText.Text = loaded < 0 || w.FiresOnRelease ? "" : AmmoTexts.Reserve(reserve);
     }
 
     /// <summary>The camera's field of view without a scope; the camera follows at once unless a scope is up.</summary>

@@ -26,6 +26,22 @@ public class ArrowNavigationTests
         using var h = Prepare(name);
         var tabbed = TabCycle(h);
         if (tabbed.Count == 0) return;
+        var seen = Walk(h, tabbed);
+        var settled = TabCycle(h);
+        if (!settled.SetEquals(tabbed))
+        {
+            // The screen changed by itself meanwhile (a sign-up reply, whenever it comes): walked again now that it has settled.
+            tabbed = settled;
+            seen = Walk(h, tabbed);
+        }
+        // Should it change once more, what Tab reached both times counts.
+        tabbed.IntersectWith(TabCycle(h));
+        Assert.True(tabbed.IsSubsetOf(seen), $"{name}: arrows never reach {string.Join(", ", tabbed.Except(seen))}");
+    }
+
+    /// <summary>Everything of <paramref name="tabbed"/> the arrows reach from where the focus is.</summary>
+    private static HashSet<string> Walk(GameHarness h, HashSet<string> tabbed)
+    {
         var seen = new HashSet<string> { h.FocusedPath! };
         var queue = new Queue<string>(seen);
         while (queue.Count > 0)
@@ -40,9 +56,7 @@ public class ArrowNavigationTests
                 if (h.FocusedPath is { } to && tabbed.Contains(to) && seen.Add(to)) queue.Enqueue(to);
             }
         }
-        // A screen that changes by itself meanwhile (a sign-up reply) counts what Tab reached both times.
-        tabbed.IntersectWith(TabCycle(h));
-        Assert.True(tabbed.IsSubsetOf(seen), $"{name}: arrows never reach {string.Join(", ", tabbed.Except(seen))}");
+        return seen;
     }
 
     // The loadout's rows: BACK and GO share the bottom row, the two BUY buttons the row above it.

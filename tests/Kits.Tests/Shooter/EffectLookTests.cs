@@ -14,7 +14,10 @@ public sealed class EffectLookTests
         Explosion.Detonate(world.Scene, new Vector3(0f, 1f, 0f), 4f, 10f, null, null);
         var effects = ImpactEffects.For(world.Scene);
         Assert.Equal(2, effects.LiveGlows);
-        var glows = world.Scene.Roots.Single(r => r.Name == ImpactEffects.ObjectName + " glows").Transform.Children.Select(c => c.GameObject.GetComponent<SpriteRenderer>()!).ToList();
+        var pool = world.Scene.Roots.Single(r => r.Name == ImpactEffects.ObjectName + " glows").Transform.Children;
+        var made = pool.Count;
+        var glows = pool.Where(c => c.GameObject.ActiveSelf).Select(c => c.GameObject.GetComponent<SpriteRenderer>()!).ToList();
+        Assert.Equal(2, glows.Count);
         Assert.All(glows, g => Assert.True(g.Material.Additive && g.Material.Texture == KitMaterials.GlowSpot));
         var light = world.Scene.Roots.Single(r => r.Name == "Explosion").GetComponent<Light>()!;
         var bright = light.Intensity;
@@ -28,7 +31,7 @@ public sealed class EffectLookTests
 
         Explosion.Detonate(world.Scene, new Vector3(3f, 1f, 0f), 4f, 10f, null, null);
         Assert.Equal(2, effects.LiveGlows);
-        Assert.Equal(2, world.Scene.Roots.Single(r => r.Name == ImpactEffects.ObjectName + " glows").Transform.Children.Count);
+        Assert.Equal(made, pool.Count);
     }
 
     [Fact]

@@ -176,6 +176,24 @@ public class WeaponTests
     }
 
     [Fact]
+    public void A_split_readout_shows_the_count_and_the_reserve_apart_from_kept_texts()
+    {
+        var (world, player, mp5) = Armed(WeaponSlots.Mp5);
+        using var _ = world;
+        var count = world.Scene.CreateObject("Ammo").AddComponent<UiText>();
+        var reserve = world.Scene.CreateObject("Reserve").AddComponent<UiText>();
+        (player.Inventory!.AmmoText, player.Inventory.ReserveText) = (count, reserve);
+        world.Step();
+        Assert.Equal(("30", "/ 180"), (count.Text, reserve.Text));
+        var shown = count.Text;
+        mp5.Ammo = 5;
+        world.Step();
+        Assert.Equal(("30", "/ 5"), (count.Text, reserve.Text));
+        Assert.Same(shown, count.Text);
+        Assert.Same(AmmoTexts.Reserve(5), reserve.Text);
+    }
+
+    [Fact]
     public void Ammo_displays_refresh_and_report_only_while_the_game_runs()
     {
         var (world, player, mp5) = Armed(WeaponSlots.Mp5);

@@ -25,6 +25,9 @@ public sealed class GameplayHud
     public required GameObject AutoFireOn { get; init; }
     public required GameObject AutoFireOff { get; init; }
     public required UiText Ammo { get; init; }
+
+    /// <summary>The reserve after the magazine count ("/ 180").</summary>
+    public required UiText AmmoReserve { get; init; }
     public required UiText WeaponName { get; init; }
     public required GameObject Skull { get; init; }
     public required GameObject HeadshotSkull { get; init; }

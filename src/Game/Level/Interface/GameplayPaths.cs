@@ -24,6 +24,7 @@ public static class GameplayPaths
     public const string HealthBar = Health + "/Bar/Fill";
     public const string AutoFire = Hud + "/AutoFire";
     public const string Ammo = Hud + "/Weapon/Ammo";
+    public const string AmmoReserve = Hud + "/Weapon/AmmoReserve";
     public const string Skull = Hud + "/Skull";
     public const string HeadshotSkull = Hud + "/HeadshotSkull";
 

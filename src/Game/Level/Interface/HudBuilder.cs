@@ -29,7 +29,7 @@ public static class HudBuilder
 
         var pause = Area(scene, hud, NameIn(GameplayPaths.PauseButton), TopLeft, new Vector2(20f, 14f), new Vector2(60f, 60f));
         Paint(pause, Color.White.WithAlpha(0.85f), ImageShape.Pause, takesPointer: true);
-        var pauseButton = pause.AddComponent<UiButton>();
+        var pauseButton = Clickable(pause);
 
         var count = Area(scene, hud, NameIn(GameplayPaths.EnemyCount), TopLeft, new Vector2(96f, 14f), new Vector2(170f, 56f));
         Paint(count, Palette.HudPlate, ImageShape.Rounded);
@@ -82,7 +82,9 @@ public static class HudBuilder
 
         var weapon = Area(scene, hud, "Weapon", new Vector2(0.5f, 1f), new Vector2(-130f, -18f), new Vector2(260f, 70f));
         Paint(weapon, Palette.HudPlate, ImageShape.Rounded);
-        var ammo = Label(scene, weapon, NameIn(GameplayPaths.Ammo), "", new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(240f, 40f), 32f, Palette.HudText);
+        // The count and the reserve side by side about the middle ("30" "/ 180"), so a shot changes one kept text.
+        var ammo = Label(scene, weapon, NameIn(GameplayPaths.Ammo), "", new Vector2(0.5f, 1f), new Vector2(-62f, -4f), new Vector2(116f, 40f), 32f, Palette.HudText, TextAlign.Right);
+        var reserve = Label(scene, weapon, NameIn(GameplayPaths.AmmoReserve), "", new Vector2(0.5f, 1f), new Vector2(62f, -4f), new Vector2(116f, 40f), 32f, Palette.HudText, TextAlign.Left);
         var weaponName = Label(scene, weapon, "Name", "", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(240f, 26f), 18f, Palette.HudText);
         weaponName.Color = new Color(0.8f, 0.8f, 0.8f);
 
@@ -106,7 +108,7 @@ public static class HudBuilder
         {
             Root = hud, Timer = timer, Coins = coinText, EnemyCount = count, CrossHair = cross, HitMark = hit, Grenades = grenades,
             GrenadeCount = grenadeCount, BuyGrenade = buy, PurchaseMessage = message, MiniMap = miniMap, PauseButton = pauseButton, HealthKit = kit, Health = healthText,
-            AutoFire = auto, AutoFireOn = autoOn.GameObject, AutoFireOff = autoOff.GameObject, Ammo = ammo, WeaponName = weaponName, Skull = skull,
+            AutoFire = auto, AutoFireOn = autoOn.GameObject, AutoFireOff = autoOff.GameObject, Ammo = ammo, AmmoReserve = reserve, WeaponName = weaponName, Skull = skull,
             HeadshotSkull = headshot, TouchCanvas = touchCanvas, TouchPanel = touchPanel,
         };
     }

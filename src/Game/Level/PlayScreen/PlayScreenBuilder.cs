@@ -61,9 +61,9 @@ public static class PlayScreenBuilder
         var settings = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, Canvas(scene, "SettingsCanvas", 11)));
         panels.PauseSettings.AddListener(() => settings.Open());
         // Escape on the pause panel resumes (as its key did before); pad B does the same.
-        panels.Pause.AddComponent<UiBack>().Action = lm.Resume;
-        panels.Resume.GameObject.AddComponent<UiFocusFirst>();
-        panels.BriefingOk.GameObject.AddComponent<UiFocusFirst>();
+        OnBack(panels.Pause, lm.Resume);
+        FocusFirst(panels.Resume.GameObject);
+        FocusFirst(panels.BriefingOk.GameObject);
 
         lm.GameObject.AddComponent<FocusPause>().Manager = lm;
     }
@@ -80,13 +80,13 @@ public static class PlayScreenBuilder
         var left = Label(scene, box, "Left", "", new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(480f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);
         var right = Label(scene, box, "Right", "", new Vector2(0f, 1f), new Vector2(524f, -12f), new Vector2(420f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);
         var ok = Button(scene, box, "Ok", "GOT IT", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 56f), Palette.HudBlood, new TextStyle(24f, Palette.HudText));
-        ok.GameObject.AddComponent<UiFocusFirst>();
+        FocusFirst(ok.GameObject);
         var controls = lm.GameObject.AddComponent<ControlsCard>();
         controls.Card = card;
         controls.Left = left;
         controls.Right = right;
         ok.AddListener(controls.Dismiss);
-        card.AddComponent<UiBack>().Action = controls.Dismiss;
+        OnBack(card, controls.Dismiss);
         card.SetActive(false);
         return controls;
     }
