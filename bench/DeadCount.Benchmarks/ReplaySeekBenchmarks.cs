@@ -7,7 +7,7 @@ using DeadCount.Game;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Replays;
 using DeadCount.Game.Scenes;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Benchmarks;
 

@@ -7,7 +7,6 @@ using DeadCount.Game.Scenes;
 using DeadCount.Game.Preferences;
 using DeadCount.Game.Replays;
 using DeadCount.Kits.Ads;
-using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game;
 

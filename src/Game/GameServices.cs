@@ -9,7 +9,7 @@ using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Replays;
 using DeadCount.Kits.Ads;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game;
 
@@ -28,7 +28,7 @@ public sealed class GameServices
         runtime.AddSystem(SignUp);
         Requests = WebRequests.Install(runtime);
         Api = new ApiManager(runtime);
-        Touch = TouchInput.Install(runtime);
+        Touch = ActionMap.Install(runtime);
         Settings = SettingsSystem.Install(runtime, settingsFile);
         SignUpPrompt.TakeOver(Settings.Settings.Prompts, Progress);
         Navigation = NavigationSystem.Install(runtime);
@@ -54,7 +54,7 @@ public sealed class GameServices
 
     public ApiManager Api { get; }
 
-    public TouchInput Touch { get; }
+    public ActionMap Touch { get; }
 
     public SettingsSystem Settings { get; }
 

@@ -28,19 +28,12 @@ public static class CharacteristicsPanel
 
     private static void Bar(Scene scene, GameObject card, string name, string title, float fraction, string value, float y)
     {
-        var row = scene.CreateObject(name, card);
-        row.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(320f, 56f));
+        var row = Area(scene, card, name, new Vector2(0.5f, 0f), new Vector2(0f, y), new Vector2(320f, 56f));
         Label(scene, row, "Title", title, new Vector2(0f, 0f), Vector2.Zero, new Vector2(200f, 26f), 20f, Palette.Text, TextAlign.Left);
         Label(scene, row, "Value", value, new Vector2(1f, 0f), Vector2.Zero, new Vector2(120f, 26f), 20f, Palette.Gold, TextAlign.Right);
         var track = Box(scene, row, "Track", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(320f, 18f), Palette.Track, ImageShape.Rectangle);
         track.GetComponent<UiImage>()!.RaycastTarget = false;
-        var fill = scene.CreateObject("Fill", track);
-        fill.AddComponent<UiRect>().Stretch(2f);
-        var image = fill.AddComponent<UiImage>();
-        image.Color = Palette.BloodBright;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillAmount = fraction;
-        image.RaycastTarget = false;
+        Meter(scene, track, "Fill", 2f, Palette.BloodBright, fraction, takesPointer: false);
     }
 
     private static string Number(float value) => MathF.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);

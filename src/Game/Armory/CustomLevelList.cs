@@ -61,8 +61,8 @@ public sealed class CustomLevelList : Behaviour
             detail.Text = level.Row is { } row
                 ? string.Create(CultureInfo.InvariantCulture, $"{Stars.Text(records.Best(level.RecordId).Record.Stars)}   {Level.Data.EnvironmentNames.Of(row.Layout.Environment)}, {row.KillThreshold} kills in {row.TimeLimit:0} s")
                 : level.Check.FirstProblem ?? "";
-            // A file that does not play is greyed, its problem in a colour that reads on grey.
-            detail.Color = level.Row is null ? Interface.Palette.BloodBright : Interface.Palette.Gold;
+            // A file that does not play is greyed, its problem in plain text that reads on grey.
+            detail.Color = level.Row is null ? Interface.Palette.Text : Interface.Palette.Gold;
             button.GameObject.GetComponent<UiImage>()!.Color = level.Row is null ? Interface.Palette.CardLight : Interface.Palette.Blood;
         }
         More?.SetActive(all.Count > Rows);

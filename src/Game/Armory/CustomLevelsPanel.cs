@@ -19,8 +19,7 @@ public static class CustomLevelsPanel
         var panel = Panel(scene, canvas, NameIn(MenuPaths.CustomLevels), Palette.Veil);
         Label(scene, panel, "Title", "CUSTOM LEVELS", new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f), 64f, Palette.BloodBright);
         var hint = Label(scene, panel, NameIn(MenuPaths.CustomLevelsHint), "", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(1100f, 60f), 22f, Palette.TextDim);
-        var list = scene.CreateObject(NameIn(MenuPaths.CustomLevelsList), panel);
-        list.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(900f, CustomLevelList.Rows * 76f));
+        var list = Area(scene, panel, NameIn(MenuPaths.CustomLevelsList), Centre, new Vector2(0f, 10f), new Vector2(900f, CustomLevelList.Rows * 76f));
         void Back()
         {
             panel.SetActive(false);
@@ -37,7 +36,7 @@ public static class CustomLevelsPanel
             rows.AddRow(button, title, detail);
         }
         Button(scene, panel, NameIn(MenuPaths.CustomLevelsBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, Back);
-        panel.AddComponent<UiBack>().Action = Back;
+        OnBack(panel, Back);
         panel.SetActive(false);
         shop.CustomLevelsPanel = panel;
         // The level select's way in, in the corner facing its BACK.

@@ -37,8 +37,7 @@ public static class LevelSelectPanel
         {
             Shop = shop, Hint = hint, WatchFace = watch.GameObject.GetComponent<UiImage>()!, RaceFace = race.GameObject.GetComponent<UiImage>()!,
         });
-        var grid = scene.CreateObject(NameIn(MenuPaths.LevelGrid), panel);
-        grid.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
+        var grid = Area(scene, panel, NameIn(MenuPaths.LevelGrid), Centre, new Vector2(0f, 10f), new Vector2(Columns * 180f, 4 * 120f));
         var locks = panel.AddComponent<LevelLocks>();
         var stars = panel.AddComponent<StarLabels>();
         for (var level = 1; level <= LevelCount; level++)
@@ -48,7 +47,7 @@ public static class LevelSelectPanel
             var number = level.ToString(CultureInfo.InvariantCulture);
             var button = Button(scene, grid, NameIn(MenuPaths.LevelButton(level)), number, Vector2.Zero, at, new Vector2(150f, 100f), Palette.Blood, () => choice.Pick(n));
             // The level select opens on the first level, not on the buttons above the grid.
-            if (level == 1) button.GameObject.AddComponent<UiFocusFirst>();
+            if (level == 1) FocusFirst(button.GameObject);
             var label = button.GameObject.Find("Label")!.GetComponent<UiText>()!;
             label.FontSize = 44f;
             label.Align = TextAlign.Top;

@@ -13,7 +13,7 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class LoadoutInPlay : Behaviour
 {
-    public UiText? GrenadeUiObj;
+    public UiText? GrenadeUiObj { get; init; }
 
     private PlayerWeapons? _inventory;
     private int _labelShows = int.MinValue;

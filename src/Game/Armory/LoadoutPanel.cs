@@ -63,12 +63,8 @@ public static class LoadoutPanel
     /// <summary>A tinted cover over a card with a word on it; the pointer passes through.</summary>
     private static GameObject Mark(Scene scene, GameObject card, string name, string word, Color tint)
     {
-        var mark = scene.CreateObject(name, card);
-        mark.AddComponent<UiRect>().Stretch();
-        var image = mark.AddComponent<UiImage>();
-        image.Color = tint;
-        image.Shape = ImageShape.Rounded;
-        image.RaycastTarget = false;
+        var mark = Fill(scene, card, name);
+        Paint(mark, tint, ImageShape.Rounded);
         Label(scene, mark, "Word", word, new Vector2(0.5f, 0f), new Vector2(0f, 68f), new Vector2(200f, 36f), 24f, Palette.Gold);
         mark.SetActive(false);
         return mark;

@@ -102,7 +102,7 @@ public static class ShopPanel
         Label(scene, card, "Message", "Not enough coins", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(420f, 60f), 38f, Palette.BloodBright);
         Button(scene, card, NameIn(MenuPaths.NotEnoughOk), "OK", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(160f, 60f), Palette.Muted, shop.CloseNotEnough);
         // Gone by the time the extra panel replaces the shop, so it is not still up when the shop comes back.
-        card.AddComponent<AutoDisabler>().DelayTime = 1.5f;
+        card.AddComponent(new AutoDisabler { DelayTime = 1.5f });
         card.SetActive(false);
         return card;
     }

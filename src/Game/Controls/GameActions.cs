@@ -1,5 +1,5 @@
 using DeadCount.Game.Preferences;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Controls;
 

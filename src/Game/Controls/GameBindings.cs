@@ -1,7 +1,7 @@
 using DeadCount.Engine.Input;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Controls;
 

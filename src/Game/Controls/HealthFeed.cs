@@ -9,8 +9,8 @@ namespace DeadCount.Game.Controls;
 /// </summary>
 public sealed class HealthFeed : Behaviour
 {
-    public HealthText? FirstDisplay;
-    public HealthText? SecondDisplay;
+    public HealthText? FirstDisplay { get; init; }
+    public HealthText? SecondDisplay { get; init; }
 
     private FPSPlayer? _player;
 

@@ -16,12 +16,12 @@ public sealed class HealthText : Behaviour, IFrameUpdate
 
     /// <summary>The colour at 25 hit points or less; the colour-blind palette changes it.</summary>
     public Color LowColor = Low;
-    public UiImage? HealthBar;
+    public UiImage? HealthBar { get; init; }
     public float HealthLabel;
     /// <summary>Hit points that fill the bar; the scene sets the player's full health.</summary>
     public float OldHealthLabel = -512f;
-    public Color TextColor = Color.White;
-    public bool ShowNegativeHP = true;
+    public Color TextColor { get; init; } = Color.White;
+    public bool ShowNegativeHP { get; init; } = true;
 
     private UiText? guiTextComponent;
     private float _shown = float.NaN;

@@ -3,15 +3,16 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Game.Preferences;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
-using static DeadCount.Kits.TouchControls.ActionId;
+using DeadCount.Kits.Actions;
+using static DeadCount.Kits.Actions.ActionId;
 
 namespace DeadCount.Game.Controls;
 
 /// <summary>
-/// Turns the touch controls into the shooter kit's inputs once per frame, with an automatic fire mode that
-/// shoots whenever the weapon's aim ray meets a body. The player's settings choose hold or toggle for aim,
-/// crouch and sprint, and whether automatic fire is on when a level starts.
+/// Works out, once per frame, what the shooter kit reads beside the actions themselves: movement and look after
+/// the dead zones and the look curve, and fire, with an automatic fire mode that shoots whenever the weapon's aim
+/// ray meets a body. The player's settings choose hold or toggle for aim, crouch and sprint, and whether
+/// automatic fire is on when a level starts.
 /// </summary>
 public sealed class InputControl : ShooterInput, IFrameUpdate
 {
@@ -30,7 +31,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
     public float KeyLookDegreesPerSecond = 120f;
 
     private FPSPlayer? FPSPlayerComponent;
-    private TouchInput? _touch;
+    private ActionMap? _actions;
     private Vector2 moveInput, lookInput;
     private bool xbdpLstate, xbdpRstate, xbdpUstate, xbdpDstate;
     private ControlSettings? _controls;
@@ -40,12 +41,17 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
 
     public Vector2 MoveInput => moveInput;
 
+    /// <summary>The movement keys alone: -1, 0 or 1 across and forward.</summary>
+    public float MoveXButton { get; private set; }
+
+    public float MoveYButton { get; private set; }
+
     public Vector2 LookInput => lookInput;
 
     protected override void OnStart()
     {
         FPSPlayerComponent = GetComponent<FPSPlayer>();
-        _touch = TouchInput.Of(Runtime);
+        _actions = ActionMap.Of(Runtime);
         _subscription ??= new SettingsSubscription(OnSettingsChanged);
         _subscription.Attach(Runtime);
     }
@@ -87,12 +93,12 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _touch is null)
+        if (FPSPlayerComponent is null || FPSPlayerComponent.RestartingLevel || _actions is null)
         {
             FireHold = false;
             return;
         }
-        var t = _touch;
+        var t = _actions;
         ReadMovement(t);
         var zoom = t.GetAxisRaw(LeftTrigger) > 0.1f || t.GetButton(Zoom);
         ZoomHold = Mode(_controls?.Aim, zoom, zoom && !_aimHeld, ref _aimOn);
@@ -100,17 +106,13 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         ReadDpad(t.GetAxis(DpadX), ref DpadRightHold, ref DpadLeftHold, ref DpadRightPress, ref DpadLeftPress, ref xbdpRstate, ref xbdpLstate);
         ReadDpad(t.GetAxis(DpadY), ref DpadUpHold, ref DpadDownHold, ref DpadUpPress, ref DpadDownPress, ref xbdpUstate, ref xbdpDstate);
         ReadFire(t);
-        ReadActions(t);
+        ReadModes(t);
     }
 
-    private void ReadMovement(TouchInput t)
+    private void ReadMovement(ActionMap t)
     {
-        LeftHold = t.GetButton(Left);
-        RightHold = t.GetButton(Right);
-        ForwardHold = t.GetButton(Forward);
-        BackHold = t.GetButton(Back);
-        MoveXButton = LeftHold == RightHold ? 0f : LeftHold ? -1f : 1f;
-        MoveYButton = ForwardHold == BackHold ? 0f : ForwardHold ? 1f : -1f;
+        MoveXButton = Pair(t.GetButton(Left), t.GetButton(Right));
+        MoveYButton = Pair(t.GetButton(Back), t.GetButton(Forward));
 
         moveInput = RadialDeadZone(new Vector2(t.GetAxis(JoystickMoveX), t.GetAxis(JoystickMoveY)), Deadzone);
         lookInput = RadialDeadZone(new Vector2(AccelerateInput(t.GetAxis(JoystickLookX)), AccelerateInput(t.GetAxis(JoystickLookY))), Deadzone);
@@ -121,8 +123,10 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         LookY = t.GetAxisRaw(MouseY) + lookInput.Y + KeyLook(t, LookDown, LookUp);
     }
 
+    private static float Pair(bool minus, bool plus) => minus == plus ? 0f : plus ? 1f : -1f;
+
     // Look keys turn at a steady speed, in the kit's look units.
-    private float KeyLook(TouchInput t, ActionId minus, ActionId plus)
+    private float KeyLook(ActionMap t, ActionId minus, ActionId plus)
     {
         var amount = t.GetAxisRaw(plus) - t.GetAxisRaw(minus);
         if (amount == 0f) return 0f;
@@ -170,7 +174,7 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         }
     }
 
-    private void ReadFire(TouchInput t)
+    private void ReadFire(ActionMap t)
     {
         if (UseAuto) AutoFire();
         else FireHold = FirePress = t.GetAxisRaw(RightTrigger) > 0.1f || t.GetButton(Fire);
@@ -188,49 +192,14 @@ public sealed class InputControl : ShooterInput, IFrameUpdate
         FireHold = FirePress = tag == FleshTag;
     }
 
-    private void ReadActions(TouchInput t)
+    // The rest the kit reads from the actions itself; the wheel keeps its smoothing here.
+    private void ReadModes(ActionMap t)
     {
         MouseWheel = t.GetAxis(MouseScrollWheel);
-        ZoomPress = t.GetButtonDown(Zoom);
-        ReloadPress = t.GetButtonDown(Reload);
-        FireModePress = t.GetButtonDown(FireMode);
-        JumpHold = t.GetButton(Jump);
-        JumpPress = t.GetButtonDown(Jump);
         CrouchHold = Mode(_controls?.Crouch, t.GetButton(Crouch), t.GetButtonDown(Crouch), ref _crouchOn);
-        ProneHold = t.GetButton(Prone);
-        if (ProneHold) _crouchOn = false;
+        if (t.GetButton(Prone)) _crouchOn = false;
         SprintHold = Mode(_controls?.Sprint, t.GetButton(Sprint), t.GetButtonDown(Sprint), ref _sprintOn);
         // A toggled sprint ends when the player stops running forward.
         if (MoveY <= 0.1f) _sprintOn = false;
-        LeanLeftHold = t.GetButton(LeanLeft);
-        LeanRightHold = t.GetButton(LeanRight);
-        UseHold = t.GetButton(Use);
-        UsePress = t.GetButtonDown(Use);
-        UsePressUp = t.GetButtonUp(Use);
-        ToggleCameraHold = t.GetButton(ToggleCamera);
-        ToggleCameraDown = t.GetButtonDown(ToggleCamera);
-        GrenadeHold = t.GetButton(ThrowGrenade);
-        MeleePress = t.GetButtonDown(MeleeAttack);
-        FlashlightPress = t.GetButtonDown(ToggleFlashlight);
-        HolsterPress = t.GetButtonDown(HolsterWeapon);
-        DropPress = t.GetButtonDown(DropWeapon);
-        BulletTimePress = t.GetButtonDown(BulletTime);
-        DeadzonePress = t.GetButtonDown(ToggleDeadzoneAiming);
-        HelpPress = t.GetButtonDown(Help);
-        MenuPress = t.GetButtonDown(MainMenu);
-        PausePress = t.GetButtonDown(Pause);
-        SelectNextPress = t.GetButtonDown(SelectNextWeapon);
-        SelectPreviousPress = t.GetButtonDown(SelectPreviousWeapon);
-        SelectGrenadePress = t.GetButtonDown(SelectNextGrenade);
-        SelectWeap1Press = t.GetButtonDown(ActionNames.WeaponSlot(1));
-        SelectWeap2Press = t.GetButtonDown(ActionNames.WeaponSlot(2));
-        SelectWeap3Press = t.GetButtonDown(ActionNames.WeaponSlot(3));
-        SelectWeap4Press = t.GetButtonDown(ActionNames.WeaponSlot(4));
-        SelectWeap5Press = t.GetButtonDown(ActionNames.WeaponSlot(5));
-        SelectWeap6Press = t.GetButtonDown(ActionNames.WeaponSlot(6));
-        SelectWeap7Press = t.GetButtonDown(ActionNames.WeaponSlot(7));
-        SelectWeap8Press = t.GetButtonDown(ActionNames.WeaponSlot(8));
-        SelectWeap9Press = t.GetButtonDown(ActionNames.WeaponSlot(9));
-        SelectWeap0Press = t.GetButtonDown(ActionNames.WeaponSlot(0));
     }
 }

@@ -14,13 +14,11 @@ public static class PlayerAdditions
     public static void Attach(FPSPlayer player, UiText? grenadeLabel, HealthText? firstHealth, HealthText? secondHealth)
     {
         var body = player.GameObject;
-        body.AddComponent<LoadoutInPlay>().GrenadeUiObj = grenadeLabel;
+        body.AddComponent(new LoadoutInPlay { GrenadeUiObj = grenadeLabel });
         body.AddComponent<PlayerGrenadePurchase>();
         if (body.GetComponent<PlayerWeapons>() is { GrenadeOrder: [var grenade, ..] }) grenade.GameObject.AddComponent<WeaponGrenadePurchase>();
         if (firstHealth is not null) firstHealth.OldHealthLabel = player.MaximumHitPoints;
         if (secondHealth is not null) secondHealth.OldHealthLabel = player.MaximumHitPoints;
-        var feed = body.AddComponent<HealthFeed>();
-        feed.FirstDisplay = firstHealth;
-        feed.SecondDisplay = secondHealth;
+        body.AddComponent(new HealthFeed { FirstDisplay = firstHealth, SecondDisplay = secondHealth });
     }
 }

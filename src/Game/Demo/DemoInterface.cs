@@ -37,21 +37,14 @@ public static class DemoInterface
 
     private static void Panel(Scene scene, GameObject canvas)
     {
-        var panel = scene.CreateObject("Panel", canvas);
-        panel.AddComponent<UiRect>().Place(new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(400f, 470f));
-        var background = panel.AddComponent<UiImage>();
-        background.Shape = ImageShape.Rounded;
-        background.Color = new Color(0.06f, 0.07f, 0.1f, 0.78f);
+        var panel = Box(scene, canvas, "Panel", new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(400f, 470f), new Color(0.06f, 0.07f, 0.1f, 0.78f));
 
         var counter = Label(scene, panel, "Counter", "Clicked 0 times", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(360f, 34f), 26f, Palette.HudText, TextAlign.Center);
-        var button = Area(scene, panel, "Button", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(260f, 60f));
-        var face = button.AddComponent<UiImage>();
-        face.Shape = ImageShape.Rounded;
-        face.Color = new Color(0.85f, 0.22f, 0.18f);
+        var button = Box(scene, panel, "Button", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(260f, 60f), new Color(0.85f, 0.22f, 0.18f));
         var click = button.AddComponent<AudioSource>();
         click.PlayOnAwake = false;
         var clicks = 0;
-        button.AddComponent<UiButton>().AddListener(() =>
+        Clickable(button, () =>
         {
             click.PlayOneShot(Sounds.UiClick);
             clicks++;
@@ -61,10 +54,7 @@ public static class DemoInterface
         caption.GameObject.GetComponent<UiRect>()!.Stretch();
 
         var fogLabel = Label(scene, panel, "FogLabel", "Fog 0.020", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(360f, 30f), 24f, Palette.HudText, TextAlign.Left);
-        var fog = scene.CreateObject("Fog", panel);
-        fog.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(340f, 28f));
-        var slider = fog.AddComponent<UiSlider>();
-        slider.Max = 0.08f;
+        var slider = Slider(scene, panel, "Fog", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(340f, 28f), 0f, 0.08f);
         slider.Value = scene.RenderSettings.FogDensity;
         slider.ValueChanged += v =>
         {
@@ -72,18 +62,14 @@ public static class DemoInterface
             fogLabel.Text = "Fog " + v.ToString("0.000", CultureInfo.InvariantCulture);
         };
 
-        var name = scene.CreateObject("Name", panel);
-        name.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(340f, 50f));
-        var field = name.AddComponent<UiTextInput>();
-        field.Placeholder = "Type your name";
+        var field = TextField(scene, panel, "Name", "Type your name", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(340f, 50f));
         var greeting = Label(scene, panel, "Greeting", "Hello, stranger", new Vector2(0.5f, 0f), new Vector2(0f, 326f), new Vector2(360f, 70f), 26f, Palette.HudText, TextAlign.Top);
         field.TextChanged += t => greeting.Text = t.Length == 0 ? "Hello, stranger" : "Hello, <color=yellow>" + t + "</color>";
     }
 
     private static void Shapes(Scene scene, GameObject canvas)
     {
-        var row = scene.CreateObject("Shapes", canvas);
-        row.AddComponent<UiRect>().Place(new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(760f, 150f));
+        var row = Area(scene, canvas, "Shapes", new Vector2(0f, 1f), new Vector2(28f, -28f), new Vector2(760f, 150f));
         var shapes = new[] { ImageShape.Skull, ImageShape.Heart, ImageShape.Coin, ImageShape.Star, ImageShape.Lock, ImageShape.Grenade, ImageShape.Crosshair, ImageShape.Pause, ImageShape.Arrow, ImageShape.Ring };
         for (var i = 0; i < shapes.Length; i++)
             Image(scene, row, shapes[i].ToString(), shapes[i], new Vector2(i * 74f, 0f), new Vector2(60f, 60f), IconColour(shapes[i]));

@@ -14,10 +14,10 @@ public sealed class AsynLoadingScreen : Behaviour
 {
     private const float ReadyPoint = 0.9f;
 
-    public UiImage? LoadingImage;
-    public UiText? LoadingPercentageText;
-    public string LoadingSceneMainMenu = "";
-    public string GamePlaySceneName = "";
+    public UiImage? LoadingImage { get; init; }
+    public UiText? LoadingPercentageText { get; init; }
+    public string LoadingSceneMainMenu { get; init; } = "";
+    public string GamePlaySceneName { get; init; } = "";
 
     private SceneLoad? ao;
 

@@ -5,7 +5,7 @@ namespace DeadCount.Game.Frontend;
 /// <summary>Switches its object off a fixed time of game time after each time it is switched on.</summary>
 public sealed class AutoDisabler : Behaviour
 {
-    public float DelayTime = 1.0f;
+    public float DelayTime { get; init; } = 1.0f;
 
     private readonly Action _disable;
 

@@ -7,7 +7,7 @@ namespace DeadCount.Game.Frontend;
 /// <summary>A button that plays its own clip on every click, overlapping what is still playing.</summary>
 public sealed class ClickSound : Behaviour
 {
-    public AudioClip? Sound;
+    public AudioClip? Sound { get; init; }
 
     public UiButton? Button => GetComponent<UiButton>();
 

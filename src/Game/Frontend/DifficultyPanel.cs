@@ -27,11 +27,11 @@ public static class DifficultyPanel
         {
             var d = difficulty;
             var button = Choice(scene, panel, NameIn(MenuPaths.DifficultyButton(d)), d, x, c.ButtonClick, () => c.ChooseDifficulty(d));
-            if (d == Difficulty.Normal) button.AddComponent<UiFocusFirst>();
+            if (d == Difficulty.Normal) FocusFirst(button);
             x += Spacing;
         }
         Button(scene, panel, NameIn(MenuPaths.DifficultyBack), "BACK", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(200f, 64f), Palette.Muted, c.ButtonClick, c.CloseDifficulty);
-        panel.AddComponent<UiBack>().Action = c.CloseDifficulty;
+        OnBack(panel, c.CloseDifficulty);
         panel.SetActive(false);
         return panel;
     }

@@ -16,7 +16,7 @@ public sealed class Flasher : Behaviour, IFrameUpdate
     private static readonly Color SpriteFrom = Color.Grey;
     private const float MinAlpha = 0.4f;
 
-    public float Speed;
+    public float Speed { get; init; }
 
     private SpriteRenderer? _ownSprite;
 

@@ -3,6 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -18,57 +19,25 @@ public static class LoadingPanel
 
     public static AsynLoadingScreen Build(Scene scene, string mainMenuScene, string gameplayScene)
     {
-        var canvas = scene.CreateObject(CanvasName);
-        var loadingCanvas = canvas.AddComponent<Canvas>();
-        loadingCanvas.SortOrder = 50;
-        loadingCanvas.KeepsClearOfReservedAreas = false;
-        var panel = scene.CreateObject(ObjectName, canvas);
-        panel.AddComponent<UiRect>().Stretch();
-        panel.AddComponent<UiImage>().Color = new Color(0.04f, 0.05f, 0.06f, 0.97f);
+        var canvas = Canvas(scene, CanvasName, 50);
+        canvas.GetComponent<Canvas>()!.KeepsClearOfReservedAreas = false;
+        var panel = Panel(scene, canvas, ObjectName, new Color(0.04f, 0.05f, 0.06f, 0.97f));
 
-        var skull = scene.CreateObject("Skull", panel);
-        skull.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(90f, 90f));
-        var skullImage = skull.AddComponent<UiImage>();
-        skullImage.Shape = ImageShape.Skull;
-        skullImage.Color = new Color(0.75f, 0.1f, 0.08f);
-        skullImage.RaycastTarget = false;
+        Icon(scene, panel, "Skull", ImageShape.Skull, new Vector2(0.5f, 0.3f), Vector2.Zero, 90f, new Color(0.75f, 0.1f, 0.08f));
+        Label(scene, panel, "Title", "LOADING", new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(600f, 60f), 40f, new Color(0.85f, 0.15f, 0.1f));
 
-        var title = scene.CreateObject("Title", panel);
-        title.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.42f), Vector2.Zero, new Vector2(600f, 60f));
-        var titleText = title.AddComponent<UiText>();
-        titleText.Text = "LOADING";
-        titleText.FontSize = 40f;
-        titleText.Color = new Color(0.85f, 0.15f, 0.1f);
+        var track = Area(scene, panel, "Bar", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640f, 22f));
+        Paint(track, new Color(0.18f, 0.18f, 0.2f), takesPointer: true);
+        var fillImage = Meter(scene, track, "Fill", 3f, new Color(0.8f, 0.12f, 0.08f));
 
-        var track = scene.CreateObject("Bar", panel);
-        track.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(640f, 22f));
-        track.AddComponent<UiImage>().Color = new Color(0.18f, 0.18f, 0.2f);
+        var percentText = Label(scene, panel, "Percentage", "0%", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(200f, 40f), 28f, Color.White);
+        Label(scene, panel, "Tip", $"Aim for the head: {Level.LevelTable.PayText}.", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 40f),
+            22f, new Color(0.7f, 0.7f, 0.7f));
 
-        var fill = scene.CreateObject("Fill", track);
-        fill.AddComponent<UiRect>().Stretch(3f);
-        var fillImage = fill.AddComponent<UiImage>();
-        fillImage.Color = new Color(0.8f, 0.12f, 0.08f);
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillAmount = 0f;
-
-        var percent = scene.CreateObject("Percentage", panel);
-        percent.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(200f, 40f));
-        var percentText = percent.AddComponent<UiText>();
-        percentText.Text = "0%";
-        percentText.FontSize = 28f;
-
-        var tip = scene.CreateObject("Tip", panel);
-        tip.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(900f, 40f));
-        var tipText = tip.AddComponent<UiText>();
-        tipText.Text = $"Aim for the head: {Level.LevelTable.PayText}.";
-        tipText.FontSize = 22f;
-        tipText.Color = new Color(0.7f, 0.7f, 0.7f);
-
-        var screen = panel.AddComponent<AsynLoadingScreen>();
-        screen.LoadingImage = fillImage;
-        screen.LoadingPercentageText = percentText;
-        screen.LoadingSceneMainMenu = mainMenuScene;
-        screen.GamePlaySceneName = gameplayScene;
+        var screen = panel.AddComponent(new AsynLoadingScreen
+        {
+            LoadingImage = fillImage, LoadingPercentageText = percentText, LoadingSceneMainMenu = mainMenuScene, GamePlaySceneName = gameplayScene,
+        });
         panel.SetActive(false);
         return screen;
     }

@@ -30,7 +30,7 @@ public static class MainMenuPanel
         var glow = Box(scene, panel, "PlayGlow", Centre, new Vector2(0f, 20f), new Vector2(372f, 128f), Palette.BloodBright);
         glow.GetComponent<UiImage>()!.RaycastTarget = false;
         glow.AddComponent<CanvasGroup>();
-        glow.AddComponent<Flasher>().Speed = 0.8f;
+        glow.AddComponent(new Flasher { Speed = 0.8f });
         Button(scene, panel, NameIn(MenuPaths.Play), "PLAY", Centre, new Vector2(0f, 20f), new Vector2(340f, 96f), Palette.Blood, c.ButtonClick, c.Play);
 
         Button(scene, panel, NameIn(MenuPaths.FreeCoins), "FREE COINS +200", Row1, new Vector2(-300f, 0f), new Vector2(270f, 60f), Palette.Muted, c.ButtonClick, c.FreeCoin);
@@ -41,7 +41,7 @@ public static class MainMenuPanel
         Button(scene, panel, NameIn(MenuPaths.Rate), "RATE US", Row2, new Vector2(-220f, 0f), new Vector2(200f, 54f), Palette.Card, c.ButtonClick, c.Rate);
         Button(scene, panel, NameIn(MenuPaths.More), "MORE GAMES", Row2, Vector2.Zero, new Vector2(200f, 54f), Palette.Card, c.ButtonClick, c.More);
         var horn = Button(scene, panel, NameIn(MenuPaths.Horn), "HORN", Row2, new Vector2(220f, 0f), new Vector2(200f, 54f), Palette.Card).GameObject;
-        horn.AddComponent<ClickSound>().Sound = Sounds.Horn;
+        horn.AddComponent(new ClickSound { Sound = Sounds.Horn });
         Button(scene, panel, NameIn(MenuPaths.Exit), "EXIT", Row2, new Vector2(440f, 0f), new Vector2(200f, 54f), Palette.Card, c.ButtonClick, c.Exit);
 
         Label(scene, panel, NameIn(MenuPaths.Version), "v" + GameVersion.Text, new Vector2(0f, 1f), new Vector2(16f, -10f), new Vector2(240f, 24f), 16f, Palette.TextDim, TextAlign.Left);

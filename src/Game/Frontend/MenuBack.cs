@@ -1,6 +1,8 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Game.Armory;
+using DeadCount.Game.Interface;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -44,17 +46,17 @@ public static class MenuBack
         FocusFirst(shop.GameObject, MenuPaths.ShopBuy);
         FocusFirst(shop.NotEnoughPanel, MenuPaths.NotEnoughOk);
         // Left and right browse the carousel; up, down and Tab move between its buttons.
-        shop.GameObject.AddComponent<UiArrowKeys>().Horizontal = step =>
+        ArrowKeys(shop.GameObject, step =>
         {
             if (step < 0) shop.ShowPreviousGun();
             else shop.ShowNextGun();
-        };
+        });
         return routes;
     }
 
     private static void Back(GameObject? screen, Action back)
     {
-        if (screen is not null) screen.AddComponent<UiBack>().Action = back;
+        if (screen is not null) OnBack(screen, back);
     }
 
     // Objects are named by their paths in the menu, so they are found from the screen's scene.
@@ -69,6 +71,6 @@ public static class MenuBack
 
     private static void FocusFirst(GameObject? screen, string element)
     {
-        if (screen?.Scene.Find(element) is { } o) o.AddComponent<UiFocusFirst>();
+        if (screen?.Scene.Find(element) is { } o) Widgets.FocusFirst(o);
     }
 }

@@ -25,7 +25,7 @@ public static class MenuDialogs
             Palette.CardLight, c.CloseFreeCoin).GameObject;
         notice.Find("Label")!.GetComponent<Engine.Interface.UiText>()!.Color = Palette.Gold;
         notice.AddComponent<Engine.Interface.CanvasGroup>();
-        notice.AddComponent<Flasher>().Speed = 2f;
+        notice.AddComponent(new Flasher { Speed = 2f });
         notice.SetActive(false);
         return notice;
     }

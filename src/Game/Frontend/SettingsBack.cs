@@ -1,5 +1,6 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Game.Preferences.Screen;
+using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Frontend;
 
@@ -12,11 +13,11 @@ public static class SettingsBack
 {
     public static SettingsScreen Wire(SettingsScreen screen)
     {
-        screen.GameObject.AddComponent<UiBack>().Action = () =>
+        OnBack(screen.GameObject, () =>
         {
             if (!screen.IsCapturing) screen.Close();
-        };
-        screen.GameObject.Find("Capture")?.AddComponent<UiBack>();
+        });
+        if (screen.GameObject.Find("Capture") is { } capture) OnBack(capture);
         return screen;
     }
 }

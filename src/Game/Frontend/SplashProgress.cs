@@ -8,7 +8,7 @@ public sealed class SplashProgress : Behaviour, IFrameUpdate
 {
     public const float HandOverSeconds = 2.5f;
 
-    public UiImage? Bar;
+    public UiImage? Bar { get; init; }
     private float _elapsed;
 
     public void OnUpdate()

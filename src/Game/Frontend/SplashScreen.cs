@@ -16,31 +16,16 @@ public static class SplashScreen
 
     public static void Build(Scene scene)
     {
-        var canvas = scene.CreateObject("Splash");
-        canvas.AddComponent<Canvas>();
-        var backdrop = scene.CreateObject("Backdrop", canvas);
-        backdrop.AddComponent<UiRect>().Stretch();
-        backdrop.AddComponent<UiImage>().Color = new Color(0.05f, 0.05f, 0.04f);
-
-        var skull = scene.CreateObject("Skull", canvas);
-        skull.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(150f, 150f));
-        var icon = skull.AddComponent<UiImage>();
-        icon.Shape = ImageShape.Skull;
-        icon.Color = Palette.Blood;
+        var canvas = Canvas(scene, "Splash");
+        Panel(scene, canvas, "Backdrop", new Color(0.05f, 0.05f, 0.04f));
+        Box(scene, canvas, "Skull", Centre, new Vector2(0f, -150f), new Vector2(150f, 150f), Palette.Blood, ImageShape.Skull);
 
         Label(scene, canvas, "Title", Title, new Vector2(0f, 10f), 120f, new Color(0.95f, 0.93f, 0.88f));
         Label(scene, canvas, "Tagline", Tagline, new Vector2(0f, 110f), 30f, new Color(0.7f, 0.7f, 0.65f));
 
-        var track = scene.CreateObject("Progress", canvas);
-        track.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 200f), new Vector2(480f, 10f));
-        track.AddComponent<UiImage>().Color = new Color(0.2f, 0.2f, 0.2f);
-        var fill = scene.CreateObject("Fill", track);
-        fill.AddComponent<UiRect>().Stretch();
-        var bar = fill.AddComponent<UiImage>();
-        bar.Color = Palette.Blood;
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillAmount = 0f;
-        fill.AddComponent<SplashProgress>().Bar = bar;
+        var track = Box(scene, canvas, "Progress", Centre, new Vector2(0f, 200f), new Vector2(480f, 10f), new Color(0.2f, 0.2f, 0.2f), ImageShape.Rectangle);
+        var bar = Meter(scene, track, "Fill", 0f, Palette.Blood);
+        bar.GameObject.AddComponent(new SplashProgress { Bar = bar });
     }
 
     private static void Label(Scene scene, Engine.Objects.GameObject parent, string name, string text, Vector2 offset, float size, Color colour) =>

@@ -94,8 +94,7 @@ public static class Widgets
         Color face, TextStyle label, params Action[] onClick)
     {
         var o = Box(scene, parent, name, anchor, offset, size, face);
-        var button = o.AddComponent<UiButton>();
-        foreach (var action in onClick) button.AddListener(action);
+        var button = Clickable(o, onClick);
         var t = Fill(scene, o, "Label", 4f).AddComponent<UiText>();
         t.Text = text;
         t.FontSize = label.Size;
@@ -121,4 +120,53 @@ public static class Widgets
         Icon(scene, badge, "Icon", ImageShape.Coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 36f, Palette.Gold);
         return Label(scene, badge, "Value", "0", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(140f, 40f), 28f, Palette.Gold, TextAlign.Right);
     }
+
+    /// <summary>Makes an object (already painted) a button; the actions run in order on each click.</summary>
+    public static UiButton Clickable(GameObject o, params Action[] onClick)
+    {
+        var button = o.AddComponent<UiButton>();
+        foreach (var action in onClick) button.AddListener(action);
+        return button;
+    }
+
+    /// <summary>A coloured fill of its parent, less a margin, shown to a fraction from the left: the inside of a progress or health bar.</summary>
+    public static UiImage Meter(Scene scene, GameObject parent, string name, float margin, Color colour, float amount = 0f, bool takesPointer = true)
+    {
+        var image = Paint(Fill(scene, parent, name, margin), colour, takesPointer: takesPointer);
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = amount;
+        return image;
+    }
+
+    public static UiSlider Slider(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float min, float max)
+    {
+        var slider = Area(scene, parent, name, anchor, offset, size).AddComponent<UiSlider>();
+        slider.Min = min;
+        slider.Max = max;
+        return slider;
+    }
+
+    /// <summary>A one-line text field; the text given is its placeholder, shown while it is empty.</summary>
+    public static UiTextInput TextField(Scene scene, GameObject parent, string name, string placeholder, Vector2 anchor, Vector2 offset, Vector2 size,
+        int characterLimit = 254)
+    {
+        var field = Area(scene, parent, name, anchor, offset, size).AddComponent<UiTextInput>();
+        field.Placeholder = placeholder;
+        field.CharacterLimit = characterLimit;
+        return field;
+    }
+
+    /// <summary>What Escape (and pad B) does while a screen is shown; no action holds the key without doing anything.</summary>
+    public static UiBack OnBack(GameObject screen, Action? action = null)
+    {
+        var back = screen.AddComponent<UiBack>();
+        back.Action = action;
+        return back;
+    }
+
+    /// <summary>Where keyboard and pad focus lands when the object's screen is shown.</summary>
+    public static void FocusFirst(GameObject o) => o.AddComponent<UiFocusFirst>();
+
+    /// <summary>What left and right do on a screen (step -1 or 1), in place of moving focus.</summary>
+    public static void ArrowKeys(GameObject screen, Action<int> horizontal) => screen.AddComponent<UiArrowKeys>().Horizontal = horizontal;
 }

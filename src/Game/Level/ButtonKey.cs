@@ -1,6 +1,6 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Level;
 
@@ -13,13 +13,13 @@ public sealed class ButtonKey : Behaviour, IFrameUpdate
     public ActionId Control = ActionId.UseHealthKit;
     public UiButton? Button;
 
-    private TouchInput? _touch;
+    private ActionMap? _actions;
 
-    protected override void OnStart() => _touch = TouchInput.Of(Runtime);
+    protected override void OnStart() => _actions = ActionMap.Of(Runtime);
 
     public void OnUpdate()
     {
-        if (_touch is null || Button is not { Interactable: true } b || !b.GameObject.ActiveInHierarchy || Time.TimeScale <= 0f) return;
-        if (_touch.GetButtonDown(Control)) b.Click();
+        if (_actions is null || Button is not { Interactable: true } b || !b.GameObject.ActiveInHierarchy || Time.TimeScale <= 0f) return;
+        if (_actions.GetButtonDown(Control)) b.Click();
     }
 }

@@ -8,7 +8,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Level;
 

@@ -1,5 +1,6 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Kits.Shooter;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Level;
 
@@ -15,7 +16,7 @@ public sealed class PauseKey : Behaviour, IFrameUpdate
     public void OnUpdate()
     {
         // Escape taken by a dialog over play (the pause panel, the controls card, settings) is not a pause press.
-        if (Manager is null || Controls is not { PausePress: true } || Runtime.Ui.BackTaken) return;
+        if (Manager is null || Controls?.WasPressed(ActionId.Pause) != true || Runtime.Ui.BackTaken) return;
         if (Manager.PausePanel is { ActiveSelf: true })
         {
             // Settings or the controls card open over the pause panel: they are closed first, with Escape or Back.

@@ -35,8 +35,8 @@ public static class PlayerBuilder
             TcxPanel = hud.TouchPanel,
         });
 
-        player.AddComponent<HealthFeed>().FirstDisplay = hud.Health;
-        player.AddComponent<LoadoutInPlay>().GrenadeUiObj = hud.GrenadeCount;
+        player.AddComponent(new HealthFeed { FirstDisplay = hud.Health });
+        player.AddComponent(new LoadoutInPlay { GrenadeUiObj = hud.GrenadeCount });
         var purchase = player.AddComponent<PlayerGrenadePurchase>();
         hud.BuyGrenade.AddListener(() => purchase.BuyGrenade(hud.PurchaseMessage));
 

@@ -14,8 +14,8 @@ public abstract class ScorePopup : Behaviour, IFrameUpdate
     public int Score;
     public int ScoreTo;
     public float Lerp;
-    public float Duration = 0.6f;
-    public UiText? Points;
+    public float Duration { get; init; } = 0.6f;
+    public UiText? Points { get; init; }
 
     private string[] _labels = [];
     private readonly Action _hide;

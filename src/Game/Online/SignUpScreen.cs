@@ -4,6 +4,7 @@ using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Frontend;
+using DeadCount.Game.Interface;
 using static DeadCount.Game.Interface.Widgets;
 
 namespace DeadCount.Game.Online;
@@ -25,75 +26,45 @@ public static class SignUpScreen
 
     public static GameObject Build(Scene scene, GameObject parent, SceneContext context, GameObject? mainMenu = null, GameObject? luckyButton = null)
     {
-        var panel = scene.CreateObject(Name, parent);
-        panel.AddComponent<UiRect>().Stretch();
-        panel.AddComponent<UiImage>().Color = Backdrop;
-
-        var card = scene.CreateObject(NameIn(MenuPaths.SignUpCard), panel);
-        card.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 460f));
-        card.AddComponent<UiImage>().Shape = ImageShape.Rounded;
-        card.GetComponent<UiImage>()!.Color = Card;
+        var panel = Panel(scene, parent, Name, Backdrop);
+        var card = Box(scene, panel, NameIn(MenuPaths.SignUpCard), Centre, Vector2.Zero, new Vector2(620f, 460f), Card);
 
         Label(scene, card, "Title", "JOIN THE COUNT", new Vector2(0f, 30f), 44f, Blood);
         Label(scene, card, "Prompt", "Sign up with your e-mail for news and free prizes.", new Vector2(0f, 95f), 22f, Ink);
 
-        var field = scene.CreateObject(NameIn(MenuPaths.SignUpEmail), card);
-        field.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(500f, 56f));
-        var input = field.AddComponent<UiTextInput>();
-        input.Placeholder = "Your e-mail, e.g. you@example.com";
-        input.CharacterLimit = EmailAddress.InputLimit;
+        var input = TextField(scene, card, NameIn(MenuPaths.SignUpEmail), "Your e-mail, e.g. you@example.com", Top, new Vector2(0f, 150f), new Vector2(500f, 56f),
+            EmailAddress.InputLimit);
 
-        var api = panel.AddComponent<SendDataAPI>();
         var signUp = Button(scene, card, NameIn(MenuPaths.SignUpSend), "Sign Up", new Vector2(0f, 230f), Blood);
-        signUp.AddListener(api.SignUp);
         var info = Label(scene, card, NameIn(MenuPaths.SignUpInfo), "", new Vector2(0f, 310f), 24f, Ink);
-        var notNow = Button(scene, card, NameIn(MenuPaths.SignUpNotNow), "Not now", new Vector2(0f, 375f), Muted);
-        notNow.AddListener(api.CloseSignUp);
-        var dontAsk = Button(scene, card, NameIn(MenuPaths.SignUpDontAsk), "Don't ask again", new Vector2(0f, 375f), Muted);
-        dontAsk.AddListener(api.DontAskAgain);
-        // Side by side when both are offered; "Not now" alone sits in the middle.
-        notNow.GetComponent<UiRect>()!.Offset = new Vector2(-140f, 375f);
-        dontAsk.GetComponent<UiRect>()!.Offset = new Vector2(140f, 375f);
-        api.DontAskButton = dontAsk.GameObject;
-        api.NotNowButton = notNow.GetComponent<UiRect>();
+        // Side by side when both are offered; "Not now" alone moves to the middle.
+        var notNow = Button(scene, card, NameIn(MenuPaths.SignUpNotNow), "Not now", new Vector2(-140f, 375f), Muted);
+        var dontAsk = Button(scene, card, NameIn(MenuPaths.SignUpDontAsk), "Don't ask again", new Vector2(140f, 375f), Muted);
         dontAsk.GameObject.SetActive(false);
 
-        // Keys and pad: typing goes straight into the field, Enter signs up, Escape is "Not now".
-        field.AddComponent<UiFocusFirst>();
-        input.Submitted += api.SignUp;
-        panel.AddComponent<UiBack>().Action = api.CloseSignUp;
+        var api = panel.AddComponent(new SendDataAPI
+        {
+            MainMenu = mainMenu, MainMenuLuckyButton = luckyButton, SignUpButton = signUp, EmailInputField = input, InfoText = info,
+            DontAskButton = dontAsk.GameObject, NotNowButton = notNow.GetComponent<UiRect>(),
+            SendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log),
+        });
+        signUp.AddListener(api.SignUp);
+        notNow.AddListener(api.CloseSignUp);
+        dontAsk.AddListener(api.DontAskAgain);
 
-        api.MainMenu = mainMenu;
-        api.MainMenuLuckyButton = luckyButton;
-        api.SignUpButton = signUp;
-        api.EmailInputField = input;
-        api.InfoText = info;
-        api.SendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log);
+        // Keys and pad: typing goes straight into the field, Enter signs up, Escape is "Not now".
+        FocusFirst(input.GameObject);
+        input.Submitted += api.SignUp;
+        OnBack(panel, api.CloseSignUp);
         return panel;
     }
 
-    private static UiText Label(Scene scene, GameObject parent, string name, string text, Vector2 offset, float size, Color colour)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), offset, new Vector2(580f, size * 2f));
-        var label = o.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = colour;
-        return label;
-    }
+    private static readonly Vector2 Top = new(0.5f, 0f);
 
-    private static UiButton Button(Scene scene, GameObject parent, string name, string text, Vector2 offset, Color colour)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), offset, new Vector2(260f, 56f));
-        var image = o.AddComponent<UiImage>();
-        image.Shape = ImageShape.Rounded;
-        image.Color = colour;
-        var button = o.AddComponent<UiButton>();
-        var label = scene.CreateObject("Label", o);
-        label.AddComponent<UiRect>().Stretch();
-        label.AddComponent<UiText>().Text = text;
-        return button;
-    }
+    private static UiText Label(Scene scene, GameObject parent, string name, string text, Vector2 offset, float size, Color colour) =>
+        Widgets.Label(scene, parent, name, text, Top, offset, new Vector2(580f, size * 2f), size, colour);
+
+    // Its buttons' labels are plain white, a little smaller than the menu's.
+    private static UiButton Button(Scene scene, GameObject parent, string name, string text, Vector2 offset, Color colour) =>
+        Widgets.Button(scene, parent, name, text, Top, offset, new Vector2(260f, 56f), colour, new TextStyle(24f, Color.White));
 }

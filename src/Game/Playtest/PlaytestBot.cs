@@ -9,7 +9,7 @@ using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Ads;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Playtest;
 

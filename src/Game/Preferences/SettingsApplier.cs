@@ -1,7 +1,7 @@
 using DeadCount.Engine.Audio;
 using DeadCount.Engine.Hosting;
 using DeadCount.Game.Controls;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Preferences;
 
@@ -13,7 +13,7 @@ public static class SettingsApplier
 {
     public static void Install(GameRuntime runtime, GameSettings settings)
     {
-        var bindings = TouchInput.Of(runtime).Bindings;
+        var bindings = ActionMap.Of(runtime).Bindings;
         var mute = new FocusMute(settings.Audio);
         runtime.AddSystem(mute);
         settings.Changed += s => Apply(runtime, bindings, mute, s);

@@ -35,8 +35,7 @@ public static class RangeHud
 
         var health = HealthDisplay(scene, canvas);
         var small = Label(scene, canvas, "HealthSmall", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(120f, 36f), 22f, TextAlign.Center);
-        var healthSmall = small.GameObject.AddComponent<HealthText>();
-        healthSmall.TextColor = new Color(0.85f, 1f, 0.85f);
+        var healthSmall = small.GameObject.AddComponent(new HealthText { TextColor = new Color(0.85f, 1f, 0.85f) });
 
         var weaponName = Label(scene, canvas, "WeaponName", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(300f, 30f), 22f, TextAlign.Right);
         var ammo = Label(scene, canvas, "AmmoText", new Vector2(1f, 0f), new Vector2(-20f, 52f), new Vector2(300f, 40f), 34f, TextAlign.Right);
@@ -60,17 +59,11 @@ public static class RangeHud
     private static HealthText HealthDisplay(Scene scene, GameObject canvas)
     {
         var back = Area(scene, canvas, "HealthBarBack", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(260f, 26f));
-        back.AddComponent<UiImage>().Color = Panel;
-        var fill = Area(scene, back, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f));
-        var bar = fill.AddComponent<UiImage>();
-        bar.Color = new Color(0.8f, 0.1f, 0.1f, 0.9f);
+        Paint(back, Panel, takesPointer: true);
+        var bar = Paint(Area(scene, back, "Fill", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(260f, 26f)), new Color(0.8f, 0.1f, 0.1f, 0.9f));
         bar.FillMethod = FillMethod.Horizontal;
-        bar.RaycastTarget = false;
         var text = Label(scene, canvas, "HealthText", new Vector2(0f, 0f), new Vector2(20f, 50f), new Vector2(120f, 44f), 36f, TextAlign.Left);
-        var display = text.GameObject.AddComponent<HealthText>();
-        display.HealthBar = bar;
-        display.TextColor = Color.White;
-        return display;
+        return text.GameObject.AddComponent(new HealthText { HealthBar = bar, TextColor = Color.White });
     }
 
     private static (UiButton, GameObject, GameObject) AutoFireToggle(Scene scene, GameObject canvas)
@@ -87,7 +80,7 @@ public static class RangeHud
     private static GameObject PausePanel(Scene scene, GameObject canvas)
     {
         var panel = Fill(scene, canvas, "PausePanel");
-        panel.AddComponent<UiImage>().Color = new Color(0f, 0f, 0f, 0.6f);
+        Paint(panel, new Color(0f, 0f, 0f, 0.6f), takesPointer: true);
         var title = Label(scene, panel, "Title", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(600f, 60f), 48f, TextAlign.Center);
         title.Text = "PAUSED";
         Button(scene, panel, "Resume", "RESUME", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(240f, 56f));
@@ -95,11 +88,11 @@ public static class RangeHud
         return panel;
     }
 
+    // Square plates with an unwrapped label, unlike the menu's rounded buttons.
     private static GameObject Button(Scene scene, GameObject parent, string name, string label, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         var o = Area(scene, parent, name, anchor, offset, size);
-        o.AddComponent<UiImage>().Color = Panel;
-        o.AddComponent<UiButton>();
+        Clickable(Paint(o, Panel, takesPointer: true).GameObject);
         if (label.Length > 0) Label(scene, o, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20f, TextAlign.Center).Text = label;
         return o;
     }

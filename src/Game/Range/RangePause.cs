@@ -1,5 +1,6 @@
 using DeadCount.Engine.Objects;
 using DeadCount.Kits.Shooter;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Range;
 
@@ -9,8 +10,8 @@ namespace DeadCount.Game.Range;
 /// </summary>
 public sealed class RangePause : Behaviour, IFrameUpdate
 {
-    public GameObject? Panel;
-    public GameObject? TouchControls;
+    public GameObject? Panel { get; init; }
+    public GameObject? TouchControls { get; init; }
 
     private ShooterInput? _input;
 
@@ -20,7 +21,7 @@ public sealed class RangePause : Behaviour, IFrameUpdate
 
     public void OnUpdate()
     {
-        if (_input is not { PausePress: true }) return;
+        if (_input?.WasPressed(ActionId.Pause) != true) return;
         if (IsPaused) Resume();
         else Pause();
     }

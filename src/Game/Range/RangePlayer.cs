@@ -35,9 +35,7 @@ public static class RangePlayer
         var purchase = body.GetComponent<PlayerGrenadePurchase>()!;
         hud.BuyGrenade.AddListener(() => purchase.BuyGrenade(hud.GrenadeMessage));
 
-        var pause = body.AddComponent<RangePause>();
-        pause.Panel = hud.PausePanel;
-        pause.TouchControls = hud.TouchControls;
+        var pause = body.AddComponent(new RangePause { Panel = hud.PausePanel, TouchControls = hud.TouchControls });
         hud.Resume.AddListener(pause.Resume);
         body.AddComponent<RangeRestart>();
         return player;

@@ -7,7 +7,7 @@ namespace DeadCount.Game.Range;
 /// <summary>In the test range a dead player comes back: the range is loaded afresh a few seconds after the death.</summary>
 public sealed class RangeRestart : Behaviour
 {
-    public float DelaySeconds = 3f;
+    public float DelaySeconds { get; init; } = 3f;
 
     private FPSPlayer? _player;
 

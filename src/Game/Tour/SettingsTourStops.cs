@@ -4,7 +4,7 @@ using DeadCount.Game.Frontend;
 using DeadCount.Game.Level.Interface;
 using DeadCount.Game.Preferences;
 using DeadCount.Game.Preferences.Screen;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Tour;
 

@@ -3,6 +3,7 @@ using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Time;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Shooter;
 
@@ -79,8 +80,8 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     public void OnUpdate()
     {
         if (IsDead || Time.DeltaTime <= 0f) return;
-        if (PlayerInput is { FlashlightPress: true } && _flashlight is not null) _flashlight.Enabled = !_flashlight.Enabled;
-        if (PlayerInput is { BulletTimePress: true })
+        if (PlayerInput?.WasPressed(ActionId.ToggleFlashlight) == true && _flashlight is not null) _flashlight.Enabled = !_flashlight.Enabled;
+        if (PlayerInput?.WasPressed(ActionId.BulletTime) == true)
         {
             if (IsSlowMotion) EndSlowMotion();
             else StartSlowMotion();

@@ -1,6 +1,8 @@
+using DeadCount.Kits.Actions;
+
 namespace DeadCount.Kits.Shooter;
 
-/// <summary>One frame of the player's intent, as read from the input fields.</summary>
+/// <summary>One frame of the player's intent, as read from the input and its actions.</summary>
 public readonly record struct MoveCommand(
     float MoveX,
     float MoveY,
@@ -14,5 +16,5 @@ public readonly record struct MoveCommand(
     bool LeanRight)
 {
     public static MoveCommand From(ShooterInput i) =>
-        new(i.MoveX, i.MoveY, i.LookX, i.LookY, i.JumpPress, i.SprintHold, i.CrouchHold, i.ProneHold, i.LeanLeftHold, i.LeanRightHold);
+        new(i.MoveX, i.MoveY, i.LookX, i.LookY, i.WasPressed(ActionId.Jump), i.SprintHold, i.CrouchHold, i.IsHeld(ActionId.Prone), i.IsHeld(ActionId.LeanLeft), i.IsHeld(ActionId.LeanRight));
 }

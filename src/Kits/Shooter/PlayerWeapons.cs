@@ -2,6 +2,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Physics;
 using DeadCount.Engine.Rendering;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Shooter;
 
@@ -110,11 +111,11 @@ public sealed class PlayerWeapons : Behaviour, IFrameUpdate
         if (number > 0) SelectCarried(number);
         else if (number == 0) SelectWeapon(WeaponSlots.EmptyHands);
         // A pad player cycles with the d-pad, as the wheel does on a mouse.
-        if (input.SelectNextPress || input.DpadRightPress || input.MouseWheel > 0f) SelectNext(1);
-        if (input.SelectPreviousPress || input.DpadLeftPress || input.MouseWheel < 0f) SelectNext(-1);
-        if (input.SelectGrenadePress && GrenadeSlot >= 0) SelectWeapon(GrenadeSlot);
-        if (input.HolsterPress) ToggleHolster();
-        if (input.GrenadeHold && CurrentSlot != GrenadeSlot && GrenadeWeapon is { HaveWeapon: true, Ammo: > 0 })
+        if (input.WasPressed(ActionId.SelectNextWeapon) || input.DpadRightPress || input.MouseWheel > 0f) SelectNext(1);
+        if (input.WasPressed(ActionId.SelectPreviousWeapon) || input.DpadLeftPress || input.MouseWheel < 0f) SelectNext(-1);
+        if (input.WasPressed(ActionId.SelectNextGrenade) && GrenadeSlot >= 0) SelectWeapon(GrenadeSlot);
+        if (input.WasPressed(ActionId.HolsterWeapon)) ToggleHolster();
+        if (input.IsHeld(ActionId.ThrowGrenade) && CurrentSlot != GrenadeSlot && GrenadeWeapon is { HaveWeapon: true, Ammo: > 0 })
         {
             _returnSlot = CurrentSlot;
             SelectWeapon(GrenadeSlot);

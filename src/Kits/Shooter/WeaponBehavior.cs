@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Audio;
 using DeadCount.Engine.Objects;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Shooter;
 
@@ -151,13 +152,13 @@ public sealed partial class WeaponBehavior : Behaviour, IFrameUpdate
 
     private void HandleInput(ShooterInput input)
     {
-        if (input.FireModePress) CycleFireMode();
-        if (input.ReloadPress) TryReload();
+        if (input.WasPressed(ActionId.FireMode)) CycleFireMode();
+        if (input.WasPressed(ActionId.Reload)) TryReload();
         IsZoomed = ZoomFieldOfView > 0f && input.ZoomHold && !IsReloading && !IsDrawing;
-        var held = input.FireHold || (FiresOnRelease && input.GrenadeHold);
+        var held = input.FireHold || (FiresOnRelease && input.IsHeld(ActionId.ThrowGrenade));
         var pressed = held && !_heldBefore;
         _heldBefore = held;
-        if (input.MeleePress && !FiresOnRelease && !IsDrawing && Time.GameClock >= _nextBash)
+        if (input.WasPressed(ActionId.MeleeAttack) && !FiresOnRelease && !IsDrawing && Time.GameClock >= _nextBash)
         {
             Bash();
             return;

@@ -2,6 +2,7 @@ using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.TouchControls;
 
@@ -9,9 +10,9 @@ namespace DeadCount.Kits.TouchControls;
 /// A button drawn on screen that holds a virtual button from the moment it is pressed until the pointer is let
 /// go, so it reads like a key (held, pressed, released) rather than a click.
 /// </summary>
-public sealed class OnScreenButton : Behaviour, IOnScreenControl
+public sealed class OnScreenButton : Behaviour, IVirtualDevice
 {
-    private TouchInput? _reader;
+    private ActionMap? _reader;
     private UiImage? _image;
     private Color _idle;
     private VirtualControl? _control;
@@ -25,7 +26,7 @@ public sealed class OnScreenButton : Behaviour, IOnScreenControl
     protected override void OnEnabled()
     {
         _image = GetComponent<UiImage>();
-        _reader = TouchInput.Of(Runtime);
+        _reader = ActionMap.Of(Runtime);
         _reader.Register(this);
     }
 
@@ -35,7 +36,7 @@ public sealed class OnScreenButton : Behaviour, IOnScreenControl
         if (IsHeld) Set(Input, false);
     }
 
-    void IOnScreenControl.Poll(InputState input, UiSystem ui)
+    void IVirtualDevice.Poll(InputState input, UiSystem ui)
     {
         if (!IsHeld && PointerPress.BeganOn(input, ui, GameObject)) Set(input, true);
         else if (IsHeld && !PointerPress.Lasts(input)) Set(input, false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.TouchControls;
 
@@ -10,9 +11,9 @@ namespace DeadCount.Kits.TouchControls;
 /// axes in −1..1 (right and up positive, the full radius being 1); let go, it writes 0 once and then leaves the
 /// names alone, so other writers (the bot, tests) are not overridden.
 /// </summary>
-public sealed class OnScreenStick : Behaviour, IOnScreenControl
+public sealed class OnScreenStick : Behaviour, IVirtualDevice
 {
-    private TouchInput? _reader;
+    private ActionMap? _reader;
     private bool _held;
     private VirtualControl? _x, _y;
 
@@ -30,7 +31,7 @@ public sealed class OnScreenStick : Behaviour, IOnScreenControl
 
     protected override void OnEnabled()
     {
-        _reader = TouchInput.Of(Runtime);
+        _reader = ActionMap.Of(Runtime);
         _reader.Register(this);
     }
 
@@ -40,7 +41,7 @@ public sealed class OnScreenStick : Behaviour, IOnScreenControl
         if (_held) LetGo(Input);
     }
 
-    void IOnScreenControl.Poll(InputState input, UiSystem ui)
+    void IVirtualDevice.Poll(InputState input, UiSystem ui)
     {
         if (!_held && !(_held = PointerPress.BeganOn(input, ui, GameObject))) return;
         if (!PointerPress.Lasts(input) || input.Pointer is not { } point)

@@ -3,7 +3,8 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Rendering;
 using DeadCount.Engine.Scenes;
-using static DeadCount.Kits.TouchControls.ActionId;
+using static DeadCount.Kits.Actions.ActionId;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.TouchControls;
 

@@ -17,19 +17,20 @@ public class HealthFeedTests
     {
         var player = PlayerFactory.Create<InputControl>(scene, Vector3.Zero);
         player.HitPoints = startHitPoints;
-        var feed = player.GameObject.AddComponent<HealthFeed>();
-        feed.FirstDisplay = Display(scene, "Health", Normal, withBar: true);
-        feed.SecondDisplay = Display(scene, "HealthSmall", SecondNormal, withBar: false);
+        player.GameObject.AddComponent(new HealthFeed
+        {
+            FirstDisplay = Display(scene, "Health", Normal, withBar: true),
+            SecondDisplay = Display(scene, "HealthSmall", SecondNormal, withBar: false),
+        });
     });
 
     private static HealthText Display(Scene scene, string name, Color normal, bool withBar)
     {
         var o = scene.CreateObject(name);
         o.AddComponent<UiText>();
-        var display = o.AddComponent<HealthText>();
-        display.TextColor = normal;
+        var bar = withBar ? scene.CreateObject(name + "Bar").AddComponent<UiImage>() : null;
+        var display = o.AddComponent(new HealthText { TextColor = normal, HealthBar = bar });
         display.OldHealthLabel = 100f;
-        if (withBar) display.HealthBar = scene.CreateObject(name + "Bar").AddComponent<UiImage>();
         return display;
     }
 

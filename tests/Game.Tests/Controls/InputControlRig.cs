@@ -4,6 +4,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Physics;
 using DeadCount.Game.Controls;
 using DeadCount.Kits.Shooter;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Tests.Controls;
 
@@ -62,7 +63,10 @@ internal sealed class InputControlRig : IDisposable
         Harness.Step();
     }
 
-    /// <summary>Reads a field of the mapping ("MoveX", "FireHold", "moveInput.x", "lookInput.x").</summary>
+    /// <summary>
+    /// Reads a value of the mapping ("MoveX", "FireHold", "moveInput.x", "lookInput.x") or an action as the kit
+    /// reads it ("Use held", "Jump pressed", "Use released").
+    /// </summary>
     public object Read(string field)
     {
         var c = Control;
@@ -72,9 +76,16 @@ internal sealed class InputControlRig : IDisposable
             "moveInput.y" => c.MoveInput.Y,
             "lookInput.x" => c.LookInput.X,
             "lookInput.y" => c.LookInput.Y,
-            _ => typeof(InputControl).GetField(field)?.GetValue(c) ?? throw new ArgumentException($"InputControl has no field {field}"),
+            _ when Action(field, " held") is { } id => c.IsHeld(id),
+            _ when Action(field, " pressed") is { } id => c.WasPressed(id),
+            _ when Action(field, " released") is { } id => c.WasReleased(id),
+            _ => typeof(InputControl).GetField(field)?.GetValue(c) ?? typeof(InputControl).GetProperty(field)?.GetValue(c)
+                ?? throw new ArgumentException($"InputControl has no field {field}"),
         };
     }
+
+    private static ActionId? Action(string field, string suffix) =>
+        field.EndsWith(suffix, StringComparison.Ordinal) && ActionNames.TryFind(field[..^suffix.Length], out var id) ? id : null;
 
     private void PlaceTarget(string placement)
     {

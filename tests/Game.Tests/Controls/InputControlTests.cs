@@ -21,11 +21,11 @@ public class InputControlTests
     [InlineData("look stick pushed left keeps its sign", "Joystick Look X=-0.5 => lookInput.x=-0.0625; LookX=-0.0625")]
     [InlineData("the dead zone is round: a diagonal past its radius moves", "Joystick Move X=0.15; Joystick Move Y=0.15 => moveInput.x=0.0107233; moveInput.y=0.0107233")]
     [InlineData("mouse look adds to the stick", "Mouse X=1.5; Joystick Look X=0.5 => LookX=1.5625")]
-    [InlineData("Left and Right together cancel", "Left; Right => MoveXButton=0; LeftHold=true; RightHold=true")]
+    [InlineData("Left and Right together cancel", "Left; Right => MoveXButton=0; Left held=true; Right held=true")]
     [InlineData("Forward alone", "Forward => MoveYButton=1; MoveY=1")]
     [InlineData("trigger at 0.1 does not zoom", "Xbox L Trigger=0.1 => ZoomHold=false")]
     [InlineData("trigger at 0.11 zooms", "Xbox L Trigger=0.11 => ZoomHold=true")]
-    [InlineData("Zoom button zooms whatever the trigger", "Xbox L Trigger=0; Zoom => ZoomHold=true; ZoomPress=true")]
+    [InlineData("Zoom button zooms whatever the trigger", "Xbox L Trigger=0; Zoom => ZoomHold=true; Zoom pressed=true")]
     [InlineData("right trigger fires and the press follows the hold",
         "Xbox R Trigger=0.11 => FireHold=true; FirePress=true | Xbox R Trigger=0.11 => FireHold=true; FirePress=true | Xbox R Trigger=0.1 => FireHold=false; FirePress=false")]
     [InlineData("Fire button held", "Fire => FireHold=true; FirePress=true | Fire => FirePress=true | => FireHold=false; FirePress=false")]
@@ -36,10 +36,11 @@ public class InputControlTests
         "Xbox Dpad X=-1 => DpadLeftPress=true | Xbox Dpad X=1 => DpadRightPress=true; DpadLeftPress=true; DpadLeftHold=false | Xbox Dpad X=-1 => DpadLeftPress=true; DpadRightPress=true")]
     [InlineData("d-pad up and down use the vertical axis",
         "Xbox Dpad Y=1 => DpadUpHold=true; DpadUpPress=true | Xbox Dpad Y=-1 => DpadDownHold=true; DpadDownPress=true; DpadUpHold=false | => DpadDownHold=false; DpadDownPress=false")]
-    [InlineData("restarting keeps everything but the fire hold",
-        "Fire; Right; Jump => FireHold=true; FirePress=true; RightHold=true; JumpPress=true | restarting => FireHold=false; FirePress=true; RightHold=true; JumpPress=true")]
+    // The kit reads actions themselves live; what the mapping works out stays as it was.
+    [InlineData("restarting keeps every worked-out value but the fire hold",
+        "Fire; Right; Jump => FireHold=true; FirePress=true; MoveX=1; Jump pressed=true | restarting => FireHold=false; FirePress=true; MoveX=1; Jump pressed=false")]
     [InlineData("buttons read held, pressed and released",
-        "Use => UseHold=true; UsePress=true; UsePressUp=false | Use => UsePress=false | => UseHold=false; UsePressUp=true | Select Weapon 3 => SelectWeap3Press=true; SelectWeap0Press=false | Select Weapon 0 => SelectWeap0Press=true")]
+        "Use => Use held=true; Use pressed=true; Use released=false | Use => Use pressed=false | => Use held=false; Use released=true | Select Weapon 3 => Select Weapon 3 pressed=true; Select Weapon 0 pressed=false | Select Weapon 0 => Select Weapon 0 pressed=true")]
     [InlineData("the wheel", "Mouse Scroll Wheel=-0.1 => MouseWheel=-0.1")]
     [InlineData("auto: body, wall, nothing",
         "target=Flesh@10 => FireHold=true; FirePress=true | target=Wall@10 => FireHold=false; FirePress=false | target=none => FireHold=false; FirePress=false")]
@@ -119,10 +120,10 @@ public class InputControlTests
         using var harness = SceneRig.Boot(scene => scene.CreateObject("Loose").AddComponent<InputControl>());
         var control = harness.Get<InputControl>("Loose");
         control.FireHold = control.FirePress = true;
-        harness.Hold("Jump").Axis("Joystick Move X", 1f).Step();
+        harness.Hold("Crouch").Axis("Joystick Move X", 1f).Step();
         Assert.False(control.FireHold);
         Assert.True(control.FirePress);
-        Assert.False(control.JumpHold);
+        Assert.False(control.CrouchHold);
         Assert.Equal(0f, control.MoveX);
     }
 }

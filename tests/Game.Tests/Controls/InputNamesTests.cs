@@ -1,4 +1,5 @@
 using DeadCount.Game.Controls;
+using DeadCount.Kits.Actions;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Game.Tests.Controls;

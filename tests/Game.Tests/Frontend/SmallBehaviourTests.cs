@@ -18,14 +18,14 @@ public class SmallBehaviourTests
     {
         var sprite = scene.CreateObject("Sprite");
         sprite.AddComponent<SpriteRenderer>().Material = shared;
-        sprite.AddComponent<Flasher>().Speed = speed;
+        sprite.AddComponent(new Flasher { Speed = speed });
         var both = scene.CreateObject("MeshAndLight");
         both.AddComponent<MeshRenderer>().SharedMaterial = shared;
         both.AddComponent<Light>();
-        both.AddComponent<Flasher>().Speed = speed;
+        both.AddComponent(new Flasher { Speed = speed });
         var group = scene.CreateObject("Group");
         group.AddComponent<CanvasGroup>();
-        group.AddComponent<Flasher>().Speed = speed;
+        group.AddComponent(new Flasher { Speed = speed });
     });
 
     private static (Color Sprite, Color Mesh, Color Light, float Alpha) Pulse(GameHarness h) =>
@@ -95,7 +95,7 @@ public class SmallBehaviourTests
     [Fact]
     public void AutoDisabler_uses_its_delay_on_game_time_and_clears_what_is_still_pending()
     {
-        var h = Scene(scene => scene.CreateObject("Notice").AddComponent<AutoDisabler>().DelayTime = 2f);
+        var h = Scene(scene => scene.CreateObject("Notice").AddComponent(new AutoDisabler { DelayTime = 2f }));
         var disabler = h.Get<AutoDisabler>("Notice");
         h.Runtime.Time.TimeScale = 0f;
         h.StepSeconds(5);
@@ -119,7 +119,7 @@ public class SmallBehaviourTests
             var o = scene.CreateObject("Horn");
             o.AddComponent<UiRect>();
             o.AddComponent<UiButton>();
-            o.AddComponent<ClickSound>().Sound = horn;
+            o.AddComponent(new ClickSound { Sound = horn });
         });
         var button = h.Get<UiButton>("Horn");
         button.Click();

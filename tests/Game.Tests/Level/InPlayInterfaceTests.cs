@@ -1,7 +1,7 @@
 using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Game.Level.Interface;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Tests.Level;
 

@@ -6,7 +6,7 @@ using DeadCount.Game.Level.PlayScreen;
 using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
 using DeadCount.Kits.Shooter;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Tests.Level;
 

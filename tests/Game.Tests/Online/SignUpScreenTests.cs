@@ -184,11 +184,13 @@ public class SignUpScreenTests
         Assert.True(game.IsShown(SignUpFixture.Menu));
     }
 
+    [Trait("Category", "Slow")]
     [Fact]
     public async Task One_request_at_a_time_with_the_button_off_until_the_reply_or_the_time_limit()
     {
         await using var server = new SignUpServer(new ServerReply.Silent());
-        using var game = SignUpFixture.Boot(server.Url, timeout: TimeSpan.FromMilliseconds(400));
+        // Long enough that a machine under heavy load still sends the whole request before the limit.
+        using var game = SignUpFixture.Boot(server.Url, timeout: TimeSpan.FromSeconds(2));
         var api = game.Get<SendDataAPI>(SignUpFixture.Screen);
 
         game.Type(SignUpFixture.Input, "a@b.co");

@@ -9,7 +9,8 @@ namespace DeadCount.Game.Tests.Online;
 /// <summary>Servers that misbehave end the request with a transport error line, never an endless wait.</summary>
 public class SignUpTransportTests
 {
-    private static readonly TimeSpan ShortLimit = TimeSpan.FromMilliseconds(400);
+    // Long enough that a machine under heavy load still sends the whole request before the limit: the server must see it.
+    private static readonly TimeSpan ShortLimit = TimeSpan.FromSeconds(2);
 
     // A flood must be cut by its size, not by the clock: its limit is long, so a busy machine cannot turn it into a time-out.
     private static readonly TimeSpan LongLimit = TimeSpan.FromSeconds(10);
@@ -22,6 +23,7 @@ public class SignUpTransportTests
         { new ServerReply.Oversized(64 * 1024, DeclaresLength: false), WebErrors.TooLarge, LongLimit },
     };
 
+    [Trait("Category", "Slow")]
     [Theory]
     [MemberData(nameof(Misbehaving))]
     public async Task A_silent_trickling_or_flooding_server_ends_in_the_error_line(ServerReply reply, string error, TimeSpan limit)

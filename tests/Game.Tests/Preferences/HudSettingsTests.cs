@@ -115,7 +115,7 @@ public class HudSettingsTests
         Settings(h).Change(s => s.Accessibility.Captions = true);
         var inventory = h.Player().Inventory!;
         inventory.GrenadeWeapon!.AddGrenades(2);
-        h.Hold(Kits.TouchControls.ControlNames.ThrowGrenade).StepSeconds(1).Release(Kits.TouchControls.ControlNames.ThrowGrenade).StepSeconds(1);
+        h.Hold(Kits.Actions.ControlNames.ThrowGrenade).StepSeconds(1).Release(Kits.Actions.ControlNames.ThrowGrenade).StepSeconds(1);
         Assert.Contains(h.Get<Captions>(GameplayPaths.Hud).Lines, l => l.StartsWith("[grenade fuse hissing", StringComparison.Ordinal));
     }
 

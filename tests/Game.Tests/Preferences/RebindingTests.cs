@@ -2,7 +2,7 @@ using DeadCount.Engine.Input;
 using DeadCount.Engine.Platform;
 using DeadCount.Game.Controls;
 using DeadCount.Game.Preferences;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Tests.Preferences;
 

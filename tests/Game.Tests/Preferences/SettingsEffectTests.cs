@@ -153,15 +153,15 @@ public class SettingsEffectTests
     {
         using var h = Player();
         var jump = GameActions.Find("jump")!;
-        new Rebinding(Settings(h)).Bind(jump, BindingColumn.Primary, Kits.TouchControls.InputSource.Of(Key.J));
+        new Rebinding(Settings(h)).Bind(jump, BindingColumn.Primary, Kits.Actions.InputSource.Of(Key.J));
         var input = Body(h).PlayerInput!;
         h.Runtime.Input.SetKey(Key.J, true);
         h.Step();
-        Assert.True(input.JumpHold);
+        Assert.True(input.IsHeld(Kits.Actions.ActionId.Jump));
         h.Runtime.Input.SetKey(Key.J, false);
         h.Runtime.Input.SetKey(Key.Space, true);
         h.Step();
-        Assert.False(input.JumpHold);
+        Assert.False(input.IsHeld(Kits.Actions.ActionId.Jump));
     }
 
     [Theory]

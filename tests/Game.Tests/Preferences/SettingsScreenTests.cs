@@ -124,7 +124,7 @@ public class SettingsScreenTests
     {
         using var h = Open(SettingsPage.Bindings);
         var bindings = h.Get<BindingsList>($"{S}/Bindings");
-        bindings.Bind(Game.Controls.GameActions.Find("reload")!, BindingColumn.Primary, Kits.TouchControls.InputSource.Of(Key.G));
+        bindings.Bind(Game.Controls.GameActions.Find("reload")!, BindingColumn.Primary, Kits.Actions.InputSource.Of(Key.G));
         h.Step();
         Assert.Equal(["reload/Primary", "grenade/Primary"], Marked(h));
 
@@ -132,7 +132,7 @@ public class SettingsScreenTests
         Assert.Equal(("R", "G"), (h.Text($"{S}/Bindings/reload/Primary/Label"), h.Text($"{S}/Bindings/grenade/Primary/Label")));
         Assert.Equal("Reload is back to its defaults. Throw grenade now has G.", h.Text($"{S}/Bindings/Message"));
 
-        bindings.Bind(Game.Controls.GameActions.Find("jump")!, BindingColumn.Primary, Kits.TouchControls.InputSource.Of(Key.R));
+        bindings.Bind(Game.Controls.GameActions.Find("jump")!, BindingColumn.Primary, Kits.Actions.InputSource.Of(Key.R));
         h.Step();
         Assert.NotEmpty(Marked(h));
         h.Press($"{S}/Reset").Step();

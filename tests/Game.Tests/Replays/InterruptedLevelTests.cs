@@ -11,7 +11,7 @@ using DeadCount.Game.Preferences;
 using DeadCount.Game.Progress;
 using DeadCount.Game.Replays;
 using DeadCount.Game.Scenes;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 using Xunit.Abstractions;
 using DeadCount.Game.Tests.Ads;
 

@@ -8,7 +8,7 @@ using DeadCount.Game.Playtest;
 using DeadCount.Game.Replays;
 using DeadCount.Game.Scenes;
 using DeadCount.Kits.Ads;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 using Xunit.Abstractions;
 
 using DeadCount.Game.Tests.Level;
@@ -113,15 +113,15 @@ public class ReplayPlaybackTests(ITestOutputHelper output)
             h.Store.SetInt("Levels", 1);
             h.Runtime.Input.SetKey(Key.Space, true);
             h.Step(3).Boot(SceneNames.Gameplay);
-            pressedThen = TouchInput.Of(h.Runtime).GetButtonDown(ControlNames.Jump);
+            pressedThen = ActionMap.Of(h.Runtime).GetButtonDown(ControlNames.Jump);
             h.Runtime.Quit();
         }
         var replay = ReplayFormat.Read(ReplayFormat.Write(Assert.Single(replays)));
         using var again = DeadCountGame.CreateHarness(SaveStore.InMemory(), ReplayRun.FlagsFor(Settings.Empty), settingsFile: ReplayRun.SettingsOf(replay, new Log()));
         ReplayRun.Begin(again.Runtime, replay).Playback.StepFrame();
         Assert.False(pressedThen);
-        Assert.True(TouchInput.Of(again.Runtime).GetButton(ControlNames.Jump));
-        Assert.False(TouchInput.Of(again.Runtime).GetButtonDown(ControlNames.Jump));
+        Assert.True(ActionMap.Of(again.Runtime).GetButton(ControlNames.Jump));
+        Assert.False(ActionMap.Of(again.Runtime).GetButtonDown(ControlNames.Jump));
     }
 
     // Through the file format, as a player's replay comes, into a game of its own; the same frames and the same outcome.

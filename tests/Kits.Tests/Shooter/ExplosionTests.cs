@@ -40,11 +40,11 @@ public class ExplosionTests
         var input = player.PlayerInput!;
         var grenade = player.Inventory!.GrenadeWeapon!;
 
-        input.GrenadeHold = true;
+        world.Harness.Hold("Throw Grenade");
         world.StepSeconds(0.5);
         Assert.Same(grenade, player.Inventory.CurrentWeapon);
         Assert.Equal(3, grenade.Ammo);
-        input.GrenadeHold = false;
+        world.Harness.Release("Throw Grenade");
         world.Step();
         Assert.Equal(2, grenade.Ammo);
         var thrown = world.Scene.Roots.Single(r => r.GetComponent<Grenade>() is not null).GetComponent<Grenade>()!;

@@ -18,6 +18,9 @@ public class InventorySwitchingTests
         return world;
     }
 
+    private static int Press(ShooterWorld world, ShooterInput input, string action, PlayerWeapons inventory) =>
+        Press(world, input, (_, held) => world.Harness.Hold(action, held), inventory);
+
     private static int Press(ShooterWorld world, ShooterInput input, Action<ShooterInput, bool> control, PlayerWeapons inventory)
     {
         control(input, true);
@@ -34,11 +37,11 @@ public class InventorySwitchingTests
         var listed = new List<WeaponBehavior>();
         inventory.CarriedGuns(listed);
         Assert.Equal([2, 4, 7], listed.Select(w => w.WeaponNumber));
-        Assert.Equal(7, Press(world, input, (i, v) => i.SelectWeap3Press = v, inventory));
-        Assert.Equal(7, Press(world, input, (i, v) => i.SelectWeap4Press = v, inventory));
-        Assert.Equal(2, Press(world, input, (i, v) => i.SelectWeap1Press = v, inventory));
-        Assert.Equal(4, Press(world, input, (i, v) => i.SelectWeap2Press = v, inventory));
-        Assert.Equal(0, Press(world, input, (i, v) => i.SelectWeap0Press = v, inventory));
+        Assert.Equal(7, Press(world, input, "Select Weapon 3", inventory));
+        Assert.Equal(7, Press(world, input, "Select Weapon 4", inventory));
+        Assert.Equal(2, Press(world, input, "Select Weapon 1", inventory));
+        Assert.Equal(4, Press(world, input, "Select Weapon 2", inventory));
+        Assert.Equal(0, Press(world, input, "Select Weapon 0", inventory));
         Assert.True(inventory.CurrentWeapon!.GameObject.ActiveSelf);
         Assert.Single(inventory.WeaponOrder, w => w.GameObject.ActiveSelf);
     }
@@ -49,8 +52,8 @@ public class InventorySwitchingTests
         using var world = Carrying(out var inventory, out var input);
         var seen = new List<int>();
         for (var i = 0; i < 3; i++) seen.Add(Press(world, input, (x, v) => x.MouseWheel = v ? 1f : 0f, inventory));
-        seen.Add(Press(world, input, (x, v) => x.SelectPreviousPress = v, inventory));
-        seen.Add(Press(world, input, (x, v) => x.SelectPreviousPress = v, inventory));
+        seen.Add(Press(world, input, "Select Previous Weapon", inventory));
+        seen.Add(Press(world, input, "Select Previous Weapon", inventory));
         Assert.Equal([7, 2, 4, 2, 7], seen);
     }
 
@@ -67,8 +70,8 @@ public class InventorySwitchingTests
     public void Holster_puts_the_weapon_away_and_takes_the_same_one_back()
     {
         using var world = Carrying(out var inventory, out var input);
-        Assert.Equal(0, Press(world, input, (i, v) => i.HolsterPress = v, inventory));
-        Assert.Equal(4, Press(world, input, (i, v) => i.HolsterPress = v, inventory));
+        Assert.Equal(0, Press(world, input, "Holster Weapon", inventory));
+        Assert.Equal(4, Press(world, input, "Holster Weapon", inventory));
     }
 
     [Fact]
@@ -76,6 +79,6 @@ public class InventorySwitchingTests
     {
         using var world = Carrying(out var inventory, out var input);
         inventory.Player!.Die();
-        Assert.Equal(4, Press(world, input, (i, v) => i.SelectWeap3Press = v, inventory));
+        Assert.Equal(4, Press(world, input, "Select Weapon 3", inventory));
     }
 }

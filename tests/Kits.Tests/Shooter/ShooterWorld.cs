@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Navigation;
 using DeadCount.Engine.Scenes;
 using DeadCount.Kits.Shooter;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Kits.Tests.Shooter;
 
@@ -21,7 +22,11 @@ internal sealed class ShooterWorld : IDisposable
         {
             Scenes = [new SceneDefinition("test", (scene, _) => build(scene))],
             Store = store,
-        }, configure: static r => NavigationSystem.Install(r));
+        }, configure: static r =>
+        {
+            NavigationSystem.Install(r);
+            ActionMap.Install(r);
+        });
         harness.Boot("test");
         return new ShooterWorld(harness);
     }
@@ -59,6 +64,14 @@ internal sealed class ShooterWorld : IDisposable
     }
 
     public void Step(int frames = 1) => Harness.Step(frames);
+
+    /// <summary>Holds an action for one frame, as a key pressed and let go, and steps that frame.</summary>
+    public void Press(string action)
+    {
+        Harness.Hold(action);
+        Harness.Step();
+        Harness.Release(action);
+    }
 
     public void StepSeconds(double seconds) => Harness.StepSeconds(seconds);
 

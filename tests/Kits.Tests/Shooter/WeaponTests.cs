@@ -34,9 +34,7 @@ public class WeaponTests
         using var _ = world;
         mp5.BulletsLeft = loaded;
         mp5.Ammo = reserve;
-        player.PlayerInput!.ReloadPress = true;
-        world.Step();
-        player.PlayerInput.ReloadPress = false;
+        world.Press("Reload");
         Assert.True(mp5.IsReloading);
         Assert.Equal((loaded, reserve), (mp5.BulletsLeft, mp5.Ammo));
         world.StepSeconds(mp5.ReloadTime + 0.05);
@@ -81,9 +79,9 @@ public class WeaponTests
         var seen = new List<FireModes>();
         for (var i = 0; i < 4; i++)
         {
-            player.PlayerInput!.FireModePress = true;
-            world.Step();
+            world.Press("Fire Mode");
             seen.Add(pistol.FireMode);
+            world.Step();
         }
         Assert.Equal([FireModes.Burst, FireModes.Semi, FireModes.Auto, FireModes.Burst], seen);
     }
@@ -169,9 +167,7 @@ public class WeaponTests
         world.Step();
         input.FireHold = false;
         world.StepSeconds(1.5);
-        input.MeleePress = true;
-        world.Step();
-        input.MeleePress = false;
+        world.Press("Melee Attack");
         Assert.Equal((2, 1), (inventory.ShotsFired, inventory.ShotsHit));
     }
 
@@ -251,15 +247,12 @@ public class WeaponTests
         });
         using var _ = world;
         // Brutes are tall: the eyes look straight at the near one's chest.
-        player.PlayerInput!.MeleePress = true;
-        world.Step();
-        player.PlayerInput.MeleePress = false;
+        world.Press("Melee Attack");
         var nearHp = near!.GetComponent<CharacterDamage>()!;
         Assert.Equal(nearHp.MaximumHitPoints - hands.BashDamage, nearHp.HitPoints);
         nearHp.GameObject.SetActive(false);
         world.StepSeconds(hands.BashSeconds);
-        player.PlayerInput.MeleePress = true;
-        world.Step();
+        world.Press("Melee Attack");
         var farHp = far!.GetComponent<CharacterDamage>()!;
         Assert.Equal(farHp.MaximumHitPoints, farHp.HitPoints);
     }

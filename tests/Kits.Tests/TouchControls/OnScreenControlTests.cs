@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
+using DeadCount.Kits.Tests.Actions;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Kits.Tests.TouchControls;
@@ -18,12 +19,12 @@ public class OnScreenControlTests
         TouchLayout.Build(scene, canvas);
     }
 
-    private static Vector2 Centre(TouchRig rig, string path) => rig.Harness.Get<UiRect>(path).ScreenRect.Center;
+    private static Vector2 Centre(ActionRig rig, string path) => rig.Harness.Get<UiRect>(path).ScreenRect.Center;
 
     [Fact]
     public void Dragging_the_stick_writes_its_axes_up_positive_and_clamped_to_the_rim()
     {
-        using var rig = new TouchRig(Layout);
+        using var rig = new ActionRig(Layout);
         Assert.Equal(new Vector2(StickX, StickY), Centre(rig, "Canvas/TouchControls/MoveStick"));
         rig.Pointer(StickX, StickY, true).Step();
         rig.Pointer(StickX + 40f, StickY - 20f, true).Step();
@@ -39,7 +40,7 @@ public class OnScreenControlTests
     [Fact]
     public void Letting_go_of_the_stick_writes_zero_once_and_then_leaves_the_name_to_other_writers()
     {
-        using var rig = new TouchRig(Layout);
+        using var rig = new ActionRig(Layout);
         rig.Pointer(StickX, StickY, true).Step();
         rig.Pointer(StickX + 80f, StickY, true).Step();
         Assert.Equal(1f, rig.Reader.GetAxis("Joystick Move X"), 5);
@@ -54,7 +55,7 @@ public class OnScreenControlTests
     [Fact]
     public void A_press_that_starts_outside_the_stick_does_not_take_it_even_when_dragged_over_it()
     {
-        using var rig = new TouchRig(Layout);
+        using var rig = new ActionRig(Layout);
         rig.Pointer(640f, 300f, true).Step();
         rig.Pointer(StickX + 40f, StickY, true).Step();
         Assert.Equal(0f, rig.Reader.GetAxis("Joystick Move X"));
@@ -63,7 +64,7 @@ public class OnScreenControlTests
     [Fact]
     public void An_on_screen_button_reads_held_pressed_and_released_like_a_key()
     {
-        using var rig = new TouchRig(Layout);
+        using var rig = new ActionRig(Layout);
         var fire = Centre(rig, "Canvas/TouchControls/Fire");
         var seen = new List<(bool, bool, bool)>();
         foreach (var down in new[] { true, true, false })
@@ -74,7 +75,7 @@ public class OnScreenControlTests
     [Fact]
     public void Hiding_the_controls_while_a_button_is_held_releases_it()
     {
-        using var rig = new TouchRig(Layout);
+        using var rig = new ActionRig(Layout);
         var jump = Centre(rig, "Canvas/TouchControls/Jump");
         rig.Pointer(jump.X, jump.Y, true).Step();
         Assert.True(rig.Reader.GetButton("Jump"));
@@ -86,7 +87,7 @@ public class OnScreenControlTests
     [Fact]
     public void A_control_under_another_element_or_a_locked_cursor_takes_no_press()
     {
-        using var rig = new TouchRig(scene =>
+        using var rig = new ActionRig(scene =>
         {
             Layout(scene);
             var cover = scene.CreateObject("Cover", scene.Find("Canvas"));
@@ -106,7 +107,7 @@ public class OnScreenControlTests
     [Fact]
     public void The_in_play_controls_lock_the_cursor_while_shown_and_a_key_frees_it()
     {
-        using var rig = new TouchRig(scene =>
+        using var rig = new ActionRig(scene =>
         {
             Layout(scene);
             scene.Find("Canvas/TouchControls")!.AddComponent<LockCursorWhileActive>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DeadCount.Engine.Navigation;
+using DeadCount.Engine.Physics;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Content.Environments;
 using DeadCount.Game.Content.Levels;
@@ -16,7 +17,8 @@ public sealed class LevelGeometry
 {
     private static readonly Func<Scene, Engine.Objects.GameObject>[] Builders = [TownStreet.Build, ForestFarm.Build, IndustrialYard.Build];
 
-    private readonly (NavigationGrid Grid, EnvironmentArea Area)?[] _built = new (NavigationGrid, EnvironmentArea)?[Builders.Length];
+    // The grid and the area are kept, not the scene they were built from.
+    private readonly (NavigationGrid Grid, Bounds Area)?[] _built = new (NavigationGrid, Bounds)?[Builders.Length];
 
     public void Check(LevelRow row, List<string> problems)
     {
@@ -28,15 +30,16 @@ public sealed class LevelGeometry
         if (layout.Exit is { } exit) Point(grid, area, layout, exit, "exit", problems);
     }
 
-    private static void Point(NavigationGrid grid, EnvironmentArea area, LevelLayout layout, Vector2 local, string field, List<string> problems)
+    private static void Point(NavigationGrid grid, Bounds area, LevelLayout layout, Vector2 local, string field, List<string> problems)
     {
         var at = LevelLayouts.World(layout.Environment, local);
         var name = EnvironmentNames.Of(layout.Environment);
         var shown = string.Create(CultureInfo.InvariantCulture, $"({local.X}, {local.Y})");
-        if (!area.Contains(at) || !grid.TryGetCell(at, out var x, out var z) || x >= grid.Width || z >= grid.Depth || x < 0 || z < 0)
+        var inside = at.X >= area.Min.X && at.X <= area.Max.X && at.Z >= area.Min.Z && at.Z <= area.Max.Z;
+        if (!inside || !grid.TryGetCell(at, out var x, out var z) || x >= grid.Width || z >= grid.Depth || x < 0 || z < 0)
         {
-            var min = area.Area.Min - LevelLayouts.Origin(layout.Environment);
-            var max = area.Area.Max - LevelLayouts.Origin(layout.Environment);
+            var min = area.Min - LevelLayouts.Origin(layout.Environment);
+            var max = area.Max - LevelLayouts.Origin(layout.Environment);
             problems.Add(string.Create(CultureInfo.InvariantCulture,
                 $"{field}: {shown} is off the {name}'s navigation grid (x {min.X} to {max.X}, z {min.Z} to {max.Z})"));
         }
@@ -44,13 +47,12 @@ public sealed class LevelGeometry
             problems.Add($"{field}: {shown} is inside a wall or an obstacle of the {name}");
     }
 
-    private (NavigationGrid Grid, EnvironmentArea Area) Built(int environment)
+    private (NavigationGrid Grid, Bounds Area) Built(int environment)
     {
         if (_built[environment - 1] is { } built) return built;
         var scene = new Scene("level check", -1, 0);
-        var root = Builders[environment - 1](scene);
-        var area = root.GetComponent<EnvironmentArea>()!;
-        var made = (NavigationGrid.Build(scene, area.Area), area);
+        var area = Builders[environment - 1](scene).GetComponent<EnvironmentArea>()!.Area;
+        var made = (NavigationGrid.Build(scene, area), area);
         _built[environment - 1] = made;
         return made;
     }

@@ -17,9 +17,9 @@ public sealed class Captions : Behaviour, IFrameUpdate
     private const double LineSeconds = 2.5, ZombieRepeat = 3.0;
 
     /// <summary>The caption text, on a plate (its parent) that fits the lines shown.</summary>
-    public UiText? Text;
-    public FPSPlayer? Player;
-    public NPCRegistry? Registry;
+    public UiText? Text { get; init; }
+    public FPSPlayer? Player { get; init; }
+    public NPCRegistry? Registry { get; init; }
 
     private readonly List<(string Line, double Until)> _lines = new();
     private SettingsSubscription? _subscription;

@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level.Interface;
 /// </summary>
 public sealed class CrosshairLook : Behaviour
 {
-    public GameObject? Crosshair;
+    public GameObject? Crosshair { get; init; }
 
     private SettingsSubscription? _subscription;
     private Vector2 _baseSize;

@@ -12,8 +12,8 @@ namespace DeadCount.Game.Level.Interface;
 /// <summary>The hit marker: its mark flashes for a moment whenever the player's shot lands on a zombie.</summary>
 public sealed class HitMarker : Behaviour, IFrameUpdate
 {
-    public float ShowSeconds = 0.15f;
-    public GameObject? Mark;
+    public float ShowSeconds { get; init; } = 0.15f;
+    public GameObject? Mark { get; init; }
 
     private double _hideAt = double.NegativeInfinity;
 
@@ -23,9 +23,7 @@ public sealed class HitMarker : Behaviour, IFrameUpdate
         var mark = Fill(scene, holder, "Mark");
         Paint(mark, new Color(1f, 0.25f, 0.2f, 0.95f), ImageShape.Ring);
         mark.SetActive(false);
-        var marker = holder.AddComponent<HitMarker>();
-        marker.Mark = mark;
-        return marker;
+        return holder.AddComponent(new HitMarker { Mark = mark });
     }
 
     /// <summary>Shows the mark; with reduced flashing it comes up half as bright.</summary>

@@ -29,7 +29,7 @@ public static class HudBuilder
 
         var pause = Area(scene, hud, NameIn(GameplayPaths.PauseButton), TopLeft, new Vector2(20f, 14f), new Vector2(60f, 60f));
         Paint(pause, Color.White.WithAlpha(0.85f), ImageShape.Pause, takesPointer: true);
-        var pauseButton = pause.AddComponent<UiButton>();
+        var pauseButton = Clickable(pause);
 
         var count = Area(scene, hud, NameIn(GameplayPaths.EnemyCount), TopLeft, new Vector2(96f, 14f), new Vector2(170f, 56f));
         Paint(count, Palette.HudPlate, ImageShape.Rounded);
@@ -45,11 +45,9 @@ public static class HudBuilder
         var fillImage = Paint(fill, new Color(0.2f, 0.8f, 0.25f), ImageShape.Rounded);
         fillImage.FillMethod = FillMethod.Horizontal;
         var healthLabel = Label(scene, health, NameIn(GameplayPaths.HealthText), "100", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(64f, 34f), 28f, Palette.HudText, TextAlign.Left);
-        var healthText = healthLabel.GameObject.AddComponent<HealthText>();
-        healthText.HealthBar = fillImage;
+        var healthText = healthLabel.GameObject.AddComponent(new HealthText { HealthBar = fillImage, TextColor = Color.White });
         healthText.OldHealthLabel = 100f;
         healthText.HealthLabel = 100f;
-        healthText.TextColor = Color.White;
 
         var kit = Button(scene, hud, NameIn(GameplayPaths.HealthKit), "MEDKIT", TopLeft, new Vector2(20f, 128f), new Vector2(130f, 44f), new Color(0.55f, 0.08f, 0.06f, 0.9f), new TextStyle(20f, Palette.HudText));
 
@@ -70,7 +68,7 @@ public static class HudBuilder
         var buy = Button(scene, grenades, NameIn(GameplayPaths.BuyGrenade), "+20", new Vector2(0f, 0.5f), new Vector2(-62f, 0f), new Vector2(56f, 40f), Palette.HudButton, new TextStyle(16f, Palette.HudText));
         buy.GameObject.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
         var message = Label(scene, grenades, "Message", "", new Vector2(1f, 1f), new Vector2(0f, 24f), new Vector2(220f, 26f), 18f, Palette.HudText, TextAlign.Right);
-        message.GameObject.AddComponent<AutoDisabler>().DelayTime = 1.5f;
+        message.GameObject.AddComponent(new AutoDisabler { DelayTime = 1.5f });
         message.GameObject.SetActive(false);
 
         // Kept short so it stays clear of the on-screen run button when a banner pushes the HUD down.
@@ -121,8 +119,8 @@ public static class HudBuilder
         var points = Label(scene, marker, "Points", "+1", new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(160f, 40f), 32f, Palette.HudText);
         points.Color = Palette.Gold;
         if (caption.Length > 0) Label(scene, marker, "Caption", caption, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(220f, 30f), 24f, Palette.HudText).Color = colour;
-        ScorePopup popup = plain ? marker.AddComponent<PointsCount>() : marker.AddComponent<HeadShootPointsCountAnimation>();
-        popup.Points = points;
+        if (plain) marker.AddComponent(new PointsCount { Points = points });
+        else marker.AddComponent(new HeadShootPointsCountAnimation { Points = points });
         return marker;
     }
 }

@@ -11,7 +11,7 @@ namespace DeadCount.Game.Level.Interface;
 public sealed class HudScale : Behaviour
 {
     /// <summary>What sizes itself (the crosshair), left out.</summary>
-    public GameObject? Except;
+    public GameObject? Except { get; init; }
 
     private readonly List<(UiRect Rect, System.Numerics.Vector2 Offset, System.Numerics.Vector2 Size)> _rects = new();
     private readonly List<(UiText Text, float Size)> _texts = new();

@@ -19,7 +19,7 @@ public sealed class MiniMap : Behaviour, ILateUpdate
 
     public Transform? Player;
     public NPCRegistry? Registry;
-    public float Range = 45f;
+    public float Range { get; init; } = 45f;
 
     private readonly UiRect[] _dots = new UiRect[MaxDots];
     private readonly bool[] _shown = new bool[MaxDots];

@@ -12,8 +12,9 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// </summary>
 public sealed class ControlsCard : Behaviour, IFrameUpdate
 {
-    public GameObject? Card;
-    public UiText? Left, Right;
+    public GameObject? Card { get; init; }
+    public UiText? Left { get; init; }
+    public UiText? Right { get; init; }
 
     private InputDevice? _shownFor;
 

@@ -10,7 +10,7 @@ namespace DeadCount.Game.Level.PlayScreen;
 /// </summary>
 public sealed class FocusPause : Behaviour, IFrameUpdate
 {
-    public LevelController? Manager;
+    public LevelController? Manager { get; init; }
 
     private bool _focused = true;
 

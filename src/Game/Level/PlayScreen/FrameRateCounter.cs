@@ -10,7 +10,7 @@ public sealed class FrameRateCounter : Behaviour, IFrameUpdate
 {
     private const double Window = 0.5;
 
-    public UiText? Label;
+    public UiText? Label { get; init; }
 
     private double _since;
     private int _frames;

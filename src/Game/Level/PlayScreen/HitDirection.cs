@@ -16,8 +16,8 @@ public sealed class HitDirection : Behaviour, IFrameUpdate
 {
     public const float ShowSeconds = 1.5f;
 
-    public FPSPlayer? Player;
-    public UiImage? Arc;
+    public FPSPlayer? Player { get; init; }
+    public UiImage? Arc { get; init; }
 
     private Vector3 _from;
     private double _hitAt = double.NegativeInfinity;

@@ -15,8 +15,8 @@ public sealed class LowHealthEdge : Behaviour, IFrameUpdate
 {
     public const float Limit = 35f;
 
-    public FPSPlayer? Player;
-    public UiImage? Glow;
+    public FPSPlayer? Player { get; init; }
+    public UiImage? Glow { get; init; }
 
     /// <summary>The glow's strength this frame, 0..1 before the pulse.</summary>
     public float Strength { get; private set; }

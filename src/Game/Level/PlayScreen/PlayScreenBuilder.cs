@@ -31,24 +31,18 @@ public static class PlayScreenBuilder
         var screen = Canvas(scene, GameplayPaths.PlayScreen, 1);
         var glow = Paint(Fill(scene, screen, "LowHealth"), SignalPalette.Bad(false).WithAlpha(0f), ImageShape.EdgeGlow);
         glow.GameObject.SetActive(false);
-        var edge = screen.AddComponent<LowHealthEdge>();
-        edge.Player = fps;
-        edge.Glow = glow;
+        screen.AddComponent(new LowHealthEdge { Player = fps, Glow = glow });
 
         var arc = Paint(Area(scene, screen, "HitDirection", Centre, Vector2.Zero, new Vector2(320f, 320f)), SignalPalette.Bad(false), ImageShape.HitArc);
-        var hit = screen.AddComponent<HitDirection>();
-        hit.Player = fps;
-        hit.Arc = arc;
+        screen.AddComponent(new HitDirection { Player = fps, Arc = arc });
 
         var rate = Label(scene, screen, "FrameRate", "", new Vector2(1f, 0f), new Vector2(-20f, 112f), new Vector2(130f, 28f), 20f, Palette.HudText, TextAlign.Right);
         rate.GameObject.SetActive(false);
-        screen.AddComponent<FrameRateCounter>().Label = rate;
+        screen.AddComponent(new FrameRateCounter { Label = rate });
 
         // Beside the weapon plate, clear of the captions above it.
         var strip = Label(scene, hud.Timer.GameObject.Parent!, "WeaponStrip", "", new Vector2(0.5f, 1f), new Vector2(230f, -34f), new Vector2(440f, 30f), 22f, Palette.HudText, TextAlign.Left);
-        var weapons = strip.GameObject.AddComponent<WeaponStrip>();
-        weapons.Inventory = player.GetComponent<PlayerWeapons>();
-        weapons.Label = strip;
+        strip.GameObject.AddComponent(new WeaponStrip { Inventory = player.GetComponent<PlayerWeapons>(), Label = strip });
 
         var hints = screen.AddComponent<DeviceHints>();
         // Above the pause button, clear of the health row beneath it.
@@ -61,11 +55,11 @@ public static class PlayScreenBuilder
         var settings = SettingsBack.Wire(SettingsScreenBuilder.Build(scene, Canvas(scene, "SettingsCanvas", 11)));
         panels.PauseSettings.AddListener(() => settings.Open());
         // Escape on the pause panel resumes (as its key did before); pad B does the same.
-        panels.Pause.AddComponent<UiBack>().Action = lm.Resume;
-        panels.Resume.GameObject.AddComponent<UiFocusFirst>();
-        panels.BriefingOk.GameObject.AddComponent<UiFocusFirst>();
+        OnBack(panels.Pause, lm.Resume);
+        FocusFirst(panels.Resume.GameObject);
+        FocusFirst(panels.BriefingOk.GameObject);
 
-        lm.GameObject.AddComponent<FocusPause>().Manager = lm;
+        lm.GameObject.AddComponent(new FocusPause { Manager = lm });
     }
 
     private static ControlsCard BuildCard(Scene scene, LevelController lm)
@@ -80,13 +74,10 @@ public static class PlayScreenBuilder
         var left = Label(scene, box, "Left", "", new Vector2(0f, 1f), new Vector2(24f, -12f), new Vector2(480f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);
         var right = Label(scene, box, "Right", "", new Vector2(0f, 1f), new Vector2(524f, -12f), new Vector2(420f, 100f), 20f, Palette.HudText, TextAlign.TopLeft);
         var ok = Button(scene, box, "Ok", "GOT IT", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(150f, 56f), Palette.HudBlood, new TextStyle(24f, Palette.HudText));
-        ok.GameObject.AddComponent<UiFocusFirst>();
-        var controls = lm.GameObject.AddComponent<ControlsCard>();
-        controls.Card = card;
-        controls.Left = left;
-        controls.Right = right;
+        FocusFirst(ok.GameObject);
+        var controls = lm.GameObject.AddComponent(new ControlsCard { Card = card, Left = left, Right = right });
         ok.AddListener(controls.Dismiss);
-        card.AddComponent<UiBack>().Action = controls.Dismiss;
+        OnBack(card, controls.Dismiss);
         card.SetActive(false);
         return controls;
     }

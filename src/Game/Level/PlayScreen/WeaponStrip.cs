@@ -14,8 +14,8 @@ public sealed class WeaponStrip : Behaviour, ILateUpdate
 {
     public const string Highlight = "#FFCC33";
 
-    public PlayerWeapons? Inventory;
-    public UiText? Label;
+    public PlayerWeapons? Inventory { get; init; }
+    public UiText? Label { get; init; }
 
     private readonly List<WeaponBehavior> _carried = new();
     private readonly StringBuilder _text = new();

@@ -1,5 +1,5 @@
 using DeadCount.Engine.Input;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
 namespace DeadCount.Game.Preferences.Screen;
 

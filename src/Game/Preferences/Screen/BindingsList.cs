@@ -1,7 +1,7 @@
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Game.Controls;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 using static DeadCount.Game.Preferences.Screen.SettingsWidgets;
 
 namespace DeadCount.Game.Preferences.Screen;

@@ -3,6 +3,7 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Scenes;
 using DeadCount.Game.Controls;
+using DeadCount.Game.Interface;
 using static DeadCount.Game.Preferences.Screen.SettingsWidgets;
 
 namespace DeadCount.Game.Preferences.Screen;
@@ -66,7 +67,7 @@ internal static class BindingsPage
     {
         var overlay = Panel(scene, screen, "Capture", Dim);
         var box = Area(scene, overlay, "Box", Centre, Vector2.Zero, new Vector2(680f, 150f));
-        box.AddComponent<UiImage>().Color = Face;
+        Widgets.Paint(box, Face, takesPointer: true);
         list.Prompt = Label(scene, box, "Prompt", "", Centre, Vector2.Zero, new Vector2(660f, 130f), 26f, Text, TextAlign.Center);
         overlay.SetActive(false);
         list.Overlay = overlay;

@@ -38,14 +38,8 @@ internal static class SettingsWidgets
 
     public static void SetFace(UiButton button, Color face) => button.GetComponent<UiImage>()!.Color = face;
 
-    public static UiSlider Slider(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float min, float max)
-    {
-        var o = Area(scene, parent, name, anchor, offset, size);
-        var slider = o.AddComponent<UiSlider>();
-        slider.Min = min;
-        slider.Max = max;
-        return slider;
-    }
+    public static UiSlider Slider(Scene scene, GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float min, float max) =>
+        Widgets.Slider(scene, parent, name, anchor, offset, size, min, max);
 
     /// <summary>
     /// Makes an element the index-th of count equal horizontal bands of its parent, centred and as wide as

@@ -1,4 +1,4 @@
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>One named axis or button: the device controls that feed it and how its smoothed value responds.</summary>
 public sealed class ControlBinding

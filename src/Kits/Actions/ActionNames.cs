@@ -1,6 +1,6 @@
-using static DeadCount.Kits.TouchControls.ControlNames;
+using static DeadCount.Kits.Actions.ControlNames;
 
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>The name of each action id and the id of each name, for everything that meets actions by name.</summary>
 public static class ActionNames

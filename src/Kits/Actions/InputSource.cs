@@ -1,6 +1,6 @@
 using DeadCount.Engine.Input;
 
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// One device control bound to a name, as data. Every source reads as a value (for axes) and as held (for

@@ -1,14 +1,14 @@
 using DeadCount.Engine.Input;
-using DeadCount.Kits.TouchControls;
+using DeadCount.Kits.Actions;
 
-namespace DeadCount.Kits.Tests.TouchControls;
+namespace DeadCount.Kits.Tests.Actions;
 
 public class BindingTableTests
 {
     [Fact]
     public void Rebinding_a_name_while_playing_takes_effect_in_the_next_frame()
     {
-        using var rig = new TouchRig();
+        using var rig = new ActionRig();
         rig.Reader.Bindings.Rebind("Jump", InputSource.Of(Key.J));
         rig.Key(Key.Space, true).Step();
         Assert.False(rig.Reader.GetButton("Jump"));
@@ -19,7 +19,7 @@ public class BindingTableTests
     [Fact]
     public void A_name_bound_while_playing_is_read_from_then_on()
     {
-        using var rig = new TouchRig();
+        using var rig = new ActionRig();
         rig.Reader.Bindings.Bind("Wave", InputSource.Of(Key.O));
         rig.Key(Key.O, true).Step();
         Assert.True(rig.Reader.GetButtonDown("Wave"));
@@ -66,8 +66,8 @@ public class BindingTableTests
     [Fact]
     public void Installing_twice_is_refused_and_Of_returns_the_installed_reader()
     {
-        using var rig = new TouchRig();
-        Assert.Same(rig.Reader, TouchInput.Of(rig.Harness.Runtime));
-        Assert.Throws<InvalidOperationException>(() => TouchInput.Install(rig.Harness.Runtime));
+        using var rig = new ActionRig();
+        Assert.Same(rig.Reader, ActionMap.Of(rig.Harness.Runtime));
+        Assert.Throws<InvalidOperationException>(() => ActionMap.Install(rig.Harness.Runtime));
     }
 }

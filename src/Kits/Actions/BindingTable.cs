@@ -1,4 +1,4 @@
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// Which device controls feed which names: data that a controls screen can list and change while the game runs.

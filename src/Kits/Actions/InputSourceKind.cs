@@ -1,4 +1,4 @@
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>What kind of device control feeds a name.</summary>
 public enum InputSourceKind

@@ -1,4 +1,4 @@
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// The axis and button names of the standard layout. On-screen controls, device bindings, the playtest bot and

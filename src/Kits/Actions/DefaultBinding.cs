@@ -1,4 +1,4 @@
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// What an action is bound to when nobody changed it: up to two keyboard or mouse controls and one pad control

@@ -1,7 +1,7 @@
 using DeadCount.Engine.Input;
-using static DeadCount.Kits.TouchControls.ActionId;
+using static DeadCount.Kits.Actions.ActionId;
 
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// The default keyboard, mouse and gamepad bindings of every action, declared once: the binding table starts

@@ -1,6 +1,6 @@
 using DeadCount.Engine.Input;
 
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// What one action reads this frame and read the frame before, for edges and smoothing. It holds its binding

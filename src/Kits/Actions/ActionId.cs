@@ -1,4 +1,4 @@
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// Every axis and button the game reads, by id: code reads them by id, and <see cref="ActionNames"/> gives the

@@ -4,16 +4,16 @@ using DeadCount.Engine.Interface;
 using DeadCount.Engine.Replays;
 using DeadCount.Engine.Time;
 
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// The action map: every action, by id, from the device controls the binding table gives it and the virtual
-/// values that on-screen controls, the playtest bot and tests write under its name. Everything is read once
-/// per frame, at the first question or after the behaviours' updates at the latest, so every reader in a frame
-/// sees the same values and edges compare whole frames. Names outside <see cref="ActionId"/> (tests, tools)
-/// are read by name.
+/// controls written under its name by on-screen sticks and buttons (a device like any other), the playtest bot
+/// and tests. Everything is read once per frame, at the first question or after the behaviours' updates at the
+/// latest, so every reader in a frame sees the same values and edges compare whole frames. Names outside
+/// <see cref="ActionId"/> (tests, tools) are read by name.
 /// </summary>
-public sealed class TouchInput : IFrameSystem, ICarriedState
+public sealed class ActionMap : IFrameSystem, ICarriedState
 {
     private readonly InputState _input;
     private readonly GameTime _time;
@@ -21,11 +21,11 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
     private readonly Dictionary<string, ControlState> _byName = new(StringComparer.Ordinal);
     private readonly List<ControlState> _states = new();
     private readonly ControlState[] _byId = new ControlState[(int)ActionId.Count];
-    private readonly List<IOnScreenControl> _onScreen = new();
+    private readonly List<IVirtualDevice> _devices = new();
     private long _frame = -1;
     private int _namesKnown = -1;
 
-    private TouchInput(GameRuntime runtime, BindingTable bindings)
+    private ActionMap(GameRuntime runtime, BindingTable bindings)
     {
         _input = runtime.Input;
         _time = runtime.Time;
@@ -37,15 +37,15 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
 
     public BindingTable Bindings { get; }
 
-    /// <summary>The reader of a running game.</summary>
-    public static TouchInput Of(GameRuntime runtime) =>
-        runtime.GetSystem<TouchInput>() ?? throw new InvalidOperationException("The touch controls were never installed: whoever builds the runtime installs them");
+    /// <summary>The action map of a running game.</summary>
+    public static ActionMap Of(GameRuntime runtime) =>
+        runtime.GetSystem<ActionMap>() ?? throw new InvalidOperationException("The action map was never installed: whoever builds the runtime installs it");
 
-    /// <summary>Installs the reader with the given bindings (the desktop ones by default); once per runtime.</summary>
-    public static TouchInput Install(GameRuntime runtime, BindingTable? bindings = null)
+    /// <summary>Installs the map with the given bindings (the desktop ones by default); once per runtime.</summary>
+    public static ActionMap Install(GameRuntime runtime, BindingTable? bindings = null)
     {
-        if (runtime.GetSystem<TouchInput>() is not null) throw new InvalidOperationException("The touch controls are installed already");
-        var reader = new TouchInput(runtime, bindings ?? DesktopBindings.Create());
+        if (runtime.GetSystem<ActionMap>() is not null) throw new InvalidOperationException("The action map is installed already");
+        var reader = new ActionMap(runtime, bindings ?? DesktopBindings.Create());
         runtime.AddSystem(reader);
         return reader;
     }
@@ -120,12 +120,12 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
         _frame = readThisFrame ? _time.FrameCount : -1;
     }
 
-    internal void Register(IOnScreenControl control)
+    internal void Register(IVirtualDevice control)
     {
-        if (!_onScreen.Contains(control)) _onScreen.Add(control);
+        if (!_devices.Contains(control)) _devices.Add(control);
     }
 
-    internal void Unregister(IOnScreenControl control) => _onScreen.Remove(control);
+    internal void Unregister(IVirtualDevice control) => _devices.Remove(control);
 
     private ControlState Action(ActionId id)
     {
@@ -168,7 +168,7 @@ public sealed class TouchInput : IFrameSystem, ICarriedState
     {
         if (_frame == _time.FrameCount) return;
         _frame = _time.FrameCount;
-        for (var i = 0; i < _onScreen.Count; i++) _onScreen[i].Poll(_input, _ui);
+        for (var i = 0; i < _devices.Count; i++) _devices[i].Poll(_input, _ui);
         TrackBindings();
         var seconds = _time.UnscaledDeltaTime;
         for (var i = 0; i < _states.Count; i++) _states[i].Advance(_input, seconds);

@@ -3,6 +3,7 @@ using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
 using DeadCount.Engine.Scenes;
+using DeadCount.Kits.Actions;
 using DeadCount.Kits.TouchControls;
 
 namespace DeadCount.Benchmarks;
@@ -12,10 +13,10 @@ namespace DeadCount.Benchmarks;
 /// read by id: target 0 B allocated per frame and at most 20 µs.
 /// </summary>
 [MemoryDiagnoser]
-public class TouchInputBenchmarks
+public class ActionMapBenchmarks
 {
     private GameRuntime _runtime = null!;
-    private TouchInput _reader = null!;
+    private ActionMap _reader = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -29,7 +30,7 @@ public class TouchInputBenchmarks
                 TouchLayout.Build(scene, canvas);
             })],
         });
-        _reader = TouchInput.Install(_runtime);
+        _reader = ActionMap.Install(_runtime);
         _runtime.Scenes.LoadNow("touch");
         _runtime.Input.Pointer = new System.Numerics.Vector2(200f, 530f);
         _runtime.Input.SetMouseButton(MouseButton.Left, true);

@@ -1,6 +1,6 @@
 using DeadCount.Engine.Objects;
 
-namespace DeadCount.Kits.TouchControls;
+namespace DeadCount.Kits.Actions;
 
 /// <summary>
 /// How the smoothed value of an axis follows its raw value: it moves towards a non-zero target at
