@@ -31,6 +31,18 @@ public class LevelDataMatchTests
         Assert.Equal($"it is of level {number}, which this game does not have", Assert.Throws<InvalidReplayException>(() => LevelDataMatch.Check(replay, custom)).Message);
     }
 
+    [Theory]
+    [InlineData(0, "", null)]
+    [InlineData(0, "0123456789abcdef", "it is of level 0, which this game does not have")]
+    [InlineData(21, "", "it is of level 21, which this game does not have")]
+    [InlineData(2, "", "it is damaged (it does not say which data its level was played on)")]
+    public void The_scene_played_with_no_level_chosen_replays_and_other_levels_without_data_are_refused(int level, string fingerprint, string? refusal)
+    {
+        var replay = Of(level, fingerprint);
+        if (refusal is null) LevelDataMatch.Check(replay);
+        else Assert.Equal(refusal, Assert.Throws<InvalidReplayException>(() => LevelDataMatch.Check(replay)).Message);
+    }
+
     private static Replay Of(int level, string fingerprint) => new()
     {
         GameVersion = "1.0.0", Generator = Pcg32.Name, Scene = "Gameplay", Seed = 1, BeganInFrame = false, Clock = new ClockState(),
