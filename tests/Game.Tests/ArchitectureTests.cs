@@ -36,18 +36,26 @@ public class ArchitectureTests
 
     /// <summary>Saved progress has one owner: outside its folder the game never calls the save store itself.</summary>
     [Fact]
-    public void No_game_code_outside_Progress_calls_the_save_store()
+    public void No_game_code_outside_Progress_calls_the_save_store() =>
+        Assert.Empty(GameLines(@"\b(Store|store)\.(GetInt|SetInt|GetString|SetString|HasKey|DeleteAll|Save)\(", "Progress"));
+
+    /// <summary>Every screen is built with the one interface kit: no other game file adds an interface component itself.</summary>
+    [Fact]
+    public void No_game_code_outside_the_interface_kit_adds_an_interface_component() =>
+        Assert.Empty(GameLines(@"AddComponent<Ui\w*>", Path.Combine("Interface", "Widgets.cs")));
+
+    /// <summary>The lines of the game's sources (outside the one place that may) that match the pattern, as file:line: text.</summary>
+    private static List<string> GameLines(string pattern, string allowed)
     {
         var root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "DeadCount.slnx"))) root = Path.GetDirectoryName(root)!;
         var game = Path.Combine(root, "src", "Game");
-        var calls = new System.Text.RegularExpressions.Regex(@"\b(Store|store)\.(GetInt|SetInt|GetString|SetString|HasKey|DeleteAll|Save)\(");
-        var offenders = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
+        var calls = new System.Text.RegularExpressions.Regex(pattern);
+        return Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
-            .Where(f => !f.StartsWith(Path.Combine(game, "Progress"), StringComparison.Ordinal))
+            .Where(f => !f.StartsWith(Path.Combine(game, allowed), StringComparison.Ordinal))
             .SelectMany(f => File.ReadLines(f).Select((line, i) => (f, i, line)).Where(x => calls.IsMatch(x.line)))
             .Select(x => $"{Path.GetRelativePath(root, x.f)}:{x.i + 1}: {x.line.Trim()}")
             .ToList();
-        Assert.Empty(offenders);
     }
 }

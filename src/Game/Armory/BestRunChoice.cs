@@ -46,7 +46,8 @@ public sealed class BestRunChoice : Behaviour
             services.WatchRequest = replay;
             return;
         }
-        services.Race = new BestRace(level, ReplayTrack.Scan(replay, () => ReplayRun.NewRuntimeFor(Runtime, replay)));
+        var record = Progress.PlayerProgress.Of(Runtime).Records.Of(level, GameSettings.Of(Runtime).Game.Difficulty);
+        services.Race = new BestRace(level, ReplayTrack.Scan(replay, () => ReplayRun.NewRuntimeFor(Runtime, replay)), record.TimeMs / 1000f);
         Shop.SelectLevel(level);
     }
 

@@ -9,7 +9,7 @@ namespace DeadCount.Game.Armory;
 /// </summary>
 public sealed class LevelLocks : Behaviour
 {
-    public List<GameObject> Locks = new();
+    public List<GameObject> Locks { get; } = new();
 
     protected override void OnStart()
     {

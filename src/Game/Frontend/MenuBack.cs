@@ -16,14 +16,11 @@ public static class MenuBack
     public static MenuRoutes Wire(MainMenuController c, GunSelection shop, GunSelectionHelper loadout, GameObject levels, GameObject weapons,
         GameObject extra, GameObject gunDisplay)
     {
-        var routes = c.GameObject.AddComponent<MenuRoutes>();
-        routes.MainMenu = c.MainMenuButtons;
-        routes.Weapons = weapons;
-        routes.Loadout = loadout.GameObject;
-        routes.Shop = shop.GameObject;
-        routes.LevelSelect = levels;
-        routes.GunDisplay = gunDisplay;
-        routes.Selection = shop;
+        var routes = c.GameObject.AddComponent(new MenuRoutes
+        {
+            MainMenu = c.MainMenuButtons, Weapons = weapons, Loadout = loadout.GameObject, Shop = shop.GameObject, LevelSelect = levels,
+            GunDisplay = gunDisplay, Selection = shop,
+        });
 
         Back(c.MainMenuButtons, c.Exit);
         Back(c.ExitPanel, c.ExitNo);

@@ -11,9 +11,13 @@ namespace DeadCount.Game.Frontend;
 /// </summary>
 public sealed class MenuRoutes : Behaviour, ILateUpdate
 {
-    public GameObject? MainMenu, Weapons, Loadout, Shop, LevelSelect;
-    public GameObject? GunDisplay;
-    public GunSelection? Selection;
+    public GameObject? MainMenu { get; init; }
+    public GameObject? Weapons { get; init; }
+    public GameObject? Loadout { get; init; }
+    public GameObject? Shop { get; init; }
+    public GameObject? LevelSelect { get; init; }
+    public GameObject? GunDisplay { get; init; }
+    public GunSelection? Selection { get; init; }
 
     private readonly Dictionary<GameObject, GameObject> _cameFrom = new();
     private GameObject? _current;

@@ -13,11 +13,11 @@ namespace DeadCount.Game.Online;
 /// </summary>
 public sealed class SendDataAPI : Behaviour
 {
-    public GameObject? MainMenu;
-    public GameObject? MainMenuLuckyButton;
-    public UiButton? SignUpButton;
-    public UiTextInput? EmailInputField;
-    public UiText? InfoText;
+    public GameObject? MainMenu { get; init; }
+    public GameObject? MainMenuLuckyButton { get; init; }
+    public UiButton? SignUpButton { get; init; }
+    public UiTextInput? EmailInputField { get; init; }
+    public UiText? InfoText { get; init; }
     public string SendDataApiUrl = SignUpSettings.DefaultUrl;
     private WebForm? form;
     private Dictionary<string, string> headers = new();
@@ -27,8 +27,8 @@ public sealed class SendDataAPI : Behaviour
     public string Email = "";
 
     /// <summary>The "Don't ask again" button, offered once the screen was put off at an earlier start.</summary>
-    public GameObject? DontAskButton;
-    public UiRect? NotNowButton;
+    public GameObject? DontAskButton { get; init; }
+    public UiRect? NotNowButton { get; init; }
 
     protected override void OnEnabled()
     {

@@ -35,32 +35,27 @@ public static class SignUpScreen
         var input = TextField(scene, card, NameIn(MenuPaths.SignUpEmail), "Your e-mail, e.g. you@example.com", Top, new Vector2(0f, 150f), new Vector2(500f, 56f),
             EmailAddress.InputLimit);
 
-        var api = panel.AddComponent<SendDataAPI>();
         var signUp = Button(scene, card, NameIn(MenuPaths.SignUpSend), "Sign Up", new Vector2(0f, 230f), Blood);
-        signUp.AddListener(api.SignUp);
         var info = Label(scene, card, NameIn(MenuPaths.SignUpInfo), "", new Vector2(0f, 310f), 24f, Ink);
-        var notNow = Button(scene, card, NameIn(MenuPaths.SignUpNotNow), "Not now", new Vector2(0f, 375f), Muted);
-        notNow.AddListener(api.CloseSignUp);
-        var dontAsk = Button(scene, card, NameIn(MenuPaths.SignUpDontAsk), "Don't ask again", new Vector2(0f, 375f), Muted);
-        dontAsk.AddListener(api.DontAskAgain);
-        // Side by side when both are offered; "Not now" alone sits in the middle.
-        notNow.GetComponent<UiRect>()!.Offset = new Vector2(-140f, 375f);
-        dontAsk.GetComponent<UiRect>()!.Offset = new Vector2(140f, 375f);
-        api.DontAskButton = dontAsk.GameObject;
-        api.NotNowButton = notNow.GetComponent<UiRect>();
+        // Side by side when both are offered; "Not now" alone moves to the middle.
+        var notNow = Button(scene, card, NameIn(MenuPaths.SignUpNotNow), "Not now", new Vector2(-140f, 375f), Muted);
+        var dontAsk = Button(scene, card, NameIn(MenuPaths.SignUpDontAsk), "Don't ask again", new Vector2(140f, 375f), Muted);
         dontAsk.GameObject.SetActive(false);
+
+        var api = panel.AddComponent(new SendDataAPI
+        {
+            MainMenu = mainMenu, MainMenuLuckyButton = luckyButton, SignUpButton = signUp, EmailInputField = input, InfoText = info,
+            DontAskButton = dontAsk.GameObject, NotNowButton = notNow.GetComponent<UiRect>(),
+            SendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log),
+        });
+        signUp.AddListener(api.SignUp);
+        notNow.AddListener(api.CloseSignUp);
+        dontAsk.AddListener(api.DontAskAgain);
 
         // Keys and pad: typing goes straight into the field, Enter signs up, Escape is "Not now".
         FocusFirst(input.GameObject);
         input.Submitted += api.SignUp;
         OnBack(panel, api.CloseSignUp);
-
-        api.MainMenu = mainMenu;
-        api.MainMenuLuckyButton = luckyButton;
-        api.SignUpButton = signUp;
-        api.EmailInputField = input;
-        api.InfoText = info;
-        api.SendDataApiUrl = SignUpSettings.Url(context.Settings, context.Log);
         return panel;
     }
 

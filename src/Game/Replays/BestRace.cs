@@ -1,4 +1,4 @@
 namespace DeadCount.Game.Replays;
 
-/// <summary>A level's best run to race: its level and where its player went.</summary>
-public sealed record BestRace(int Level, ReplayTrack Track);
+/// <summary>A level's best run to race: its level, where its player went, and its time as the record has it.</summary>
+public sealed record BestRace(int Level, ReplayTrack Track, float Seconds);

@@ -11,14 +11,21 @@ namespace DeadCount.Game.Replays;
 /// </summary>
 public static class LevelDataMatch
 {
+    private const int NoLevel = 0;
+
     /// <summary>Throws <see cref="InvalidReplayException"/> with the reason when the replay's level is not the one it was played on.</summary>
     public static void Check(Replay replay, CustomLevels? custom = null)
     {
         if (!replay.Facts.TryGetValue(LevelRecorder.LevelFact, out var text) || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var level))
             throw new InvalidReplayException("it is damaged (it does not say which level it is of)");
+        replay.Facts.TryGetValue(LevelRecorder.LevelDataFact, out var recorded);
         if ((LevelTable.Find(level) ?? custom?.Find(level)) is not { } row)
+        {
+            // The gameplay scene started with no level chosen (a new store's level 0) has no level data to differ.
+            if (level == NoLevel && string.IsNullOrEmpty(recorded)) return;
             throw new InvalidReplayException($"it is of level {text}, which this game does not have");
-        if (!replay.Facts.TryGetValue(LevelRecorder.LevelDataFact, out var recorded) || recorded.Length == 0)
+        }
+        if (string.IsNullOrEmpty(recorded))
             throw new InvalidReplayException("it is damaged (it does not say which data its level was played on)");
         if (recorded != row.Fingerprint)
             throw new InvalidReplayException(

@@ -21,6 +21,7 @@ public sealed class RaceGhost : Behaviour, ILateUpdate
     private const float Height = 1.8f;
 
     public required ReplayTrack Track { get; init; }
+    public required float BestSeconds { get; init; }
     public required LevelController Manager { get; init; }
     public UiText? Times { get; init; }
 
@@ -40,7 +41,7 @@ public sealed class RaceGhost : Behaviour, ILateUpdate
         renderer.SharedMaterial = new Material(new Color(0.55f, 0.9f, 1f, 0.45f)) { Transparent = true, Emission = new Color(0.35f, 0.7f, 0.9f) };
         var hud = scene.Find(GameplayPaths.Timer)?.Parent;
         var times = hud is null ? null : Label(scene, hud, "RaceTimes", "", new Vector2(0.5f, 0f), new Vector2(0f, 74f), new Vector2(420f, 32f), 24f, Palette.Gold);
-        return ghost.AddComponent(new RaceGhost { Track = race.Track, Manager = manager, Times = times });
+        return ghost.AddComponent(new RaceGhost { Track = race.Track, BestSeconds = race.Seconds, Manager = manager, Times = times });
     }
 
     protected override void OnStart() => OnLateUpdate();
@@ -52,6 +53,6 @@ public sealed class RaceGhost : Behaviour, ILateUpdate
         var tenths = (int)(seconds * 10f);
         if (Times is null || tenths == _shownTenths) return;
         _shownTenths = tenths;
-        Times.Text = string.Create(CultureInfo.InvariantCulture, $"YOU {seconds:0.0} s   BEST {Track.Seconds:0.0} s");
+        Times.Text = string.Create(CultureInfo.InvariantCulture, $"YOU {seconds:0.0} s   BEST {BestSeconds:0.0} s");
     }
 }

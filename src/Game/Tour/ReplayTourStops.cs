@@ -33,7 +33,8 @@ public static class ReplayTourStops
     private static void Race(GameHarness h)
     {
         var replay = BotWin(h);
-        GameServices.Of(h.Runtime).Race = new BestRace(1, ReplayTrack.Scan(replay, () => ReplayRun.NewRuntimeFor(h.Runtime, replay)));
+        var record = Progress.PlayerProgress.Of(h.Runtime).Records.Of(1);
+        GameServices.Of(h.Runtime).Race = new BestRace(1, ReplayTrack.Scan(replay, () => ReplayRun.NewRuntimeFor(h.Runtime, replay)), record.TimeMs / 1000f);
         // The bot's run dismissed the controls card for good.
         GameplayTourStops.Level(h, 1, cardSeen: true).StepSeconds(2).Press(Level.Interface.GameplayPaths.BriefingOk).StepSeconds(1.5);
     }

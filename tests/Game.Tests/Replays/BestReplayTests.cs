@@ -94,6 +94,7 @@ public sealed class BestReplayTests : IDisposable
         h.Press(MenuPaths.LevelButton(1));
         h.StepUntil(() => h.Runtime.Scenes.ActiveScene?.Find(RaceGhost.ObjectName) is not null, 20, "the level with the ghost");
         Assert.Equal(1, services.Race!.Level);
+        Assert.Equal(PlayerProgress.Of(runtime).Records.Of(1).TimeMs / 1000f, services.Race.Seconds);
     }
 
     // Tab to the button and Enter, as a player without a mouse.

@@ -67,7 +67,7 @@ public class ReplayTimelineTests(ITestOutputHelper output)
         var track = ReplayTrack.Scan(replay, () => NewRuntime(replay));
         // The same run played again beside its own ghost: the ghost must be where the player is.
         using var runtime = NewRuntime(replay);
-        GameServices.Of(runtime).Race = new BestRace(1, track);
+        GameServices.Of(runtime).Race = new BestRace(1, track, 21.5f);
         var playback = ReplayRun.Begin(runtime, replay).Playback;
         var ghost = runtime.Scenes.Find(RaceGhost.ObjectName)!.GetComponent<RaceGhost>()!;
         var sampled = 0;
@@ -84,9 +84,9 @@ public class ReplayTimelineTests(ITestOutputHelper output)
         }
         Assert.True(sampled > 50, $"{sampled} frames sampled");
         Assert.Equal(track.Seconds, ghost.Seconds);
-        Assert.Contains($"BEST {track.Seconds.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} s", ghost.Times!.Text);
+        Assert.Contains("BEST 21.5 s", ghost.Times!.Text);
         // Another level is raced by no ghost.
-        GameServices.Of(runtime).Race = new BestRace(2, track);
+        GameServices.Of(runtime).Race = new BestRace(2, track, 21.5f);
         runtime.Scenes.LoadNow(Scenes.SceneNames.Gameplay);
         Assert.Null(runtime.Scenes.ActiveScene!.Find(RaceGhost.ObjectName));
     }
