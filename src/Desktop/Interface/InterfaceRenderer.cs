@@ -34,6 +34,7 @@ public sealed class InterfaceRenderer : IDisposable
         {
             _scene = runtime.Scenes.ActiveScene;
             _text.Forget();
+            if (_scene is not null) _text.Prepare(_scene);
         }
         _clock = runtime.Time.UnscaledClock;
         var canvases = runtime.Ui.Canvases;

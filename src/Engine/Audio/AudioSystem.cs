@@ -6,7 +6,8 @@ namespace DeadCount.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<SoundCommand> _commands = new();
+    // Room for a busy frame's sounds and every clip's count, so playing adds nothing to the heap in play.
+    private readonly List<SoundCommand> _commands = new(64);
     private readonly float[] _channels = [1f, 1f, 1f];
     private float _listenerVolume = 1f;
     private float _master = 1f;
@@ -52,7 +53,7 @@ public sealed class AudioSystem
     /// <summary>Every play command ever issued, by clip name; handy for tests and the bot.</summary>
     public int PlayCount(string clipName) => _playCounts.TryGetValue(clipName, out var n) ? n : 0;
 
-    private readonly Dictionary<string, int> _playCounts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _playCounts = new(64, StringComparer.Ordinal);
 
     internal void Add(SoundCommand command)
     {

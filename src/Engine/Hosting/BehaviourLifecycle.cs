@@ -12,14 +12,16 @@ internal sealed class BehaviourLifecycle
     private readonly GameRuntime _runtime;
     private readonly List<Behaviour> _updating = new();
     private readonly List<Behaviour> _lateUpdating = new();
-    private List<Behaviour> _pendingStart = new();
-    private List<GameObject> _pendingDestroy = new();
+    // Each pair swaps as it is worked off; both start with room, so the first object destroyed or started in
+    // play after the swap does not grow the other.
+    private List<Behaviour> _pendingStart = new(64);
+    private List<GameObject> _pendingDestroy = new(16);
     // Hooks may switch objects on and off while a list is being walked, so each walk takes a list of its own
     // from this pool rather than sharing one (or copying it, which would allocate on every switch).
     private readonly Stack<List<Behaviour>> _spareBehaviours = new();
     private readonly Stack<List<GameObject>> _spareObjects = new();
-    private List<Behaviour> _startBatch = new();
-    private List<GameObject> _destroyBatch = new();
+    private List<Behaviour> _startBatch = new(64);
+    private List<GameObject> _destroyBatch = new(16);
     private Behaviour[] _snapshot = new Behaviour[256];
 
     public BehaviourLifecycle(GameRuntime runtime) => _runtime = runtime;

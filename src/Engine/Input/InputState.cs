@@ -16,9 +16,10 @@ public sealed class InputState
     private readonly bool[] _pad = new bool[(int)GamepadButton.Count];
     private readonly bool[] _padBefore = new bool[(int)GamepadButton.Count];
     private readonly float[] _axes = new float[(int)GamepadAxis.Count];
-    private readonly List<VirtualControl> _virtual = new();
-    private readonly Dictionary<string, VirtualControl> _virtualByName = new(StringComparer.Ordinal);
-    private readonly List<VirtualControl> _mirror = new();
+    // Room for every control the game and the bot use, so the first press of one in play adds little to the heap.
+    private readonly List<VirtualControl> _virtual = new(32);
+    private readonly Dictionary<string, VirtualControl> _virtualByName = new(32, StringComparer.Ordinal);
+    private readonly List<VirtualControl> _mirror = new(32);
     private InputState? _mirrorOf;
     private readonly StringBuilder _typed = new();
 

@@ -73,6 +73,15 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed step; its first part runs at once, up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Runtime.Routines.Start(this, steps);
 
+    /// <summary>
+    /// A timed step made once to be run many times with <see cref="RestartRoutine"/> (a death, a slow motion), so
+    /// running it allocates nothing; its steps must support Reset, which a compiler-made iterator does not.
+    /// </summary>
+    public Routine KeepRoutine(IEnumerator<Wait> steps) => RoutineScheduler.Kept(this, steps);
+
+    /// <summary>Runs a kept step from its beginning, stopping it first if it runs.</summary>
+    public void RestartRoutine(Routine routine) => Runtime.Routines.Restart(routine);
+
     public void StopRoutine(Routine routine) => routine.Stop();
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);

@@ -20,8 +20,9 @@ public sealed class PhysicsWorld
     private readonly List<Collider> _pending = new();
     private bool _gridStale = true;
     private readonly TriggerStep _triggerStep = new();
-    private readonly List<Collider> _scratch = new();
-    internal readonly List<Collider> MoverCandidates = new();
+    // Query results, sized for a crowd around the player, so a query near more colliders than before adds nothing to the heap.
+    private readonly List<Collider> _scratch = new(256);
+    internal readonly List<Collider> MoverCandidates = new(256);
     private bool _treeDirty;
 
     public int ColliderCount => _static.Count + _dynamic.Count;

@@ -16,10 +16,11 @@ internal sealed class InputEncoder
 
     private readonly MemoryStream _stream = new(StartCapacity);
     private readonly BinaryWriter _out;
-    private readonly MemoryStream _frame = new();
+    // A frame's bytes, sized for the busiest frame's events and names so it does not grow in play.
+    private readonly MemoryStream _frame = new(4096);
     private readonly BinaryWriter _ops;
     private readonly InputState _last = new();
-    private readonly Dictionary<string, int> _names = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _names = new(64, StringComparer.Ordinal);
     private float _lastDelta = float.NaN;
     private float _lastTop, _lastBottom;
     private InputDevice _lastDevice;

@@ -19,7 +19,18 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>In the scheduler's list (a stopped step stays there until the end of the frame's pass).</summary>
+    internal bool Listed { get; set; }
+
     public void Stop() => IsRunning = false;
+
+    /// <summary>Back to the steps' beginning, for a kept step started again.</summary>
+    internal void Rewind()
+    {
+        _steps.Reset();
+        _current = default;
+        IsRunning = true;
+    }
 
     /// <summary>Runs the next part if its wait is over; returns false once finished or stopped.</summary>
     internal bool Advance(GameTime time, long frame)

@@ -6,7 +6,7 @@ namespace DeadCount.Engine.Time;
 public sealed class RoutineScheduler
 {
     private readonly GameTime _time;
-    private readonly List<Routine> _running = new();
+    private readonly List<Routine> _running = new(64);
     private Routine[] _snapshot = new Routine[64];
 
     internal RoutineScheduler(GameTime time) => _time = time;
@@ -16,15 +16,39 @@ public sealed class RoutineScheduler
     internal Routine Start(Behaviour owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);
-        if (!owner.GameObject.ActiveInHierarchy || owner.GameObject.IsDestroyed)
+        Run(routine);
+        return routine;
+    }
+
+    /// <summary>A step made once and not started; <see cref="Restart"/> runs it, again and again, allocating nothing.</summary>
+    internal static Routine Kept(Behaviour owner, IEnumerator<Wait> steps)
+    {
+        var routine = new Routine(owner, steps);
+        routine.Stop();
+        return routine;
+    }
+
+    /// <summary>Runs a kept step from its beginning; its steps must support Reset.</summary>
+    internal void Restart(Routine routine)
+    {
+        routine.Rewind();
+        Run(routine);
+    }
+
+    private void Run(Routine routine)
+    {
+        if (!routine.Owner.GameObject.ActiveInHierarchy || routine.Owner.GameObject.IsDestroyed)
         {
             // A step cannot start on an inactive object, as it would be stopped at once anyway.
             routine.Stop();
-            return routine;
+            return;
         }
-        _running.Add(routine);
+        if (!routine.Listed)
+        {
+            _running.Add(routine);
+            routine.Listed = true;
+        }
         routine.Resume(_time, _time.FrameCount);
-        return routine;
     }
 
     internal void StopAll(Behaviour owner)
@@ -59,8 +83,17 @@ public sealed class RoutineScheduler
                 routine.Owner.Scene.Runtime?.ReportFault(routine.Owner, "timed step", e);
             }
         }
-        _running.RemoveAll(static r => !r.IsRunning);
+        _running.RemoveAll(static r =>
+        {
+            if (r.IsRunning) return false;
+            r.Listed = false;
+            return true;
+        });
     }
 
-    internal void Clear() => _running.Clear();
+    internal void Clear()
+    {
+        foreach (var r in _running) r.Listed = false;
+        _running.Clear();
+    }
 }

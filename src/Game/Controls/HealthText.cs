@@ -23,6 +23,10 @@ public sealed class HealthText : Behaviour, IFrameUpdate
     public Color TextColor { get; init; } = Color.White;
     public bool ShowNegativeHP { get; init; } = true;
 
+    // Texts for the hit points a player can show, made once with the type, so a hit allocates nothing.
+    private const int LowestText = -200, HighestText = 1000;
+    private static readonly string[] Texts = MakeTexts();
+
     private UiText? guiTextComponent;
     private float _shown = float.NaN;
 
@@ -36,7 +40,19 @@ public sealed class HealthText : Behaviour, IFrameUpdate
     {
         if (guiTextComponent is null || HealthLabel.Equals(_shown)) return;
         _shown = HealthLabel;
-        guiTextComponent.Text = MathF.Round(HealthLabel).ToString(CultureInfo.InvariantCulture);
+        var shown = MathF.Round(HealthLabel);
+        // Minus zero reads "-0", as it always has, so it is not taken from the table.
+        var listed = shown >= LowestText && shown <= HighestText && !(shown == 0f && float.IsNegative(shown));
+        guiTextComponent.Text = listed
+            ? Texts[(int)shown - LowestText]
+            : shown.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string[] MakeTexts()
+    {
+        var texts = new string[HighestText - LowestText + 1];
+        for (var i = 0; i < texts.Length; i++) texts[i] = ((float)(i + LowestText)).ToString(CultureInfo.InvariantCulture);
+        return texts;
     }
 
     /// <summary>Colours the display's text (the text on its own object).</summary>

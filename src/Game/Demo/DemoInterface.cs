@@ -27,8 +27,7 @@ public static class DemoInterface
 
     public static void Build(Scene scene)
     {
-        var canvas = scene.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = Widgets.Canvas(scene, "Canvas");
         Label(scene, canvas, "Title", Title, new Vector2(0f, 0f), new Vector2(28f, 20f), new Vector2(700f, 60f), 46f, Palette.HudText, TextAlign.TopLeft);
         Label(scene, canvas, "Status", "Lights <color=green>on</color>, zombies <color=red>none yet</color>", new Vector2(0f, 0f), new Vector2(30f, 80f), new Vector2(700f, 36f), 26f, Palette.HudText, TextAlign.TopLeft);
         Panel(scene, canvas);

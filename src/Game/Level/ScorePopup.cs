@@ -17,23 +17,23 @@ public abstract class ScorePopup : Behaviour, IFrameUpdate
     public float Duration { get; init; } = 0.6f;
     public UiText? Points { get; init; }
 
-    private string[] _labels = [];
+    private readonly string[] _labels;
     private readonly Action _hide;
 
-    protected ScorePopup() => _hide = Hide;
+    /// <summary>Labels made with the level, so neither the first popup nor counting allocates in play.</summary>
+    protected ScorePopup(int target)
+    {
+        Target = target;
+        _hide = Hide;
+        _labels = new string[target + 1];
+        for (var n = 0; n <= target; n++) _labels[n] = "+" + n.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The value counted up to.</summary>
-    protected abstract int Target { get; }
+    protected int Target { get; }
 
     /// <summary>Seconds of game time after which the popup hides itself.</summary>
     protected abstract float HideAfter { get; }
-
-    protected override void OnCreated()
-    {
-        // Labels made once, so counting allocates nothing per frame.
-        _labels = new string[Target + 1];
-        for (var n = 0; n <= Target; n++) _labels[n] = "+" + n.ToString(CultureInfo.InvariantCulture);
-    }
 
     protected override void OnEnabled()
     {

@@ -24,8 +24,7 @@ public static class RangeHud
 
     public static RangeHudParts Build(Scene scene)
     {
-        var canvas = scene.CreateObject("Hud");
-        canvas.AddComponent<Canvas>();
+        var canvas = Widgets.Canvas(scene, "Hud");
 
         var touch = TouchLayout.Build(scene, canvas);
         touch.AddComponent<LockCursorWhileActive>();

@@ -32,8 +32,7 @@ public static class MainMenuScene
         MenuWorld.Build(scene);
         var display = GunDisplay.Build(scene);
 
-        var canvas = scene.CreateObject(MenuPaths.Canvas);
-        canvas.AddComponent<Canvas>();
+        var canvas = Widgets.Canvas(scene, MenuPaths.Canvas);
         var menu = MainMenuPanel.Build(scene, canvas, c);
         var stats = KitWeaponStats.ForShop();
         var shop = ShopPanel.Build(scene, canvas, display, stats);

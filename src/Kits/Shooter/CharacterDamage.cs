@@ -23,6 +23,14 @@ public sealed class CharacterDamage : Behaviour
 
     // Room for every body part, so a death adds nothing to the heap.
     private readonly List<Collider> _colliders = new(16);
+    private readonly DeathFall _fall;
+    private readonly Routine _death;
+
+    public CharacterDamage()
+    {
+        _fall = new DeathFall(this);
+        _death = KeepRoutine(_fall);
+    }
 
     public bool IsDead { get; private set; }
 
@@ -53,38 +61,9 @@ public sealed class CharacterDamage : Behaviour
         Transform.Find(ZombieFactory.ShadowName)?.GameObject.SetActive(false);
         Died?.Invoke(this);
         GetComponent<AI>()?.OnDeath();
-        StartRoutine(DeathSteps(attackDir));
+        _fall.AttackDir = attackDir;
+        RestartRoutine(_death);
     }
 
-    private IEnumerator<Wait> DeathSteps(Vector3 attackDir)
-    {
-        var fall = new Vector3(attackDir.X, 0f, attackDir.Z);
-        fall = fall.LengthSquared() > 1e-6f ? Vector3.Normalize(fall) : -Transform.Forward;
-        // Tip over about the feet, away from the blow.
-        var axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, fall));
-        var start = Transform.Rotation;
-        var end = Quaternion.CreateFromAxisAngle(axis, MathF.PI / 2f) * start;
-        var nearEndRaised = false;
-        for (var t = 0f; t < FallSeconds; t += Time.DeltaTime)
-        {
-            var k = t / FallSeconds;
-            Transform.Rotation = Quaternion.Slerp(start, end, k * k);
-            if (!nearEndRaised && k >= NearEndAt)
-            {
-                nearEndRaised = true;
-                DeathAnimationNearEnd?.Invoke(this);
-            }
-            yield return Wait.NextFrame;
-        }
-        Transform.Rotation = end;
-        if (!nearEndRaised) DeathAnimationNearEnd?.Invoke(this);
-        yield return Wait.Seconds(LieSeconds);
-        var top = Transform.Position;
-        for (var t = 0f; t < SinkSeconds; t += Time.DeltaTime)
-        {
-            Transform.Position = top - Vector3.UnitY * (SinkDepth * t / SinkSeconds);
-            yield return Wait.NextFrame;
-        }
-        GameObject.Destroy();
-    }
+    internal void RaiseNearEnd() => DeathAnimationNearEnd?.Invoke(this);
 }

@@ -26,7 +26,10 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
 
     private AudioSource? _audio;
     private Light? _flashlight;
-    private Routine? _slowMotion;
+    // Kept, so a headshot's slow motion allocates nothing; it ends after real seconds, as the slowed clock would stretch it.
+    private readonly Routine _slowMotion;
+
+    public FPSPlayer() => _slowMotion = KeepRoutine(new WaitThen(() => Wait.UnscaledSeconds(SlowMotionSeconds), EndSlowMotion));
 
     /// <summary>Set by the game while it reloads the level; the control mapping stops firing then.</summary>
     public bool RestartingLevel { get; set; }
@@ -129,16 +132,14 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     public void StartSlowMotion()
     {
         if (IsDead) return;
-        _slowMotion?.Stop();
         IsSlowMotion = true;
         Time.TimeScale = SlowMotionTimeScale;
-        _slowMotion = StartRoutine(SlowMotionSteps());
+        RestartRoutine(_slowMotion);
     }
 
     public void EndSlowMotion()
     {
-        _slowMotion?.Stop();
-        _slowMotion = null;
+        _slowMotion.Stop();
         if (!IsSlowMotion) return;
         IsSlowMotion = false;
         // A pause that began during slow motion stays a pause.
@@ -149,13 +150,6 @@ public partial class FPSPlayer : Behaviour, IDamageable, IFrameUpdate
     public void TrySlowMotion()
     {
         if (Random.NextSingle() < SlowMotionChance) StartSlowMotion();
-    }
-
-    private IEnumerator<Wait> SlowMotionSteps()
-    {
-        // Real seconds: the slowed clock would stretch the effect.
-        yield return Wait.UnscaledSeconds(SlowMotionSeconds);
-        EndSlowMotion();
     }
 
     internal void Play(AudioClip? clip)
