@@ -1,6 +1,7 @@
 using DeadCount.Engine.Hosting;
 using DeadCount.Engine.Input;
 using DeadCount.Engine.Interface;
+using DeadCount.Engine.Net;
 using DeadCount.Engine.Objects;
 using DeadCount.Engine.Platform;
 using DeadCount.Engine.Storage;
@@ -27,15 +28,6 @@ public class ArrowNavigationTests
         var tabbed = TabCycle(h);
         if (tabbed.Count == 0) return;
         var seen = Walk(h, tabbed);
-        var settled = TabCycle(h);
-        if (!settled.SetEquals(tabbed))
-        {
-            // The screen changed by itself meanwhile (a sign-up reply, whenever it comes): walked again now that it has settled.
-            tabbed = settled;
-            seen = Walk(h, tabbed);
-        }
-        // Should it change once more, what Tab reached both times counts.
-        tabbed.IntersectWith(TabCycle(h));
         Assert.True(tabbed.IsSubsetOf(seen), $"{name}: arrows never reach {string.Join(", ", tabbed.Except(seen))}");
     }
 
@@ -84,6 +76,10 @@ public class ArrowNavigationTests
         var runtime = DeadCountGame.CreateRuntime(Settings.Empty, SaveStore.InMemory(), new Log(), PlatformServices.Headless());
         var h = new GameHarness(runtime);
         TourStops.All.Single(s => s.Name == name).Prepare(h);
+        // A sign-up stop's request is answered whenever the network gets to it, which would change the screen
+        // under the walk: the walk starts once the reply is in.
+        Assert.True(WebRequests.Of(h.Runtime).WhenIdle().Wait(TimeSpan.FromSeconds(15)), $"{name}: a web request never ended");
+        h.Step();
         h.Runtime.Input.LastDevice = InputDevice.Keyboard;
         if (h.FocusedPath is null) h.PressKey(Key.Tab);
         return h;
