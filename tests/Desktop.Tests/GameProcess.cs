@@ -9,6 +9,13 @@ public static class GameProcess
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     /// <summary>
+    /// Pictures a window replay runs for at 4× and 60 pictures a second: a minute of recorded play, more than the tests'
+    /// recordings hold. The window goes on drawing after the verdict until they are used up, so more only costs time,
+    /// which a loaded machine may not have within <see cref="Limit"/>.
+    /// </summary>
+    public const string WindowReplayFrames = "900";
+
+    /// <summary>
     /// The quit signals as a fresh terminal has them. A signal ignored by whoever started the tests (nohup, a
     /// background job) stays ignored in every child, and the game rightly leaves an ignored signal alone.
     /// </summary>

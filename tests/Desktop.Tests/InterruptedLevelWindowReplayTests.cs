@@ -22,7 +22,7 @@ public sealed class InterruptedLevelWindowReplayTests(ITestOutputHelper output)
         {
             var file = Path.Combine(folder.Path, $"recording-{i}.replay");
             File.WriteAllBytes(file, ReplayFormat.Write(replays[i]));
-            var (code, text) = GameProcess.Run(window: true, "--replay", file, "--replay-speed", "4", "--frames", "3000", "--hide-ads");
+            var (code, text) = GameProcess.Run(window: true, "--replay", file, "--replay-speed", "4", "--fps-cap", "60", "--frames", GameProcess.WindowReplayFrames, "--hide-ads");
             output.WriteLine(text);
             Assert.True(code == 0 && text.Contains("as recorded"), $"{interruption}: recording {i + 1} of {replays.Count} did not replay in the window as recorded (exit {code}):\n{text}");
         }

@@ -75,7 +75,7 @@ public sealed class WindowInterruptionReplayTests(ITestOutputHelper output)
         var (code, text) = GameProcess.Run(window: false, "--headless", "--replay", file);
         output.WriteLine(text);
         Assert.True(code == 0 && text.Contains("as recorded"), $"it did not replay headless as recorded:\n{text}");
-        var (windowCode, windowText) = GameProcess.Run(window: true, "--replay", file, "--replay-speed", "4", "--frames", "3000", "--hide-ads");
+        var (windowCode, windowText) = GameProcess.Run(window: true, "--replay", file, "--replay-speed", "4", "--fps-cap", "60", "--frames", GameProcess.WindowReplayFrames, "--hide-ads");
         output.WriteLine(windowText);
         Assert.True(windowCode == 0 && windowText.Contains("as recorded"), $"it did not replay in the window as recorded:\n{windowText}");
     }
