@@ -57,17 +57,9 @@ public sealed class ActionMap : IFrameSystem, ICarriedState
 
     public bool GetButton(string name) => State(name).Held;
 
-    public bool GetButtonDown(string name)
-    {
-        var s = State(name);
-        return s.Held && !s.HeldBefore;
-    }
+    public bool GetButtonDown(string name) => State(name).Pressed;
 
-    public bool GetButtonUp(string name)
-    {
-        var s = State(name);
-        return !s.Held && s.HeldBefore;
-    }
+    public bool GetButtonUp(string name) => State(name).Released;
 
     public float GetAxis(ActionId id) => Action(id).Smoothed;
 
@@ -75,17 +67,9 @@ public sealed class ActionMap : IFrameSystem, ICarriedState
 
     public bool GetButton(ActionId id) => Action(id).Held;
 
-    public bool GetButtonDown(ActionId id)
-    {
-        var s = Action(id);
-        return s.Held && !s.HeldBefore;
-    }
+    public bool GetButtonDown(ActionId id) => Action(id).Pressed;
 
-    public bool GetButtonUp(ActionId id)
-    {
-        var s = Action(id);
-        return !s.Held && s.HeldBefore;
-    }
+    public bool GetButtonUp(ActionId id) => Action(id).Released;
 
     void IFrameSystem.Tick(GameRuntime runtime) => Refresh();
 

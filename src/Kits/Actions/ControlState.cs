@@ -17,6 +17,10 @@ internal sealed class ControlState(string name, VirtualControl virtualControl)
 
     public bool HeldBefore { get; private set; }
 
+    public bool Pressed => Held && !HeldBefore;
+
+    public bool Released => !Held && HeldBefore;
+
     public float Raw { get; private set; }
 
     public float Smoothed { get; private set; }
