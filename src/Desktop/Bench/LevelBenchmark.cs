@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using DeadCount.Desktop.Hosting;
 using DeadCount.Engine.Platform;
 using DeadCount.Game;
@@ -34,7 +35,7 @@ public static class LevelBenchmark
             var rounds = settings.Get(GameFlags.BenchRounds);
             var frames = settings.Get(GameFlags.BenchFrames);
             var first = settings.Get(GameFlags.BenchFirstSeconds);
-            Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {rounds} rounds of {frames} frames, first {first} s for hitches, load {Load()}");
+            Console.WriteLine($"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {rounds} rounds of {frames} frames, first {first} s for hitches, {Build()}, load {Load()}");
             var only = settings.Get(GameFlags.BenchOnly);
             var ok = true;
             for (var e = 0; e < Environments.Length; e++)
@@ -53,6 +54,12 @@ public static class LevelBenchmark
             GameWindow.Close();
         }
     }
+
+    // A build that compiles code as it is first run shows the first use of each routine as a hitch that the
+    // package, compiled ahead of time, never has.
+    private static string Build() => RuntimeFeature.IsDynamicCodeSupported
+        ? "compiled as it runs (the first-minute check counts the compiler's first-use pauses; the package is compiled ahead)"
+        : "compiled ahead of time, as the package is";
 
     private static int Busiest(int environment) =>
         LevelLayouts.All.Where(l => l.Environment == environment).MaxBy(l => l.Zombies.Length)!.Level;
