@@ -21,18 +21,23 @@ public static class ShaderSource
         uniform vec3 pointColor[8];
         uniform float fogDensity;
         uniform float unlit;
-        out vec3 fragLight;
-        out vec3 fragSheen;
-        out float fragFog;
-        void light(vec3 position, vec3 n)
+        uniform vec3 fogColor;
+        uniform vec4 colDiffuse;
+        out vec4 fragScale;
+        out vec3 fragOffset;
+        // A pixel's colour is its texel times the corners' scale plus their offset: the surface colour, light
+        // and fog are folded here, so the pixel blends two values instead of five.
+        void light(vec3 position, vec3 n, vec4 colour)
         {
             vec3 toEye = viewPos - position;
             float distance = length(toEye);
-            fragFog = clamp(exp(-fogDensity * distance), 0.0, 1.0);
+            float fog = clamp(exp(-fogDensity * distance), 0.0, 1.0);
+            vec4 surface = colDiffuse * colour;
+            fragScale.a = surface.a;
             if (unlit > 0.5)
             {
-                fragLight = vec3(1.0);
-                fragSheen = vec3(0.0);
+                fragScale.rgb = surface.rgb * fog;
+                fragOffset = fogColor * (1.0 - fog);
                 return;
             }
             // Both sides of a face are lit alike: the side seen is the one facing the eye.
@@ -45,9 +50,10 @@ public static class ShaderSource
                 float fade = clamp(1.0 - len / pointPositionRange[i].w, 0.0, 1.0);
                 sum += pointColor[i] * max(dot(n, d / len), 0.0) * fade * fade;
             }
-            fragLight = sum;
             vec3 halfway = normalize(toEye / max(distance, 0.0001) - sunDirection);
-            fragSheen = sunColor * (pow(max(dot(n, halfway), 0.0), 24.0) * 0.12);
+            vec3 sheen = sunColor * (pow(max(dot(n, halfway), 0.0), 24.0) * 0.12);
+            fragScale.rgb = surface.rgb * sum * fog;
+            fragOffset = sheen * fog + fogColor * (1.0 - fog);
         }
         """;
 
@@ -62,13 +68,11 @@ public static class ShaderSource
         uniform mat4 matNormal;
         uniform float tiling;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
         """ + Lighting + """
         void main()
         {
             fragTexCoord = vertexTexCoord * tiling;
-            fragColor = vertexColor;
-            light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
+            light(vec3(matModel * vec4(vertexPosition, 1.0)), normalize(vec3(matNormal * vec4(vertexNormal, 0.0))), vertexColor);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -84,36 +88,30 @@ public static class ShaderSource
         uniform mat4 mvp;
         uniform float tiling;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
         """ + Lighting + """
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragTexCoord = vertexTexCoord * tiling;
-            fragColor = vertexColor;
-            light(world.xyz, normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal));
+            light(world.xyz, normalize(transpose(inverse(mat3(instanceTransform))) * vertexNormal), vertexColor);
             gl_Position = mvp * world;
         }
         """;
 
     /// <summary>The same for surfaces without a texture: a texture read is the dearest part of a pixel.</summary>
-    public static readonly string UntexturedFragment = Fragment.Replace("texture(texture0, fragTexCoord) * colDiffuse", "colDiffuse", StringComparison.Ordinal);
+    public static readonly string UntexturedFragment = Fragment.Replace("texture(texture0, fragTexCoord)", "vec4(1.0)", StringComparison.Ordinal);
 
     public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
-        in vec3 fragSheen;
-        in float fragFog;
+        in vec4 fragScale;
+        in vec3 fragOffset;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            finalColor = vec4(mix(fogColor, albedo.rgb * fragLight + fragSheen, fragFog), albedo.a);
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = vec4(texel.rgb * fragScale.rgb + fragOffset, texel.a * fragScale.a);
         }
         """;
 }
