@@ -27,17 +27,20 @@ public static class ShaderSource
         out vec3 fragOffset;
         // A pixel's colour is its texel times the corners' scale plus their offset: the surface colour, light
         // and fog are folded here, so the pixel blends two values instead of five.
+        void fold(vec4 surface, vec3 lit, vec3 sheen, float fog)
+        {
+            fragScale = vec4(surface.rgb * lit * fog, surface.a);
+            fragOffset = sheen * fog + fogColor * (1.0 - fog);
+        }
         void light(vec3 position, vec3 n, vec4 colour)
         {
             vec3 toEye = viewPos - position;
             float distance = length(toEye);
             float fog = clamp(exp(-fogDensity * distance), 0.0, 1.0);
             vec4 surface = colDiffuse * colour;
-            fragScale.a = surface.a;
             if (unlit > 0.5)
             {
-                fragScale.rgb = surface.rgb * fog;
-                fragOffset = fogColor * (1.0 - fog);
+                fold(surface, vec3(1.0), vec3(0.0), fog);
                 return;
             }
             // Both sides of a face are lit alike: the side seen is the one facing the eye.
@@ -51,9 +54,7 @@ public static class ShaderSource
                 sum += pointColor[i] * max(dot(n, d / len), 0.0) * fade * fade;
             }
             vec3 halfway = normalize(toEye / max(distance, 0.0001) - sunDirection);
-            vec3 sheen = sunColor * (pow(max(dot(n, halfway), 0.0), 24.0) * 0.12);
-            fragScale.rgb = surface.rgb * sum * fog;
-            fragOffset = sheen * fog + fogColor * (1.0 - fog);
+            fold(surface, sum, sunColor * (pow(max(dot(n, halfway), 0.0), 24.0) * 0.12), fog);
         }
         """;
 
