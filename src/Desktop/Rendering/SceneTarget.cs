@@ -31,7 +31,7 @@ public sealed class SceneTarget : IDisposable
     /// <summary>Starts drawing into a view of this size, made anew only when the size changes.</summary>
     public void Begin(int width, int height)
     {
-        Fit(ref _view, width, height);
+        if (Fit(ref _view, width, height) && OpenGl.Available) GiveDepthStencil(ref _view);
         Raylib.BeginTextureMode(_view);
     }
 
@@ -65,11 +65,14 @@ public sealed class SceneTarget : IDisposable
     /// <summary>Draws the view, smoothed, into a picture of its own size that has a depth buffer.</summary>
     private void Smooth(Texture2D view)
     {
-        Raylib.ClearBackground(Color.Black);
         Rlgl.EnableDepthTest();
+        // The first pass writes every pixel's colour and depth, whatever was there: nothing needs clearing.
+        if (OpenGl.Available) OpenGl.DepthFunc(OpenGl.Always);
+        else Raylib.ClearBackground(Color.Black);
         Raylib.BeginShaderMode(_mark);
         Stretch(view, view.Width, view.Height);
         Raylib.EndShaderMode();
+        if (OpenGl.Available) OpenGl.DepthFunc(OpenGl.LessOrEqual);
         Rlgl.DisableDepthMask();
         Raylib.SetShaderValue(_blend, _texel, new Vector2(1f / view.Width, 1f / view.Height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_blend);
@@ -83,13 +86,33 @@ public sealed class SceneTarget : IDisposable
     private static void Stretch(Texture2D view, int width, int height) =>
         Raylib.DrawTexturePro(view, new Rectangle(0f, 0f, view.Width, -view.Height), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Color.White);
 
-    private static void Fit(ref RenderTexture2D target, int width, int height)
+    /// <summary>Makes the picture anew at this size unless it has it already; true when it was made.</summary>
+    private static bool Fit(ref RenderTexture2D target, int width, int height)
     {
-        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return;
+        if (target.Id != 0 && target.Texture.Width == width && target.Texture.Height == height) return false;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        return true;
+    }
+
+    // The view's depth is cleared every frame; with stencil beside it that clear is a plain fill.
+    private static void GiveDepthStencil(ref RenderTexture2D target)
+    {
+        var plain = target.Depth.Id;
+        target.Depth.Id = OpenGl.AttachDepthStencil(target.Id, target.Texture.Width, target.Texture.Height);
+        if (Rlgl.FramebufferComplete(target.Id))
+        {
+            OpenGl.DeleteRenderbuffer(plain);
+            return;
+        }
+        // A driver that will not draw into that keeps the picture as Raylib makes it.
+        var (width, height) = (target.Texture.Width, target.Texture.Height);
+        Raylib.UnloadRenderTexture(target);
+        OpenGl.DeleteRenderbuffer(plain);
+        target = default;
+        Fit(ref target, width, height);
     }
 
     public void Dispose()
