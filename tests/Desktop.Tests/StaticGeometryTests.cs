@@ -71,6 +71,36 @@ public sealed class StaticGeometryTests
         Assert.Equal(top, look.FlatTop);
     }
 
+    [Fact]
+    public void A_coarse_cut_leaves_what_a_lamp_lights_as_fine_as_near_and_cuts_the_rest_coarser()
+    {
+        var grass = new Material(Color.Green);
+        var lit = Renderer(Mesh.Plane(20f, 20f), new Vector3(10f, 0f, 10f), grass);
+        var dark = Renderer(Mesh.Plane(20f, 20f), new Vector3(110f, 0f, 10f), grass);
+        var tree = Renderer(Mesh.Sphere(2f), new Vector3(150f, 3f, 10f), grass);
+        StaticGeometry.Lamp[] lamps = [new(new Vector3(5f, 4f, 5f), 16f)];
+
+        var near = StaticGeometry.Group([lit, dark, tree], 48f, 2.5f, 20, lamps, 2.5f);
+        var far = StaticGeometry.Group([lit, dark, tree], 48f, 10f, 10, lamps, 2.5f);
+
+        int Vertices(Dictionary<StaticLook, GeometryBuffer> g, int cellX) => g[new StaticLook(null, false, cellX, 0, cellX < 3 ? 0 : null)].VertexCount;
+        Assert.Equal(8 * 8 * 6, Vertices(near, 0));
+        Assert.Equal(Vertices(near, 0), Vertices(far, 0));
+        Assert.Equal(8 * 8 * 6, Vertices(near, 2));
+        Assert.Equal(2 * 2 * 6, Vertices(far, 2));
+        Assert.True(Vertices(far, 3) * 3 < Vertices(near, 3));
+    }
+
+    [Theory]
+    [InlineData(1000f, 0)]
+    [InlineData(32f, 0)]
+    [InlineData(30f, 1)]
+    [InlineData(14.5f, 1)]
+    [InlineData(13f, 2)]
+    [InlineData(0.1f, 2)]
+    public void A_batch_is_drawn_coarser_as_a_metre_at_its_nearest_point_covers_fewer_pixels(float pixelsPerMetre, int cut) =>
+        Assert.Equal(cut, StaticBatches.CutFor(pixelsPerMetre));
+
     private MeshRenderer Renderer(Mesh mesh, Vector3 position, Material material)
     {
         var o = _scene.CreateObject("part");

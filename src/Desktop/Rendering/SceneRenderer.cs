@@ -95,7 +95,7 @@ public sealed class SceneRenderer : IDisposable
             // Moving meshes first: the gun in hand and the zombies nearby hide more of the level than they lose to it.
             _opaque.SortByGroup(_looks.Of);
             _surfaces.DrawGrouped(_opaque);
-            _batches.Update(_contents.Static, _contents.StaticSignature);
+            _batches.Update(_contents.Static, _contents.StaticSignature, _contents.Lights);
             DrawBatches(view);
         }
         if (settings.DrawSky) SkyPainter.Draw(view, settings);
@@ -190,7 +190,8 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < _visibleBatches; i++)
         {
             var batch = batches[_batchOrder[i]];
-            _surfaces.DrawBatch(batch, _lighting.MaskFor(batch.Center, batch.Radius));
+            var nearest = MathF.Max(0f, Vector3.Distance(batch.Center, view.Position) - batch.Radius);
+            _surfaces.DrawBatch(batch, StaticBatches.CutFor(_pixelsPerUnit / MathF.Max(nearest, 0.01f)), _lighting.MaskFor(batch.Center, batch.Radius));
         }
     }
 

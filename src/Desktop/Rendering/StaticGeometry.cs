@@ -14,19 +14,37 @@ namespace DeadCount.Desktop.Rendering;
 public static class StaticGeometry
 {
     /// <param name="longestSide">Flat faces are cut into pieces no longer than this, so light computed at corners still pools.</param>
-    public static Dictionary<StaticLook, GeometryBuffer> Group(IEnumerable<MeshRenderer> renderers, float cellSize, float longestSide = float.PositiveInfinity)
+    /// <param name="segments">Curved shapes go round in this many segments.</param>
+    /// <param name="lamps">Where lamps stand and how far they reach: a piece they light is cut no coarser than <paramref name="litSide"/>, so their pools keep their shape.</param>
+    public static Dictionary<StaticLook, GeometryBuffer> Group(IEnumerable<MeshRenderer> renderers, float cellSize, float longestSide = float.PositiveInfinity,
+        int segments = Primitives.FullSegments, IReadOnlyList<Lamp>? lamps = null, float litSide = float.PositiveInfinity)
     {
         var groups = new Dictionary<StaticLook, GeometryBuffer>();
+        var cut = new Cut(cellSize, longestSide, segments, lamps ?? [], litSide);
         foreach (var r in renderers)
         {
-            if (r.Mesh.Shape == PrimitiveShape.Plane && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cellSize, longestSide, r);
-            else Add(groups, cellSize, longestSide, r, r.Mesh, r.Transform.LocalToWorld, Vector2.Zero);
+            if (r.Mesh.Shape == PrimitiveShape.Plane && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cut, r);
+            else Add(groups, cut, r, r.Mesh, r.Transform.LocalToWorld, Vector2.Zero);
         }
         return groups;
     }
 
-    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, float longestSide, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
+    public readonly record struct Lamp(Vector3 Position, float Range);
+
+    private readonly record struct Cut(float CellSize, float LongestSide, int Segments, IReadOnlyList<Lamp> Lamps, float LitSide)
     {
+        public float SideFor(Vector3 centre, float radius)
+        {
+            if (LitSide >= LongestSide) return LongestSide;
+            for (var i = 0; i < Lamps.Count; i++)
+                if (Vector3.Distance(Lamps[i].Position, centre) < radius + Lamps[i].Range) return LitSide;
+            return LongestSide;
+        }
+    }
+
+    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, in Cut cut, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
+    {
+        var cellSize = cut.CellSize;
         var material = r.SharedMaterial;
         var cellX = (int)MathF.Floor(world.Translation.X / cellSize);
         var cellZ = (int)MathF.Floor(world.Translation.Z / cellSize);
@@ -36,8 +54,11 @@ public static class StaticGeometry
         buffer.Color = Colors.Pack(material.Emissive ? material.Emission : material.Color);
         buffer.UvScale = material.Texture?.Tiling ?? 1f;
         buffer.UvOffset = uvOffset;
-        Primitives.Append(buffer, mesh, longestSide: longestSide);
+        Primitives.Append(buffer, mesh, cut.Segments, cut.SideFor(world.Translation, Radius(mesh, world)));
     }
+
+    private static float Radius(EngineMesh mesh, in Matrix4x4 world) => mesh.Size.Length() * 0.5f * MathF.Max(
+        new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
 
     /// <summary>The top of a flat piece in whole millimetres (roads a few apart lie in separate layers), or null for one that stands up.</summary>
     private static int? FlatTop(EngineMesh mesh, in Matrix4x4 world)
@@ -51,8 +72,9 @@ public static class StaticGeometry
     }
 
     // A large floor is cut into cell-sized tiles: each is culled and lit by the lights near it only.
-    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, float cellSize, float longestSide, MeshRenderer r)
+    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, in Cut cut, MeshRenderer r)
     {
+        var cellSize = cut.CellSize;
         var size = r.Mesh.Size;
         int across = (int)MathF.Ceiling(size.X / cellSize), deep = (int)MathF.Ceiling(size.Z / cellSize);
         var tile = new Vector2(size.X / across, size.Z / deep);
@@ -64,7 +86,7 @@ public static class StaticGeometry
             var offset = new Vector2((i + 0.5f) * tile.X - size.X * 0.5f, (j + 0.5f) * tile.Y - size.Z * 0.5f);
             var local = Matrix4x4.CreateTranslation(offset.X, 0f, offset.Y);
             var uv = new Vector2(i * tile.X, j * tile.Y);
-            Add(groups, cellSize, longestSide, r, piece, local * world, uv);
+            Add(groups, cut, r, piece, local * world, uv);
         }
     }
 }

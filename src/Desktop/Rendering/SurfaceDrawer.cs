@@ -56,17 +56,18 @@ public sealed unsafe class SurfaceDrawer : IDisposable
         Triangles += mesh.TriangleCount;
     }
 
-    public void DrawBatch(in StaticBatch batch, uint lights)
+    public void DrawBatch(in StaticBatch batch, int cut, uint lights)
     {
+        var mesh = batch.Meshes[cut];
         var shader = batch.Texture is null ? _plainUntextured : _plain;
         _material.Shader = shader.Shader;
         _material.Maps[0].Color = Raylib_cs.Color.White;
         _material.Maps[0].Texture = batch.Texture is { } t ? _textures.Get(t) : _white;
         shader.SetSurface(1f, batch.Unlit);
         shader.SetLights(_lighting, lights);
-        Raylib.DrawMesh(batch.Mesh, _material, Matrix4x4.Identity);
+        Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
         DrawCalls++;
-        Triangles += batch.Mesh.TriangleCount;
+        Triangles += mesh.TriangleCount;
     }
 
     /// <summary>Draws a list just sorted by group: each run of two or more same-looking meshes goes in one instanced draw.</summary>
