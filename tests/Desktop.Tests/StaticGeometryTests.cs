@@ -33,6 +33,25 @@ public sealed class StaticGeometryTests
     }
 
     [Fact]
+    public void The_ground_slab_is_cut_into_tiles_like_a_floor_and_its_top_lines_up()
+    {
+        var grass = new Texture(TexturePattern.Grass, Color.Green, Color.Black, 0.5f);
+        var slab = Renderer(Mesh.Box(100f, 1f, 100f), new Vector3(0f, -0.5f, 0f), new Material(Color.White) { Texture = grass });
+
+        var groups = StaticGeometry.Group([slab], 48f);
+
+        Assert.Equal(4, groups.Count);
+        var top = groups.Values.SelectMany(g => g.Positions.Zip(g.Normals, g.TexCoords)).Where(v => v.Second.Y > 0.5f).ToList();
+        Assert.Equal(9 * 6, top.Count);
+        foreach (var (position, _, uv) in top)
+        {
+            Assert.Equal(0f, position.Y, 3);
+            Assert.Equal((position.X + 50f) * 0.5f, uv.X, 3);
+            Assert.Equal((position.Z + 50f) * 0.5f, uv.Y, 3);
+        }
+    }
+
+    [Fact]
     public void A_floor_larger_than_a_cell_is_cut_into_tiles_whose_texture_lines_up()
     {
         var grass = new Texture(TexturePattern.Grass, Color.Green, Color.Black, 0.5f);
@@ -66,9 +85,10 @@ public sealed class StaticGeometryTests
         var piece = Renderer(Mesh.Box(x, y, z), new Vector3(0f, height, 0f), new Material(Color.White));
         piece.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
 
-        var look = Assert.Single(StaticGeometry.Group([piece], 48f).Keys);
+        // A long one is cut into tiles, all in its layer.
+        var layers = StaticGeometry.Group([piece], 48f).Keys.Select(k => k.FlatTop).Distinct();
 
-        Assert.Equal(top, look.FlatTop);
+        Assert.Equal(top, Assert.Single(layers));
     }
 
     [Fact]

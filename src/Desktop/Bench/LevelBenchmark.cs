@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using DeadCount.Desktop.Hosting;
+using DeadCount.Desktop.Rendering;
 using DeadCount.Engine.Platform;
 using DeadCount.Game;
 using DeadCount.Game.Content.Levels;
@@ -131,10 +132,11 @@ public static class LevelBenchmark
         return last / frames;
     }
 
+    // Cleared as the game clears a frame with nothing in it.
     private static void Empty()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        ViewClear.Clear(Color.Black);
         Raylib.EndDrawing();
     }
 

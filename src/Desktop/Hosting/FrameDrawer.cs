@@ -55,7 +55,7 @@ public sealed class FrameDrawer : IDisposable
     public void PresentView(int width, int height, bool drawn)
     {
         if (drawn) _target.Present(width, height, SmoothEdges);
-        else Raylib.ClearBackground(Color.Black);
+        else ViewClear.Clear(Color.Black);
     }
 
     public void DrawInterface(GameRuntime runtime, int width, int height) => Interface.Draw(runtime, width, height);

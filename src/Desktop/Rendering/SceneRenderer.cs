@@ -73,7 +73,7 @@ public sealed class SceneRenderer : IDisposable
         if (_contents.Camera is not { } camera)
         {
             Eye = null;
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            ViewClear.Clear(Raylib_cs.Color.Black);
             return false;
         }
         GameEye = new Pose(camera.Transform.Position, camera.Transform.Rotation);

@@ -23,7 +23,7 @@ public static class StaticGeometry
         var cut = new Cut(cellSize, longestSide, segments, lamps ?? [], litSide);
         foreach (var r in renderers)
         {
-            if (r.Mesh.Shape == PrimitiveShape.Plane && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cut, r);
+            if (Floor(r) && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cut, r);
             else Add(groups, cut, r, r.Mesh, r.Transform.LocalToWorld, Vector2.Zero);
         }
         return groups;
@@ -71,7 +71,12 @@ public static class StaticGeometry
         return height * 10f <= MathF.Min(width, depth) ? (int)MathF.Round((world.Translation.Y + height * 0.5f) * 1000f) : null;
     }
 
-    // A large floor is cut into cell-sized tiles: each is culled and lit by the lights near it only.
+    // A plane, or a flat box such as the ground's slab or a road.
+    private static bool Floor(MeshRenderer r) =>
+        r.Mesh.Shape == PrimitiveShape.Plane || (r.Mesh.Shape == PrimitiveShape.Box && FlatTop(r.Mesh, r.Transform.LocalToWorld) is not null);
+
+    // A large floor is cut into cell-sized tiles: each is culled, drawn as finely as its distance needs and lit
+    // by the lights near it only (in one piece, the ground would be drawn whole and fine wherever one looks).
     private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, in Cut cut, MeshRenderer r)
     {
         var cellSize = cut.CellSize;
@@ -79,7 +84,7 @@ public static class StaticGeometry
         int across = (int)MathF.Ceiling(size.X / cellSize), deep = (int)MathF.Ceiling(size.Z / cellSize);
         var tile = new Vector2(size.X / across, size.Z / deep);
         var world = r.Transform.LocalToWorld;
-        var piece = EngineMesh.Plane(tile.X, tile.Y);
+        var piece = r.Mesh.Shape == PrimitiveShape.Box ? EngineMesh.Box(tile.X, size.Y, tile.Y) : EngineMesh.Plane(tile.X, tile.Y);
         for (var i = 0; i < across; i++)
         for (var j = 0; j < deep; j++)
         {
