@@ -80,8 +80,7 @@ public sealed class SceneRenderer : IDisposable
         var view = new CameraView(camera, width / (float)Math.Max(1, height), FreeEye);
         Eye = view.Position;
         _pixelsPerUnit = view.PixelsPerUnitAtOne(height);
-        // The sky covers every pixel that nothing else does.
-        ViewClear.Clear(settings.DrawSky ? null : Colors.ToRaylib(camera.ClearColor));
+        ViewClear.Clear(settings.DrawSky ? SkyPainter.Horizon(settings) : Colors.ToRaylib(camera.ClearColor));
         _lights.Fill(_lighting, _contents.Lights, settings, view);
         view.Begin();
         _surfaces.BeginFrame(_lighting);

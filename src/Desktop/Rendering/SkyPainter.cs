@@ -8,11 +8,12 @@ namespace DeadCount.Desktop.Rendering;
 /// <summary>
 /// The sky as a screen gradient that follows the camera's pitch: zenith colour above, horizon (fogged) below.
 /// It is drawn after the opaque geometry on the far plane, so the depth test leaves it only the pixels that
-/// nothing covers; below the horizon it is the horizon colour, so the frame's colour needs no clearing.
+/// nothing covers, and the frame is cleared to the horizon colour for the rest (a clear is a plain fill, cheaper
+/// than a band the depth test would have to turn away wherever the ground lies).
 /// </summary>
 public static class SkyPainter
 {
-    private static Raylib_cs.Color Horizon(RenderSettings settings) =>
+    public static Raylib_cs.Color Horizon(RenderSettings settings) =>
         Colors.ToRaylib(settings.FogDensity > 0f ? Color.Lerp(settings.SkyHorizon, settings.FogColor, 0.6f) : settings.SkyHorizon);
 
     /// <summary>Draws the bands above the horizon behind everything drawn so far; call inside the 3D view.</summary>
@@ -34,7 +35,6 @@ public static class SkyPainter
         Rlgl.Begin(DrawMode.Quads);
         if (high < 1f) Band(1f, top, MathF.Max(high, -1f), top);
         if (horizon < high) Band(high, top, horizon, bottom);
-        if (horizon > -1f) Band(MathF.Min(horizon, 1f), bottom, -1f, bottom);
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixModelView(modelView);
