@@ -139,7 +139,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void Add(in CameraView view, EngineMesh mesh, Material material, in Matrix4x4 world, bool sprite)
     {
-        var radius = BoundingRadius(mesh, world);
+        var radius = MeshBounds.Radius(mesh, world);
         var detail = Detail.Full;
         if (Naive && NaiveCulls && !view.Frustum.SphereVisible(world.Translation, radius)) return;
         if (!Naive)
@@ -192,13 +192,6 @@ public sealed class SceneRenderer : IDisposable
             var nearest = MathF.Max(0f, Vector3.Distance(batch.Center, view.Position) - batch.Radius);
             _surfaces.DrawBatch(batch, StaticBatches.CutFor(_pixelsPerUnit / MathF.Max(nearest, 0.01f)), _lighting.MaskFor(batch.Center, batch.Radius));
         }
-    }
-
-    private static float BoundingRadius(EngineMesh mesh, in Matrix4x4 world)
-    {
-        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
-        return mesh.Size.Length() * 0.5f * scale;
     }
 
     public void Dispose()

@@ -54,11 +54,8 @@ public static class StaticGeometry
         buffer.Color = Colors.Pack(material.Emissive ? material.Emission : material.Color);
         buffer.UvScale = material.Texture?.Tiling ?? 1f;
         buffer.UvOffset = uvOffset;
-        Primitives.Append(buffer, mesh, cut.Segments, cut.SideFor(world.Translation, Radius(mesh, world)));
+        Primitives.Append(buffer, mesh, cut.Segments, cut.SideFor(world.Translation, MeshBounds.Radius(mesh, world)));
     }
-
-    private static float Radius(EngineMesh mesh, in Matrix4x4 world) => mesh.Size.Length() * 0.5f * MathF.Max(
-        new Vector3(world.M11, world.M12, world.M13).Length(), MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
 
     /// <summary>The top of a flat piece in whole millimetres (roads a few apart lie in separate layers), or null for one that stands up.</summary>
     private static int? FlatTop(EngineMesh mesh, in Matrix4x4 world)
