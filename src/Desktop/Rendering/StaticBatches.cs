@@ -8,7 +8,7 @@ namespace DeadCount.Desktop.Rendering;
 /// <summary>
 /// Never-moving geometry on the GPU as a few big meshes (see <see cref="StaticGeometry"/>), rebuilt only when
 /// the set of static renderers changes. Each is kept cut three ways, and drawn as finely as its nearest point
-/// needs: a triangle costs a software rasteriser about as much as a few hundred pixels, and the lighting grid
+/// needs: a triangle costs a software rasteriser about as much as twenty pixels, and the lighting grid
 /// of a far cell's unlit ground or a curve's twentieth segment adds nothing seen. What a lamp lights keeps
 /// the fine grid at any distance, or its pool of light would fade out in steps.
 /// </summary>
