@@ -43,7 +43,10 @@ public sealed class StaticBatches : IDisposable
         _built = true;
         var lamps = lights.Where(l => l.Kind == LightKind.Point)
             .Select(l => new StaticGeometry.Lamp(l.GameObject.Transform.Position, l.Range)).ToList();
-        var cuts = Cuts.Select(c => StaticGeometry.Group(renderers, CellSize, c.Grid, c.Segments, lamps, LightingGrid)).ToArray();
+        // Each renderer's place is worked out here once, so that the cuts can then be made side by side.
+        foreach (var r in renderers) _ = r.Transform.LocalToWorld;
+        var cuts = new Dictionary<StaticLook, GeometryBuffer>[Cuts.Length];
+        Parallel.For(0, Cuts.Length, i => cuts[i] = StaticGeometry.Group(renderers, CellSize, Cuts[i].Grid, Cuts[i].Segments, lamps, LightingGrid));
         foreach (var (look, buffer) in cuts[0])
         {
             var min = new Vector3(float.MaxValue);
