@@ -189,8 +189,9 @@ public sealed class SceneRenderer : IDisposable
         for (var i = 0; i < _visibleBatches; i++)
         {
             var batch = batches[_batchOrder[i]];
-            var nearest = MathF.Max(0f, Vector3.Distance(batch.Center, view.Position) - batch.Radius);
-            _surfaces.DrawBatch(batch, StaticBatches.CutFor(_pixelsPerUnit / MathF.Max(nearest, 0.01f)), _lighting.MaskFor(batch.Center, batch.Radius));
+            // The key's second part is the batch's nearest distance, sorted along with it.
+            var cut = StaticBatches.CutFor(_pixelsPerUnit / MathF.Max(_batchKeys[i].Secondary, 0.01f));
+            _surfaces.DrawBatch(batch, cut, _lighting.MaskFor(batch.Center, batch.Radius));
         }
     }
 

@@ -8,8 +8,7 @@ namespace DeadCount.Desktop.Rendering;
 /// <summary>
 /// The sky as a screen gradient that follows the camera's pitch: zenith colour above, horizon (fogged) below.
 /// It is drawn after the opaque geometry on the far plane, so the depth test leaves it only the pixels that
-/// nothing covers, and the frame is cleared to the horizon colour for the rest (a clear is a plain fill, cheaper
-/// than a band the depth test would have to turn away wherever the ground lies).
+/// nothing covers, and the frame is cleared to the horizon colour for the rest.
 /// </summary>
 public static class SkyPainter
 {

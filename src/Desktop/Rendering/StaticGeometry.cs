@@ -20,7 +20,7 @@ public static class StaticGeometry
         int segments = Primitives.FullSegments, IReadOnlyList<Lamp>? lamps = null, float litSide = float.PositiveInfinity)
     {
         var groups = new Dictionary<StaticLook, GeometryBuffer>();
-        var cut = new Cut(cellSize, longestSide, segments, lamps ?? [], litSide);
+        var cut = new Cutting(cellSize, longestSide, segments, lamps ?? [], litSide);
         foreach (var r in renderers)
         {
             if (Floor(r) && (r.Mesh.Size.X > cellSize || r.Mesh.Size.Z > cellSize)) AddTiled(groups, cut, r);
@@ -31,7 +31,7 @@ public static class StaticGeometry
 
     public readonly record struct Lamp(Vector3 Position, float Range);
 
-    private readonly record struct Cut(float CellSize, float LongestSide, int Segments, IReadOnlyList<Lamp> Lamps, float LitSide)
+    private readonly record struct Cutting(float CellSize, float LongestSide, int Segments, IReadOnlyList<Lamp> Lamps, float LitSide)
     {
         public float SideFor(Vector3 centre, float radius)
         {
@@ -42,7 +42,7 @@ public static class StaticGeometry
         }
     }
 
-    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, in Cut cut, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
+    private static void Add(Dictionary<StaticLook, GeometryBuffer> groups, in Cutting cut, MeshRenderer r, EngineMesh mesh, in Matrix4x4 world, Vector2 uvOffset)
     {
         var cellSize = cut.CellSize;
         var material = r.SharedMaterial;
@@ -74,7 +74,7 @@ public static class StaticGeometry
 
     // A large floor is cut into cell-sized tiles: each is culled, drawn as finely as its distance needs and lit
     // by the lights near it only (in one piece, the ground would be drawn whole and fine wherever one looks).
-    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, in Cut cut, MeshRenderer r)
+    private static void AddTiled(Dictionary<StaticLook, GeometryBuffer> groups, in Cutting cut, MeshRenderer r)
     {
         var cellSize = cut.CellSize;
         var size = r.Mesh.Size;
