@@ -55,5 +55,32 @@ public sealed class BenchLevel : IDisposable
         passes.FrameDone();
     }
 
+    /// <summary>
+    /// One frame stepped and its view put in the window by each way of finding edges in turn: true when the two
+    /// pictures are the same pixel for pixel.
+    /// </summary>
+    public unsafe bool SameEdgesEitherWay(FrameDrawer frame)
+    {
+        _bot.Think();
+        _runtime.Step(HeadlessRunner.DefaultFrameSeconds);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var target = frame.Target;
+        Raylib.BeginDrawing();
+        var drawn = frame.DrawView(_runtime, width, height);
+        target.FewerReads = true;
+        frame.PresentView(width, height, drawn);
+        var fewer = Raylib.LoadImageFromScreen();
+        target.FewerReads = false;
+        frame.PresentView(width, height, drawn);
+        var five = Raylib.LoadImageFromScreen();
+        target.FewerReads = true;
+        Raylib.EndDrawing();
+        var bytes = width * height * 4;
+        var same = new ReadOnlySpan<byte>(fewer.Data, bytes).SequenceEqual(new ReadOnlySpan<byte>(five.Data, bytes));
+        Raylib.UnloadImage(fewer);
+        Raylib.UnloadImage(five);
+        return same;
+    }
+
     public void Dispose() => _runtime.Dispose();
 }

@@ -69,6 +69,7 @@ public static class LevelBenchmark
     {
         using var play = new BenchLevel(settings, log, level);
         var passes = new PassTimes();
+        var fiveReads = new PassTimes();
         var ignored = new PassTimes();
         frame.Scene.NaiveCulls = true;
         // The bot reads the briefing and starts out; the renderer meets what the level shows.
@@ -80,6 +81,7 @@ public static class LevelBenchmark
         long bytes = 0, cpu = 0, emptyCpu = 0;
         int calls = 0, triangles = 0, naiveCalls = 0;
         Action drawOurs = () => play.Frame(frame, passes);
+        Action drawFiveReads = () => play.Frame(frame, fiveReads);
         for (var round = 0; round < rounds; round++)
         {
             var emptyBefore = PassTimes.ProcessorTicks();
@@ -101,7 +103,12 @@ public static class LevelBenchmark
             if (round > 0 || rounds == 1) bytes += after - before;
             calls = frame.Scene.DrawCalls;
             triangles = frame.Scene.Triangles;
+            if (!frame.Target.ThreeReadsAvailable) continue;
+            frame.Target.FewerReads = false;
+            Round(frames, null, drawFiveReads);
+            frame.Target.FewerReads = true;
         }
+        var sameEdges = SameEdges(play, frame);
         // A picture of each environment as measured, fight and all.
         if (settings.Get(GameFlags.BenchShots) is { } shots)
             for (var i = 0; i < 4; i++) play.Frame(frame, ignored, capture: Path.Combine(shots, $"{name}-{i}.png"));
@@ -113,9 +120,23 @@ public static class LevelBenchmark
             $"{name}: {PassTimes.CoreMs(cpu) / frameCount:0} core-ms, {fps:0.0} fps, median {ours.Percentile(0.5):0.0} ms, p99 {ours.Percentile(0.99):0.0} ms, " +
             $"empty window {PassTimes.CoreMs(emptyCpu) / frameCount:0} core-ms ({Median(emptyMs):0.0} ms), " +
             $"ours/naive {Median(oursFps.Zip(naiveFps, (o, n) => o / n).ToList()):0.00} (naive {Median(naiveFps):0.0} fps, {naiveCalls} calls), " +
-            $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}, load {Load()}; {passes.Describe()}"));
-        return ok;
+            $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}, load {Load()}; {passes.Describe()}; {EdgeFinders(frame, fiveReads, sameEdges)}"));
+        return ok && sameEdges;
     }
+
+    // The cheaper way of finding edges must find the same ones, on the frames measured.
+    private static bool SameEdges(BenchLevel play, FrameDrawer frame)
+    {
+        if (!frame.Target.ThreeReadsAvailable || !frame.SmoothEdges) return true;
+        var same = true;
+        for (var i = 0; i < 8; i++) same &= play.SameEdgesEitherWay(frame);
+        return same;
+    }
+
+    private static string EdgeFinders(FrameDrawer frame, PassTimes fiveReads, bool same) => !frame.Target.ThreeReadsAvailable
+        ? "edges found from five reads a pixel (the driver has no GLSL 4.50)"
+        : string.Create(CultureInfo.InvariantCulture, $"edges from five reads a pixel {fiveReads.CoreMsPerFrame(PassTimes.Edges):0.0} core-ms, ") +
+            (same ? "the same pixels as from three" : "EDGES DIFFER from those found from three reads");
 
     /// <summary>Draws a round of frames; the mean frame time in milliseconds.</summary>
     private static double Round(int frames, FrameTimes? record, Action frame)

@@ -41,6 +41,8 @@ public sealed class PassTimes
 
     public static double CoreMs(long processorTicks) => processorTicks / (double)TimeSpan.TicksPerMillisecond;
 
+    public double CoreMsPerFrame(int pass) => CoreMs(_cpuTicks[pass]) / Math.Max(1, _frames);
+
     /// <summary>Each pass as core-ms per frame with its clock time after it, e.g. "3D 30.1 (7.3 ms)".</summary>
     public string Describe()
     {

@@ -14,7 +14,8 @@ namespace DeadCount.Desktop.Hosting;
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
-    private readonly SceneTarget _target = new();
+    /// <summary>Where the 3D view is drawn and how it is put in the window, edges smoothed.</summary>
+    public SceneTarget Target { get; } = new();
 
     public SceneRenderer Scene { get; } = new();
 
@@ -45,16 +46,16 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>The 3D view off screen; false when no camera looks at anything.</summary>
     public bool DrawView(GameRuntime runtime, int width, int height)
     {
-        _target.Begin(Scale.Apply(width), Scale.Apply(height));
-        var drawn = Scene.Draw(runtime, _target.Width, _target.Height);
-        _target.End();
+        Target.Begin(Scale.Apply(width), Scale.Apply(height));
+        var drawn = Scene.Draw(runtime, Target.Width, Target.Height);
+        Target.End();
         return drawn;
     }
 
     /// <summary>Puts the view drawn into the window, or clears it when there was none.</summary>
     public void PresentView(int width, int height, bool drawn)
     {
-        if (drawn) _target.Present(width, height, SmoothEdges);
+        if (drawn) Target.Present(width, height, SmoothEdges);
         else ViewClear.Clear(Color.Black);
     }
 
@@ -64,6 +65,6 @@ public sealed class FrameDrawer : IDisposable
     {
         Interface.Dispose();
         Scene.Dispose();
-        _target.Dispose();
+        Target.Dispose();
     }
 }

@@ -56,7 +56,44 @@ public static class EdgeFilterSource
         }
         """;
 
-    public const string MarkFragment = Neighbours + """
+    /// <summary>
+    /// Finds edges from three reads a pixel: itself and its two neighbours outside its 2x2 block; the two inside
+    /// the block come from the block's fine derivatives of what it read. Needs GLSL 4.50.
+    /// </summary>
+    public const string MarkFragment = """
+        #version 450
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        const vec3 toLuma = vec3(0.299, 0.587, 0.114);
+        float Luma(ivec2 at, ivec2 last)
+        {
+            return dot(texelFetch(texture0, clamp(at, ivec2(0), last), 0).rgb, toLuma);
+        }
+        void main()
+        {
+            ivec2 at = ivec2(gl_FragCoord.xy);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            // A block may hang over the picture's last row or column: what it reads there is the edge's own.
+            vec3 middle = texelFetch(texture0, min(at, last), 0).rgb;
+            float m = dot(middle, toLuma);
+            // Blocks start on even pixels, unless the driver flips the picture over an odd height: ask the block.
+            ivec2 odd = at & 1;
+            bvec2 evenStart = greaterThan(vec2(dFdxFine(float(odd.x)), dFdyFine(float(odd.y))), vec2(0.0));
+            bvec2 first = equal(equal(odd, ivec2(0)), evenStart);
+            vec2 toMate = vec2(first.x ? 1.0 : -1.0, first.y ? 1.0 : -1.0);
+            float mateX = m + toMate.x * dFdxFine(m);
+            float mateY = m + toMate.y * dFdyFine(m);
+            float outX = Luma(at - ivec2(toMate.x, 0), last);
+            float outY = Luma(at - ivec2(0, toMate.y), last);
+            float low = min(m, min(min(mateX, mateY), min(outX, outY)));
+            float high = max(m, max(max(mateX, mateY), max(outX, outY)));
+            gl_FragDepth = high - low < max(0.05, high * 0.125) ? 0.0 : 1.0;
+            finalColor = vec4(middle, 1.0);
+        }
+        """;
+
+    /// <summary>The same from five reads a pixel, for drivers without GLSL 4.50.</summary>
+    public const string FiveReadMarkFragment = Neighbours + """
         void main()
         {
             gl_FragDepth = Flat() ? 0.0 : 1.0;

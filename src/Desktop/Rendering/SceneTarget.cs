@@ -11,7 +11,8 @@ namespace DeadCount.Desktop.Rendering;
 /// </summary>
 public sealed class SceneTarget : IDisposable
 {
-    private readonly Shader _mark;
+    private readonly Shader _threeReadMark;
+    private readonly Shader _fiveReadMark;
     private readonly Shader _blend;
     private readonly int _texel;
     private RenderTexture2D _view;
@@ -19,9 +20,22 @@ public sealed class SceneTarget : IDisposable
 
     public SceneTarget()
     {
-        _mark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.MarkFragment);
+        _threeReadMark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.MarkFragment);
+        _fiveReadMark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.FiveReadMarkFragment);
+        // A driver without GLSL 4.50 refuses the cheaper one; drawing with a refused shader would crash.
+        FewerReads = ThreeReadsAvailable = Raylib.IsShaderValid(_threeReadMark);
         _blend = Raylib.LoadShaderFromMemory(EdgeFilterSource.BlendVertex, EdgeFilterSource.BlendFragment);
         _texel = Raylib.GetShaderLocation(_blend, "texel");
+    }
+
+    /// <summary>True when the driver took the edge finder that reads three pixels instead of five.</summary>
+    public bool ThreeReadsAvailable { get; }
+
+    /// <summary>Finds edges from three reads a pixel where the driver allows (the default), else from five; the two agree.</summary>
+    public bool FewerReads
+    {
+        get;
+        set => field = value && ThreeReadsAvailable;
     }
 
     public int Width => _view.Texture.Width;
@@ -69,7 +83,7 @@ public sealed class SceneTarget : IDisposable
         // The first pass writes every pixel's colour and depth, whatever was there: nothing needs clearing.
         if (OpenGl.Available) OpenGl.DepthFunc(OpenGl.Always);
         else Raylib.ClearBackground(Color.Black);
-        Raylib.BeginShaderMode(_mark);
+        Raylib.BeginShaderMode(FewerReads ? _threeReadMark : _fiveReadMark);
         Stretch(view, view.Width, view.Height);
         Raylib.EndShaderMode();
         if (OpenGl.Available) OpenGl.DepthFunc(OpenGl.LessOrEqual);
@@ -119,7 +133,8 @@ public sealed class SceneTarget : IDisposable
     {
         if (_view.Id != 0) Raylib.UnloadRenderTexture(_view);
         if (_smoothed.Id != 0) Raylib.UnloadRenderTexture(_smoothed);
-        Raylib.UnloadShader(_mark);
+        Raylib.UnloadShader(_threeReadMark);
+        Raylib.UnloadShader(_fiveReadMark);
         Raylib.UnloadShader(_blend);
     }
 }
