@@ -38,9 +38,15 @@ public sealed class StaticBatches : IDisposable
     public void Update(List<MeshRenderer> renderers, int signature, List<Light> lights)
     {
         if (_built && signature == _signature) return;
-        Release();
+        Build(renderers, lights);
         _signature = signature;
         _built = true;
+    }
+
+    // Apart from the check above: the cuts' closure would otherwise be made on every call, built or not.
+    private void Build(List<MeshRenderer> renderers, List<Light> lights)
+    {
+        Release();
         var lamps = lights.Where(l => l.Kind == LightKind.Point)
             .Select(l => new StaticGeometry.Lamp(l.GameObject.Transform.Position, l.Range)).ToList();
         // Each renderer's place is worked out here once, so that the cuts can then be made side by side.
