@@ -28,31 +28,42 @@ public sealed class BenchLevel : IDisposable
 
     /// <summary>
     /// One frame: the bot and the game step, the 3D view, its edges and the interface are drawn, then presented.
-    /// Each pass waits for the rasteriser before the next begins, so its processor time is its own.
+    /// Without pass times it is drawn as in play; with them each pass waits for the rasteriser before the next
+    /// begins, so that its processor time is its own (the waits themselves cost the rasteriser a little).
     /// </summary>
-    public void Frame(FrameDrawer frame, PassTimes passes, float stepSeconds = HeadlessRunner.DefaultFrameSeconds, string? capture = null)
+    public void Frame(FrameDrawer frame, PassTimes? passes, float stepSeconds = HeadlessRunner.DefaultFrameSeconds, string? capture = null)
     {
-        passes.Begin();
+        passes?.Begin();
         _bot.Think();
         _runtime.Step(stepSeconds);
-        passes.End(PassTimes.Update);
+        EndPass(passes, PassTimes.Update);
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         var drawn = frame.DrawView(_runtime, width, height);
-        GlFinish.Wait();
-        passes.End(PassTimes.View);
+        EndPass(passes, PassTimes.View);
         frame.PresentView(width, height, drawn);
-        Rlgl.DrawRenderBatchActive();
-        GlFinish.Wait();
-        passes.End(PassTimes.Edges);
+        EndPass(passes, PassTimes.Edges);
         frame.DrawInterface(_runtime, width, height);
-        Rlgl.DrawRenderBatchActive();
-        GlFinish.Wait();
-        passes.End(PassTimes.Interface);
-        if (capture is not null) ScreenCapture.Save(capture);
+        EndPass(passes, PassTimes.Interface);
+        if (capture is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            ScreenCapture.Save(capture);
+        }
         Raylib.EndDrawing();
-        passes.End(PassTimes.Present);
-        passes.FrameDone();
+        passes?.End(PassTimes.Present);
+        passes?.FrameDone();
+    }
+
+    private static void EndPass(PassTimes? passes, int pass)
+    {
+        if (passes is null) return;
+        if (pass != PassTimes.Update)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlFinish.Wait();
+        }
+        passes.End(pass);
     }
 
     /// <summary>

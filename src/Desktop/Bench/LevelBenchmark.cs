@@ -70,17 +70,17 @@ public static class LevelBenchmark
         using var play = new BenchLevel(settings, log, level);
         var passes = new PassTimes();
         var fiveReads = new PassTimes();
-        var ignored = new PassTimes();
         frame.Scene.NaiveCulls = true;
         // The bot reads the briefing and starts out; the renderer meets what the level shows.
-        for (var i = 0; i < 180; i++) play.Frame(frame, ignored);
+        for (var i = 0; i < 180; i++) play.Frame(frame, null);
         var ours = new FrameTimes(rounds * frames);
         var oursFps = new List<double>();
         var naiveFps = new List<double>();
         var emptyMs = new List<double>();
         long bytes = 0, cpu = 0, emptyCpu = 0;
         int calls = 0, triangles = 0, naiveCalls = 0;
-        Action drawOurs = () => play.Frame(frame, passes);
+        Action drawOurs = () => play.Frame(frame, null);
+        Action drawByPass = () => play.Frame(frame, passes);
         Action drawFiveReads = () => play.Frame(frame, fiveReads);
         for (var round = 0; round < rounds; round++)
         {
@@ -88,10 +88,10 @@ public static class LevelBenchmark
             emptyMs.Add(Round(frames, null, () => Empty()));
             emptyCpu += PassTimes.ProcessorTicks() - emptyBefore;
             frame.Scene.Naive = true;
-            naiveFps.Add(1000.0 / Round(frames, null, () => play.Frame(frame, ignored)));
+            naiveFps.Add(1000.0 / Round(frames, null, () => play.Frame(frame, null)));
             naiveCalls = frame.Scene.DrawCalls;
             frame.Scene.Naive = false;
-            play.Frame(frame, ignored);
+            play.Frame(frame, null);
             var cpuBefore = PassTimes.ProcessorTicks();
             // Only the frames are counted: a new lambda would allocate.
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -103,6 +103,8 @@ public static class LevelBenchmark
             if (round > 0 || rounds == 1) bytes += after - before;
             calls = frame.Scene.DrawCalls;
             triangles = frame.Scene.Triangles;
+            // Where the time goes, from frames that wait after each pass: those waits are not in the figures above.
+            Round(frames, null, drawByPass);
             if (!frame.Target.ThreeReadsAvailable) continue;
             frame.Target.FewerReads = false;
             Round(frames, null, drawFiveReads);
@@ -111,7 +113,7 @@ public static class LevelBenchmark
         var sameEdges = SameEdges(play, frame);
         // A picture of each environment as measured, fight and all.
         if (settings.Get(GameFlags.BenchShots) is { } shots)
-            for (var i = 0; i < 4; i++) play.Frame(frame, ignored, capture: Path.Combine(shots, $"{name}-{i}.png"));
+            for (var i = 0; i < 4; i++) play.Frame(frame, null, capture: Path.Combine(shots, $"{name}-{i}.png"));
         var fps = Median(oursFps);
         var perFrame = bytes / (double)(Math.Max(1, rounds - 1) * frames);
         var ok = perFrame <= AllowedBytesPerFrame;

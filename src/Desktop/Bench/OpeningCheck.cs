@@ -22,9 +22,8 @@ public static class OpeningCheck
         using var play = new BenchLevel(settings, log, level);
         // Sized for a thousand frames a second, so recording never allocates.
         var times = new FrameTimes((int)(seconds * 1000) + 1);
-        var passes = new PassTimes();
         var clock = Stopwatch.StartNew();
-        play.Frame(frame, passes);
+        play.Frame(frame, null);
         var load = clock.Elapsed.TotalMilliseconds;
         var step = (float)Math.Min(load / 1000, WindowHost.MaxFrameSeconds);
         var played = 0.0;
@@ -33,7 +32,7 @@ public static class OpeningCheck
         while (played < seconds)
         {
             var start = clock.Elapsed.TotalMilliseconds;
-            play.Frame(frame, passes, step);
+            play.Frame(frame, null, step);
             played += step;
             var ms = clock.Elapsed.TotalMilliseconds - start;
             if (ms > times.Max) worstAt = played;

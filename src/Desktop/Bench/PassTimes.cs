@@ -50,6 +50,6 @@ public sealed class PassTimes
         var parts = new string[Names.Length];
         for (var i = 0; i < Names.Length; i++)
             parts[i] = FormattableString.Invariant($"{Names[i]} {CoreMs(_cpuTicks[i]) / frames:0.0} ({_ticks[i] * 1000.0 / Stopwatch.Frequency / frames:0.0} ms)");
-        return "core-ms per pass: " + string.Join(", ", parts);
+        return "core-ms per pass, in frames that wait after each: " + string.Join(", ", parts);
     }
 }
