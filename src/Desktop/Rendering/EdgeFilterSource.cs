@@ -60,7 +60,7 @@ public static class EdgeFilterSource
     /// Finds edges from three reads a pixel: itself and its two neighbours outside its 2x2 block; the two inside
     /// the block come from the block's fine derivatives of what it read. Needs GLSL 4.50.
     /// </summary>
-    public const string MarkFragment = """
+    public const string ThreeReadMarkFragment = """
         #version 450
         uniform sampler2D texture0;
         out vec4 finalColor;

@@ -20,7 +20,7 @@ public sealed class SceneTarget : IDisposable
 
     public SceneTarget()
     {
-        _threeReadMark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.MarkFragment);
+        _threeReadMark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.ThreeReadMarkFragment);
         _fiveReadMark = Raylib.LoadShaderFromMemory(EdgeFilterSource.Vertex, EdgeFilterSource.FiveReadMarkFragment);
         // A driver without GLSL 4.50 refuses the cheaper one; drawing with a refused shader would crash.
         FewerReads = ThreeReadsAvailable = Raylib.IsShaderValid(_threeReadMark);
