@@ -69,7 +69,7 @@ public static class LevelBenchmark
     {
         using var play = new BenchLevel(settings, log, level);
         var passes = new PassTimes();
-        var fiveReads = new PassTimes();
+        var edgeFinders = new EdgeFinderComparison(frame);
         frame.Scene.NaiveCulls = true;
         // The bot reads the briefing and starts out; the renderer meets what the level shows.
         for (var i = 0; i < 180; i++) play.Frame(frame, null);
@@ -81,7 +81,6 @@ public static class LevelBenchmark
         int calls = 0, triangles = 0, naiveCalls = 0;
         Action drawOurs = () => play.Frame(frame, null);
         Action drawByPass = () => play.Frame(frame, passes);
-        Action drawFiveReads = () => play.Frame(frame, fiveReads);
         for (var round = 0; round < rounds; round++)
         {
             var emptyBefore = PassTimes.ProcessorTicks();
@@ -105,12 +104,9 @@ public static class LevelBenchmark
             triangles = frame.Scene.Triangles;
             // Where the time goes, from frames that wait after each pass: those waits are not in the figures above.
             Round(frames, null, drawByPass);
-            if (!frame.Target.ThreeReadsAvailable) continue;
-            frame.Target.FewerReads = false;
-            Round(frames, null, drawFiveReads);
-            frame.Target.FewerReads = true;
+            edgeFinders.MeasureRound(play, frames);
         }
-        var sameEdges = SameEdges(play, frame);
+        edgeFinders.Check(play);
         // A picture of each environment as measured, fight and all.
         if (settings.Get(GameFlags.BenchShots) is { } shots)
             for (var i = 0; i < 4; i++) play.Frame(frame, null, capture: Path.Combine(shots, $"{name}-{i}.png"));
@@ -122,23 +118,9 @@ public static class LevelBenchmark
             $"{name}: {PassTimes.CoreMs(cpu) / frameCount:0} core-ms, {fps:0.0} fps, median {ours.Percentile(0.5):0.0} ms, p99 {ours.Percentile(0.99):0.0} ms, " +
             $"empty window {PassTimes.CoreMs(emptyCpu) / frameCount:0} core-ms ({Median(emptyMs):0.0} ms), " +
             $"ours/naive {Median(oursFps.Zip(naiveFps, (o, n) => o / n).ToList()):0.00} (naive {Median(naiveFps):0.0} fps, {naiveCalls} calls), " +
-            $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}, load {Load()}; {passes.Describe()}; {EdgeFinders(frame, fiveReads, sameEdges)}"));
-        return ok && sameEdges;
+            $"{calls} draw calls, {triangles / 1000.0:0.0}k triangles, {perFrame:0} B/frame{(ok ? "" : " (ALLOCATES: at most 16 B/frame)")}, level {level}, load {Load()}; {passes.Describe()}; {edgeFinders.Describe()}"));
+        return ok && edgeFinders.Same;
     }
-
-    // The cheaper way of finding edges must find the same ones, on the frames measured.
-    private static bool SameEdges(BenchLevel play, FrameDrawer frame)
-    {
-        if (!frame.Target.ThreeReadsAvailable || !frame.SmoothEdges) return true;
-        var same = true;
-        for (var i = 0; i < 8; i++) same &= play.SameEdgesEitherWay(frame);
-        return same;
-    }
-
-    private static string EdgeFinders(FrameDrawer frame, PassTimes fiveReads, bool same) => !frame.Target.ThreeReadsAvailable
-        ? "edges found from five reads a pixel (the driver has no GLSL 4.50)"
-        : string.Create(CultureInfo.InvariantCulture, $"edges from five reads a pixel {fiveReads.CoreMsPerFrame(PassTimes.Edges):0.0} core-ms, ") +
-            (same ? "the same pixels as from three" : "EDGES DIFFER from those found from three reads");
 
     /// <summary>Draws a round of frames; the mean frame time in milliseconds.</summary>
     private static double Round(int frames, FrameTimes? record, Action frame)
